@@ -1,2 +1,3 @@
 global using System.Numerics;
 global using Vortelline.Platform;
+global using Vortelline.Frontend;
