@@ -1,0 +1,24 @@
+namespace Vortelline.Persistence;
+
+/// <summary>The coin operations the rest of the game uses. The coin button itself is the front end's part of this class.</summary>
+public partial class Coin
+{
+    /// <summary>The starting balance.</summary>
+    public const int DEF_COIN = 200;
+
+    public static int GetCoins() => CloudVariables.Coins;
+
+    /// <summary>
+    /// Adds <paramref name="c"/> (negative to spend) to the balance, never below 0, and saves. Outside a scene
+    /// with a <see cref="CloudVariables"/> object nothing changes.
+    /// </summary>
+    public static void AddCoins(int c)
+    {
+        CloudVariables? cloudVariables = CloudVariables.Current;
+        if (cloudVariables == null) return;
+        cloudVariables.Increment(0, c);
+        CloudVariables.Coins = Math.Max(0, CloudVariables.Coins);
+        Prefs.SetInt(PrefKeys.COIN, CloudVariables.Coins);
+        Prefs.Save();
+    }
+}

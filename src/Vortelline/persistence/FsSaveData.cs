@@ -1,0 +1,33 @@
+namespace Vortelline.Persistence;
+
+/// <summary>
+/// The storage object: reads and writes the save files and starts the preference store.
+/// It lives for the whole process; its start must run before anything reads the store.
+/// </summary>
+public class FsSaveData
+{
+    private static FsSaveData? instance;
+
+    private readonly SaveFolder folder = new();
+
+    private static FsSaveData Instance =>
+        instance ?? throw new InvalidOperationException("no storage object has run FsSaveData.Init");
+
+    public static void Save(string fileName, SaveData data) => Instance.SaveData(fileName, data);
+
+    public static SaveData? Load(string fileName) => Instance.LoadData(fileName);
+
+    public static SaveData CreateSaveItem() => new();
+
+    /// <summary>Claims the storage role if no other object has it.</summary>
+    public void Init()
+    {
+        instance ??= this;
+    }
+
+    public void SaveData(string fileName, SaveData data) => folder.Save(fileName, data);
+
+    public SaveData? LoadData(string fileName) => folder.Load(fileName);
+
+    internal static void ResetForTests() => instance = null;
+}

@@ -1,0 +1,29 @@
+namespace Vortelline.Persistence;
+
+/// <summary>Every key the game keeps in the preference store, with its kind and the value read when it is absent.</summary>
+public static class PrefKeys
+{
+    /// <summary>String: the carrot record, 180 comma-separated cells. Absent reads "-1", which makes a fresh record.</summary>
+    public const string CARROTS = "carrots";
+
+    /// <summary>Int: 1 music on, 0 off. Absent reads 1.</summary>
+    public const string MUSIC = "music";
+
+    /// <summary>Int: 1 sound on, 0 off. Absent reads 1.</summary>
+    public const string SOUND = "sound";
+
+    /// <summary>Int: the balance after the last <see cref="Coin.AddCoins"/>. Written, never read.</summary>
+    public const string COIN = "Coin";
+
+    /// <summary>String: the local copy of the cloud game record; "" (also when absent) means none yet.</summary>
+    public const string GAME_RECORD = "UlozeneMeno";
+
+    /// <summary>Int flag: 1 until the first merge of a local and a cloud record. Absent reads 0; the online services create it as 1.</summary>
+    public const string IS_FIRST_TIME = "IsFirstTime";
+
+    /// <summary>Int flag: 1 signs in automatically at start. Absent reads 0; the online services create it as 0.</summary>
+    public const string SIGNED_IN_SERVICES = "SignedInServices";
+
+    /// <summary>Int flag: 1 while the starting balance is still to be granted. Absent reads 1; the online services create it as 1.</summary>
+    public const string FIRST_COINS = "PrveMunky";
+}

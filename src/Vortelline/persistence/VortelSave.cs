@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Vortelline.Persistence;
+
+/// <summary>The player's progress, the best carrot count of every round, and the music and sound switches.</summary>
+public static class VortelSave
+{
+    public const int STORIES = 6;
+    public const int ROUNDS = 30;
+
+    private const int CELLS = STORIES * ROUNDS;
+
+    /// <summary>
+    /// [story, round]: −1 never won, else the best number of carrots (0 to 3) of a won play.
+    /// Meaningful once <see cref="Load"/> has run.
+    /// </summary>
+    public static int[,] carrots = new int[STORIES, ROUNDS];
+
+    /// <summary>Stores the carrot record and writes the store to disk.</summary>
+    public static void Save()
+    {
+        string text = string.Join(',', carrots.Cast<int>());
+        Log.Info(text);
+        Prefs.SetString(PrefKeys.CARROTS, text);
+        var stats = new Stats();
+        Log.Info($"stars: {stats.stars} levels: {stats.levels}");
+        Prefs.Save();
+    }
+
+    /// <summary>
+    /// Reads the carrot record from the store. A record without 180 cells, the text "0" or a cell that is not a
+    /// number is replaced by a fresh record, saved at once; a cell out of 0 to 3 alone becomes −1.
+    /// </summary>
+    public static void Load()
+    {
+        try
+        {
+            string[] parts = ReadRecord().Split(',');
+            if (parts.Length != CELLS)
+            {
+                ResetSave();
+                parts = ReadRecord().Split(',');
+            }
+            for (int i = 0; i < CELLS; i++)
+            {
+                int v = int.Parse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+                carrots[i / ROUNDS, i % ROUNDS] = v is >= 0 and <= 3 ? v : -1;
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
+        {
+            ResetSave();
+        }
+    }
+
+    /// <summary>Marks every round as never won and saves.</summary>
+    public static void ResetSave()
+    {
+        for (int story = 0; story < STORIES; story++)
+        {
+            for (int round = 0; round < ROUNDS; round++)
+                carrots[story, round] = -1;
+        }
+        Save();
+    }
+
+    public static bool GetMusic() => Prefs.GetInt(PrefKeys.MUSIC, 1) == 1;
+
+    /// <summary>Reaches the disk with the next save.</summary>
+    public static void SetMusic(bool s) => Prefs.SetInt(PrefKeys.MUSIC, s ? 1 : 0);
+
+    public static bool GetSound() => Prefs.GetInt(PrefKeys.SOUND, 1) == 1;
+
+    /// <summary>Reaches the disk with the next save.</summary>
+    public static void SetSound(bool s) => Prefs.SetInt(PrefKeys.SOUND, s ? 1 : 0);
+
+    internal static void ResetForTests() => carrots = new int[STORIES, ROUNDS];
+
+    private static string ReadRecord()
+    {
+        string text = Prefs.GetString(PrefKeys.CARROTS, "-1");
+        Log.Info($"carrots: {text}");
+        if (text == "0")
+        {
+            ResetSave();
+            text = Prefs.GetString(PrefKeys.CARROTS, "-1");
+            Log.Info($"carrots: {text}");
+        }
+        return text;
+    }
+}
