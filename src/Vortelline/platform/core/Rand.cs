@@ -1,0 +1,17 @@
+namespace Vortelline.Platform;
+
+/// <summary>The game's one source of randomness, seeded so a scripted run repeats exactly.</summary>
+public static class Rand
+{
+    private static Random random = new(0);
+
+    public static void Seed(int seed) => random = new Random(seed);
+
+    /// <summary>In [min, max).</summary>
+    public static float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
+
+    /// <summary>In [min, max), integers.</summary>
+    public static int Range(int min, int max) => random.Next(min, max);
+
+    public static float Value => (float)random.NextDouble();
+}

@@ -1,0 +1,16 @@
+namespace Vortelline.Platform;
+
+/// <summary>The keys the game reacts to; gamepad buttons map onto the same names.</summary>
+public enum Key
+{
+    A,
+    B,
+    X,
+    P,
+    Escape,
+    Left,
+    Right,
+    Up,
+    Down,
+    KeypadMinus,
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Vortelline.Platform;
+
+/// <summary>
+/// Input from a script, one event a line: "&lt;frame&gt; down|move|up &lt;x&gt; &lt;y&gt;" (pixels from the
+/// bottom-left corner; the pointer stays held from down until up) or "&lt;frame&gt; key &lt;name&gt;" (the key goes
+/// down on that frame). Frame 1 is the first logic frame; '#' starts a comment.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly InputEvent[] events;
+    private int next;
+    private bool held;
+    private Vector2 position;
+
+    public ScriptedInput(IEnumerable<InputEvent> events) =>
+        this.events = events.OrderBy(e => e.Frame).ToArray();
+
+    public InputFrame Sample(int frame)
+    {
+        var result = new InputFrame();
+        while (next < events.Length && events[next].Frame < frame) next++;
+        for (; next < events.Length && events[next].Frame == frame; next++)
+        {
+            InputEvent e = events[next];
+            switch (e.Kind)
+            {
+                case InputEventKind.Down: held = true; position = e.Position; break;
+                case InputEventKind.Move: position = e.Position; break;
+                case InputEventKind.Up: held = false; position = e.Position; break;
+                case InputEventKind.Key: result.KeysDown.Add(e.Key); break;
+            }
+        }
+        result.PointerHeld = held;
+        result.PointerPosition = position;
+        return result;
+    }
+
+    /// <summary>Parses a script; a bad line is an error naming its number, so a test never runs on a typo.</summary>
+    public static ScriptedInput Parse(string text)
+    {
+        var list = new List<InputEvent>();
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            string[] parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0) continue;
+            list.Add(ParseLine(parts, i + 1));
+        }
+        return new ScriptedInput(list);
+    }
+
+    private static InputEvent ParseLine(string[] parts, int lineNumber)
+    {
+        string Fail(string why) => throw new FormatException($"input line {lineNumber}: {why}");
+        if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+            Fail($"\"{parts[0]}\" is not a frame number (1 or more)");
+        string kind = parts.Length > 1 ? parts[1].ToLowerInvariant() : "";
+        if (kind == "key")
+        {
+            if (parts.Length != 3 || !TryParseKey(parts[2], out Key key)) Fail("expected \"<frame> key <name>\" with one of " + string.Join(", ", Enum.GetNames<Key>()));
+            else return new InputEvent(frame, InputEventKind.Key, Vector2.Zero, key);
+        }
+        InputEventKind pointer = kind switch
+        {
+            "down" => InputEventKind.Down,
+            "move" => InputEventKind.Move,
+            "up" => InputEventKind.Up,
+            _ => (InputEventKind)(-1),
+        };
+        if ((int)pointer < 0) Fail($"unknown event \"{kind}\" (down, move, up or key)");
+        if (parts.Length != 4
+            || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
+        {
+            Fail($"expected \"<frame> {kind} <x> <y>\"");
+            return default;
+        }
+        return new InputEvent(frame, pointer, new Vector2(x, y));
+    }
+
+    private static bool TryParseKey(string name, out Key key) => Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key);
+}

@@ -1,0 +1,32 @@
+namespace Vortelline.Platform;
+
+/// <summary>
+/// Sends a pointer press to what lies under it: the topmost screen picture with a tap handler,
+/// otherwise the physics body that a ray from the camera meets first.
+/// </summary>
+public static class TapDispatcher
+{
+    /// <summary>Finds the screen-space object under a point (pixels from the bottom left); set by the renderer layer.</summary>
+    public static Func<Vector2, GameObject?> HitScreen { get; set; } = _ => null;
+
+    /// <summary>Finds the scene object whose body lies under a point; set by the physics and camera layers.</summary>
+    public static Func<Vector2, GameObject?> HitWorld { get; set; } = _ => null;
+
+    public static void Dispatch(Vector2 point)
+    {
+        GameObject? target = HitScreen(point) ?? HitWorld(point);
+        for (GameObject? o = target; o != null; o = o.Parent)
+        {
+            bool handled = false;
+            foreach (Component c in o.Components.ToArray())
+            {
+                if (c is ITapHandler handler and Behaviour b && b.IsLive)
+                {
+                    SceneManager.Call(b, _ => handler.OnTap());
+                    handled = true;
+                }
+            }
+            if (handled) return;
+        }
+    }
+}

@@ -1,0 +1,284 @@
+namespace Vortelline.Platform;
+
+/// <summary>
+/// The running scene: which objects are in it, their calls, and the changes queued while the frame runs.
+/// Creating an object wakes it at once and starts it before its first per-frame step; destroying one
+/// stops its calls at once and removes it at the next safe point (after physics, after the per-frame pass).
+/// </summary>
+public static partial class SceneManager
+{
+    private static readonly List<GameObject> objects = new();
+    private static readonly List<Behaviour> behaviours = new();
+    private static readonly List<GameObject> pendingDestroy = new();
+    private static readonly List<(GameObject target, float secondsLeft)> delayedDestroy = new();
+    private static string? pendingScene;
+
+    /// <summary>Builds a scene by name; the default loads it from the resource "Scenes/&lt;name&gt;".</summary>
+    public static Func<string, IReadOnlyList<GameObject>?> SceneSource { get; set; } = TemplateLoader.LoadScene;
+
+    public static string ActiveScene { get; private set; } = "";
+
+    /// <summary>Every object of the running scene, active or not, in creation order.</summary>
+    public static IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Raised after a scene has been loaded and its objects woken.</summary>
+    public static event Action<string>? SceneLoaded;
+
+    /// <summary>Puts a detached object, with its children, into the running scene.</summary>
+    public static GameObject Add(GameObject root)
+    {
+        if (root.InScene) return root;
+        foreach (GameObject o in root.SelfAndDescendants())
+        {
+            o.InScene = true;
+            objects.Add(o);
+        }
+        RefreshActivity(root);
+        return root;
+    }
+
+    /// <summary>A new, empty object in the running scene.</summary>
+    public static GameObject Create(string name, Vector3 position = default)
+    {
+        var o = new GameObject(name);
+        o.Transform.Position = position;
+        return Add(o);
+    }
+
+    /// <summary>Copies a template (or a live object) into the scene, named as the original plus "(Clone)".</summary>
+    public static GameObject Instantiate(GameObject original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    {
+        GameObject copy = ObjectCopier.Copy(original);
+        copy.Name = original.Name + "(Clone)";
+        if (parent != null) copy.Transform.SetParent(parent, keepWorldPose: false);
+        if (position.HasValue) copy.Transform.Position = position.Value;
+        if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
+        if (parent == null || parent.GameObject.InScene) Add(copy);
+        return copy;
+    }
+
+    /// <summary>Removes an object and its children; with a delay, after that many seconds of game time.</summary>
+    public static void Destroy(GameObject? target, float delaySeconds = 0f)
+    {
+        if (target == null || target.IsDestroyed) return;
+        if (delaySeconds > 0f)
+        {
+            delayedDestroy.Add((target, delaySeconds));
+            return;
+        }
+        foreach (GameObject o in target.SelfAndDescendants()) o.IsDestroyed = true;
+        pendingDestroy.Add(target);
+    }
+
+    /// <summary>The first active object of the scene with that name.</summary>
+    public static GameObject? Find(string name)
+    {
+        foreach (GameObject o in objects)
+        {
+            if (!o.IsDestroyed && o.Name == name && o.ActiveInHierarchy) return o;
+        }
+        return null;
+    }
+
+    /// <summary>The first object with that name, shown or hidden.</summary>
+    public static GameObject? FindIncludingInactive(string name) =>
+        objects.FirstOrDefault(o => !o.IsDestroyed && o.Name == name);
+
+    public static T? FindObjectOfType<T>() where T : class
+    {
+        foreach (GameObject o in objects)
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            T? c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public static List<T> FindObjectsOfType<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (GameObject o in objects)
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            foreach (Component c in o.Components)
+            {
+                if (c is T t) list.Add(t);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>Loads another scene at the end of this frame.</summary>
+    public static void LoadScene(string name) => pendingScene = name;
+
+    /// <summary>Replaces the scene now; for the first scene and for tests.</summary>
+    public static void LoadSceneNow(string name)
+    {
+        pendingScene = null;
+        foreach (GameObject o in objects.ToArray())
+        {
+            if (o.Parent == null && !o.SurvivesSceneLoad) Destroy(o);
+        }
+        delayedDestroy.RemoveAll(d => d.target.IsDestroyed);
+        Flush();
+        ActiveScene = name;
+        IReadOnlyList<GameObject>? roots = SceneSource(name);
+        if (roots == null)
+        {
+            Log.Error($"Scene \"{name}\" could not be loaded.");
+        }
+        else
+        {
+            foreach (GameObject root in roots) Add(root);
+        }
+        SceneLoaded?.Invoke(name);
+    }
+
+    /// <summary>Forgets everything, survivors included: a new process, as far as the scene knows.</summary>
+    public static void Reset()
+    {
+        foreach (GameObject o in objects.ToArray())
+        {
+            if (o.Parent == null) Destroy(o);
+        }
+        Flush();
+        objects.Clear();
+        behaviours.Clear();
+        delayedDestroy.Clear();
+        pendingScene = null;
+        ActiveScene = "";
+    }
+
+    /// <summary>Start for new behaviours, then the per-frame step of every live one.</summary>
+    public static void RunUpdate()
+    {
+        Behaviour[] snapshot = behaviours.ToArray();
+        foreach (Behaviour b in snapshot)
+        {
+            if (!b.started && b.IsLive)
+            {
+                b.started = true;
+                Call(b, x => x.Start());
+            }
+        }
+        foreach (Behaviour b in snapshot)
+        {
+            if (b.started && b.IsLive) Call(b, x => x.Update());
+        }
+    }
+
+    /// <summary>Counts down delayed removals in game time.</summary>
+    public static void TickDelays(float deltaTime)
+    {
+        for (int i = delayedDestroy.Count - 1; i >= 0; i--)
+        {
+            (GameObject target, float left) = delayedDestroy[i];
+            left -= deltaTime;
+            if (target.IsDestroyed) delayedDestroy.RemoveAt(i);
+            else if (left <= 0f)
+            {
+                delayedDestroy.RemoveAt(i);
+                Destroy(target);
+            }
+            else delayedDestroy[i] = (target, left);
+        }
+    }
+
+    /// <summary>Applies queued removals and a queued scene load; the frame's safe point.</summary>
+    public static void Flush()
+    {
+        while (pendingDestroy.Count > 0)
+        {
+            GameObject[] batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (GameObject root in batch) Remove(root);
+        }
+    }
+
+    /// <summary>Applies a scene load requested during the frame.</summary>
+    public static void ApplyPendingSceneLoad()
+    {
+        if (pendingScene != null) LoadSceneNow(pendingScene);
+    }
+
+    /// <summary>Calls a behaviour, logging its fault with the object's name instead of letting it end the frame.</summary>
+    public static void Call<T>(T target, Action<T> call) where T : Component
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{target.GetType().Name} on '{target.Name}' failed: {e}");
+        }
+    }
+
+    internal static void OnComponentAdded(Component component)
+    {
+        GameObject o = component.GameObject;
+        if (!o.InScene || !o.ActiveInScene) return;
+        component.OnSceneEnter();
+        if (component is Behaviour b) Wake(b);
+    }
+
+    /// <summary>Brings the calls of a subtree in line with its active flags after a change.</summary>
+    internal static void RefreshActivity(GameObject root)
+    {
+        foreach (GameObject o in root.SelfAndDescendants())
+        {
+            bool shouldBe = o.InScene && !o.IsDestroyed && o.ActiveInHierarchy;
+            if (shouldBe == o.ActiveInScene) continue;
+            o.ActiveInScene = shouldBe;
+            foreach (Component c in o.Components.ToArray())
+            {
+                if (shouldBe)
+                {
+                    c.OnSceneEnter();
+                    if (c is Behaviour b)
+                    {
+                        if (!b.awoken) Wake(b);
+                        else if (b.Enabled) Call(b, x => x.OnEnable());
+                    }
+                }
+                else
+                {
+                    c.OnSceneLeave();
+                    if (c is Behaviour b && b.awoken && b.Enabled) Call(b, x => x.OnDisable());
+                }
+            }
+        }
+    }
+
+    private static void Wake(Behaviour b)
+    {
+        b.awoken = true;
+        behaviours.Add(b);
+        Call(b, x => x.Awake());
+        if (b.Enabled && !b.GameObject.IsDestroyed) Call(b, x => x.OnEnable());
+    }
+
+    private static void Remove(GameObject root)
+    {
+        GameObject[] all = root.SelfAndDescendants().ToArray();
+        foreach (GameObject o in all)
+        {
+            o.IsDestroyed = true;
+            foreach (Component c in o.Components)
+            {
+                if (o.ActiveInScene) c.OnSceneLeave();
+                if (c is Behaviour b && b.awoken)
+                {
+                    Call(b, x => x.OnDestroy());
+                    behaviours.Remove(b);
+                }
+            }
+            o.ActiveInScene = false;
+            o.InScene = false;
+        }
+        root.Transform.SetParent(null, keepWorldPose: false);
+        var gone = new HashSet<GameObject>(all);
+        objects.RemoveAll(gone.Contains);
+    }
+}

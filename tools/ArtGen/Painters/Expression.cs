@@ -1,0 +1,8 @@
+namespace ArtGen.Painters;
+
+public enum Expression
+{
+    Normal,
+    Grimace,
+    Fly,
+}
