@@ -19,6 +19,16 @@ public static class Catalogue
         list.Add((materials + "WoodCracked.png", MaterialPainter.WoodCracked));
         list.Add((materials + "StoneCracked.png", MaterialPainter.StoneCracked));
         list.Add((materials + "IceCracked.png", MaterialPainter.IceCracked));
+        list.Add(("Game/Materials/Fox/Textures/Fox.png", () => FoxPainter.Draw(hurt: false)));
+        list.Add(("Game/Materials/Fox/Textures/FoxHurt.png", () => FoxPainter.Draw(hurt: true)));
+        list.Add(("Game/Materials/Carrot/Textures/Carrot.png", () => CarrotPainter.Draw()));
+        foreach (var kind in BunnyKind.All)
+        {
+            const string bunnies = "Game/Bunnies/Textures/Bunny";
+            list.Add(($"{bunnies}{kind.Name}.png", () => BunnyPainter.Draw(kind, Expression.Normal)));
+            list.Add(($"{bunnies}{kind.Name}Grimace.png", () => BunnyPainter.Draw(kind, Expression.Grimace)));
+            list.Add(($"{bunnies}{kind.Name}Fly.png", () => BunnyPainter.Draw(kind, Expression.Fly)));
+        }
         return list;
     }
 }
