@@ -1,0 +1,70 @@
+using Vortelline.Persistence;
+using Vortelline.Platform;
+
+namespace Vortelline.Tests.Persistence;
+
+/// <summary>A fresh data folder and clean persistence statics for every test.</summary>
+public abstract class PersistenceTest : IDisposable
+{
+    private readonly string dataDir;
+
+    protected PersistenceTest()
+    {
+        dataDir = Path.Combine(Path.GetTempPath(), "vortelline-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        DataFolder.Use(dataDir);
+        ResetStatics();
+        Log.ToStderr = false;
+        Log.Reset();
+        Log.Written += Infos.Add;
+    }
+
+    protected List<string> Infos { get; } = new();
+
+    protected static string GameFolder => DataFolder.GameFolder;
+
+    protected static string SavePath => Path.Combine(DataFolder.GameFolder, "GameData.dat");
+
+    /// <summary>What the boot scene's storage object does: claim the storage role, load the store.</summary>
+    protected static void StartStore()
+    {
+        new FsSaveData().Init();
+        Prefs.Init();
+    }
+
+    /// <summary>Starts the store over a save file holding <paramref name="bytes"/>.</summary>
+    protected static void StartStoreWithFile(byte[] bytes)
+    {
+        Directory.CreateDirectory(GameFolder);
+        File.WriteAllBytes(SavePath, bytes);
+        StartStore();
+    }
+
+    /// <summary>A later start of the game in the same data folder.</summary>
+    protected static void Restart()
+    {
+        ResetStatics();
+        StartStore();
+    }
+
+    protected static byte[] Encode(SaveData data) => SaveFolder.Encode(data);
+
+    public void Dispose()
+    {
+        Log.Written -= Infos.Add;
+        ResetStatics();
+        AtomicFile.interceptForTests = null;
+        DataFolder.Use(null);
+        Directory.Delete(dataDir, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetStatics()
+    {
+        Prefs.ResetForTests();
+        FsSaveData.ResetForTests();
+        VortelSave.ResetForTests();
+        CloudVariables.ResetForTests();
+        PlayGamesScript.ResetForTests();
+    }
+}
