@@ -1,0 +1,121 @@
+using Vortelline.Persistence;
+
+namespace Vortelline.Tests.Persistence;
+
+public class VortelSaveTests : PersistenceTest
+{
+    private static readonly string freshRecord = string.Join(",", Enumerable.Repeat("-1", 180));
+
+    public VortelSaveTests() => StartStore();
+
+    public static TheoryData<string?> DamagedRecords => new()
+    {
+        null, // no key
+        "0",
+        string.Join(",", Enumerable.Repeat("1", 179)),
+        string.Join(",", Enumerable.Repeat("1", 181)),
+        string.Join(",", Enumerable.Repeat("2", 179).Append("x")),
+        string.Join(",", Enumerable.Repeat("2", 179).Append("")),
+        string.Join(",", Enumerable.Repeat("2", 179).Append("99999999999")),
+        string.Join(",", Enumerable.Repeat("2", 179).Append(" 1")),
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void Load_DamagedOrMissingRecord_BecomesAFreshRecord_SavedAtOnce(string? stored)
+    {
+        if (stored != null) Prefs.SetString("carrots", stored);
+
+        VortelSave.Load();
+
+        Assert.All(VortelSave.carrots.Cast<int>(), cell => Assert.Equal(-1, cell));
+        Assert.Equal(freshRecord, Prefs.GetString("carrots"));
+        Restart();
+        Assert.Equal(freshRecord, Prefs.GetString("carrots"));
+    }
+
+    [Fact]
+    public void Load_RecordOfAnotherKind_BecomesAFreshRecord()
+    {
+        Prefs.SetInt("carrots", 3);
+
+        VortelSave.Load();
+
+        Assert.Equal(freshRecord, Prefs.GetString("carrots"));
+    }
+
+    [Theory]
+    [InlineData("2", 2)]
+    [InlineData("0", 0)]
+    [InlineData("3", 3)]
+    [InlineData("-1", -1)]
+    [InlineData("5", -1)]
+    [InlineData("-7", -1)]
+    [InlineData("4", -1)]
+    public void Load_Cell_KeepsZeroToThree_AndOthersBecomeMinusOne(string cell, int expected)
+    {
+        string[] parts = Enumerable.Repeat("1", 180).ToArray();
+        parts[37] = cell;
+        Prefs.SetString("carrots", string.Join(",", parts));
+
+        VortelSave.Load();
+
+        Assert.Equal(expected, VortelSave.carrots[1, 7]);
+        Assert.Equal(1, VortelSave.carrots[1, 6]);
+        Assert.Equal(1, VortelSave.carrots[5, 29]);
+    }
+
+    [Fact]
+    public void Save_StoresTheCellsRowByRow_AndWritesTheFile()
+    {
+        VortelSave.ResetSave();
+        VortelSave.carrots[0, 1] = 3;
+        VortelSave.carrots[1, 0] = 2;
+
+        VortelSave.Save();
+
+        string[] parts = Prefs.GetString("carrots").Split(',');
+        Assert.Equal(180, parts.Length);
+        Assert.Equal("3", parts[1]);
+        Assert.Equal("2", parts[30]);
+        Assert.Contains(Infos, line => line == "stars: 5 levels: 2");
+        Restart();
+        VortelSave.Load();
+        Assert.Equal(3, VortelSave.carrots[0, 1]);
+        Assert.Equal(2, VortelSave.carrots[1, 0]);
+        Assert.Equal(-1, VortelSave.carrots[0, 0]);
+    }
+
+    [Fact]
+    public void Stats_LeaveOutStoryAreaFive()
+    {
+        VortelSave.ResetSave();
+        VortelSave.carrots[4, 29] = 2;
+        VortelSave.carrots[0, 0] = 0;
+        for (int round = 0; round < 3; round++)
+            VortelSave.carrots[5, round] = 3;
+
+        var stats = new Stats();
+
+        Assert.Equal(2, stats.stars);
+        Assert.Equal(2, stats.levels);
+    }
+
+    [Fact]
+    public void Switches_AreOnByDefault_ChangeAtOnce_AndReachTheDiskWithTheNextSave()
+    {
+        Assert.True(VortelSave.GetMusic());
+        Assert.True(VortelSave.GetSound());
+
+        VortelSave.SetMusic(false);
+        VortelSave.SetSound(false);
+
+        Assert.False(VortelSave.GetMusic());
+        Assert.False(VortelSave.GetSound());
+        Assert.False(File.Exists(SavePath));
+        Prefs.Save();
+        Restart();
+        Assert.False(VortelSave.GetMusic());
+        Assert.False(VortelSave.GetSound());
+    }
+}
