@@ -7,7 +7,7 @@ namespace Vortelline.Persistence;
 /// a scene that show the balance. The values are process-wide; the object marks a scene in which play may
 /// change the balance.
 /// </summary>
-public partial class CloudVariables
+public class CloudVariables : Behaviour
 {
     public const int COINS_MAX = 99999;
     public const int VALUE_MAX = 999999999;
@@ -21,13 +21,14 @@ public partial class CloudVariables
     private static readonly MaskedInt[] values = new MaskedInt[RECORD_LENGTH];
 
     /// <summary>
-    /// Setters of the text labels that show the balance, set by the scene; labels 0 and 1, where present,
-    /// get the balance as decimal text.
+    /// Setters of the text labels that show the balance, wired by the scene's front end; labels 0 and 1,
+    /// where present, get the balance as decimal text.
     /// </summary>
+    [NoCopy]
     public Action<string>?[] ValueTextArray = [];
 
     /// <summary>The object of the current scene, if it has one.</summary>
-    public static CloudVariables? Current { get; private set; }
+    public static CloudVariables? InScene => SceneManager.FindObjectOfType<CloudVariables>();
 
     /// <summary>The balance, read clamped to 0 … 99999.</summary>
     public static int Coins
@@ -48,15 +49,6 @@ public partial class CloudVariables
 
     public static void Set(int index, int value) => values[index].Value = value;
 
-    /// <summary>Makes this the current scene's object.</summary>
-    public void Attach() => Current = this;
-
-    /// <summary>The scene of this object is gone.</summary>
-    public void Detach()
-    {
-        if (Current == this) Current = null;
-    }
-
     /// <summary>
     /// Adds <paramref name="pocet"/> to the value at record position <paramref name="index"/> (0 the balance,
     /// 8 <see cref="Something"/>), then saves the game record and the store and refreshes the labels.
@@ -74,6 +66,8 @@ public partial class CloudVariables
         RefreshLabels();
     }
 
+    public override void Update() => RefreshLabels();
+
     /// <summary>Shows the balance on labels 0 and 1.</summary>
     public void RefreshLabels()
     {
@@ -82,9 +76,5 @@ public partial class CloudVariables
             ValueTextArray[i]?.Invoke(text);
     }
 
-    internal static void ResetForTests()
-    {
-        Current = null;
-        Array.Clear(values);
-    }
+    internal static void ResetForTests() => Array.Clear(values);
 }

@@ -14,7 +14,7 @@ public partial class Coin
     /// </summary>
     public static void AddCoins(int c)
     {
-        CloudVariables? cloudVariables = CloudVariables.Current;
+        CloudVariables? cloudVariables = CloudVariables.InScene;
         if (cloudVariables == null) return;
         cloudVariables.Increment(0, c);
         CloudVariables.Coins = Math.Max(0, CloudVariables.Coins);

@@ -1,10 +1,10 @@
 namespace Vortelline.Persistence;
 
 /// <summary>
-/// The storage object: reads and writes the save files and starts the preference store.
-/// It lives for the whole process; its start must run before anything reads the store.
+/// The storage object of the first scene: reads and writes the save files and starts the preference store.
+/// It lives for the whole process; its creation step runs before any start step reads the store.
 /// </summary>
-public class FsSaveData
+public class FsSaveData : Behaviour
 {
     private static FsSaveData? instance;
 
@@ -18,6 +18,14 @@ public class FsSaveData
     public static SaveData? Load(string fileName) => Instance.LoadData(fileName);
 
     public static SaveData CreateSaveItem() => new();
+
+    public override void Awake()
+    {
+        Init();
+        Prefs.Init();
+        Transform.SetParent(null);
+        GameObject.SurvivesSceneLoad = true;
+    }
 
     /// <summary>Claims the storage role if no other object has it.</summary>
     public void Init()

@@ -5,12 +5,12 @@ namespace Vortelline.Tests.Persistence;
 
 public class CoinTests : PersistenceTest
 {
-    private readonly CloudVariables cloudVariables = new();
+    private readonly CloudVariables cloudVariables;
 
     public CoinTests()
     {
         StartStore();
-        cloudVariables.Attach();
+        cloudVariables = AddBalanceToScene();
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public class CoinTests : PersistenceTest
     public void AddCoins_InASceneWithoutTheBalance_ChangesNothing()
     {
         CloudVariables.Coins = 300;
-        cloudVariables.Detach();
+        SceneManager.Destroy(cloudVariables.GameObject);
 
         Coin.AddCoins(50);
 
@@ -99,6 +99,18 @@ public class CoinTests : PersistenceTest
         cloudVariables.Increment(0, 7);
 
         Assert.Equal(Enumerable.Range(0, Math.Min(labels, 2)).Select(label => (label, "12")), shown);
+    }
+
+    [Fact]
+    public void EveryFrame_TheLabelsShowTheBalance()
+    {
+        string? shown = null;
+        cloudVariables.ValueTextArray = [text => shown = text];
+        CloudVariables.Coins = 321;
+
+        SceneManager.RunUpdate();
+
+        Assert.Equal("321", shown);
     }
 
     [Fact]

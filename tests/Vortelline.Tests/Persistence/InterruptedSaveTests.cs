@@ -42,8 +42,7 @@ public class InterruptedSaveTests : PersistenceTest
         StartStore();
         VortelSave.ResetSave();
         byte[] before = File.ReadAllBytes(SavePath);
-        var cloudVariables = new CloudVariables();
-        cloudVariables.Attach();
+        CloudVariables cloudVariables = AddBalanceToScene();
         AtomicFile.interceptForTests = file => new FailingStream(file, int.MaxValue, failFlush: true);
 
         Coin.AddCoins(10);

@@ -59,8 +59,18 @@ public abstract class PersistenceTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Puts an object holding the coin balance into the running scene.</summary>
+    protected static CloudVariables AddBalanceToScene()
+    {
+        var holder = new GameObject("Coins");
+        var cloudVariables = holder.AddComponent<CloudVariables>();
+        SceneManager.Add(holder);
+        return cloudVariables;
+    }
+
     private static void ResetStatics()
     {
+        SceneManager.Reset();
         Prefs.ResetForTests();
         FsSaveData.ResetForTests();
         VortelSave.ResetForTests();

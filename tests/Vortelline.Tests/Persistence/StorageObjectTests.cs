@@ -1,0 +1,39 @@
+using Vortelline.Persistence;
+using Vortelline.Platform;
+
+namespace Vortelline.Tests.Persistence;
+
+public class StorageObjectTests : PersistenceTest
+{
+    [Fact]
+    public void StorageObject_StartsTheStoreWhenCreated_AndSurvivesSceneLoads()
+    {
+        Directory.CreateDirectory(GameFolder);
+        File.WriteAllBytes(SavePath, Encode(new SaveData().Add("music", 0)));
+        var parent = new GameObject("Boot");
+        var holder = new GameObject("Storage");
+        holder.Transform.SetParent(parent.Transform);
+        holder.AddComponent<FsSaveData>();
+
+        SceneManager.Add(parent);
+
+        Assert.False(VortelSave.GetMusic());
+        Assert.Null(holder.Parent);
+        Func<string, IReadOnlyList<GameObject>?> scenes = SceneManager.SceneSource;
+        SceneManager.SceneSource = _ => [];
+        try
+        {
+            SceneManager.LoadSceneNow("Menu");
+        }
+        finally
+        {
+            SceneManager.SceneSource = scenes;
+        }
+        Assert.Contains(holder, SceneManager.Objects);
+        Assert.DoesNotContain(parent, SceneManager.Objects);
+        Prefs.SetInt("music", 1);
+        Prefs.Save();
+        Restart();
+        Assert.True(VortelSave.GetMusic());
+    }
+}
