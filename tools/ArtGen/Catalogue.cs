@@ -29,6 +29,36 @@ public static class Catalogue
             list.Add(($"{bunnies}{kind.Name}Grimace.png", () => BunnyPainter.Draw(kind, Expression.Grimace)));
             list.Add(($"{bunnies}{kind.Name}Fly.png", () => BunnyPainter.Draw(kind, Expression.Fly)));
         }
+        const string pump = "Game/Pump/Textures/";
+        list.Add((pump + "PumpBody.png", PumpPainter.Body));
+        list.Add((pump + "PumpHandle.png", PumpPainter.Handle));
+        list.Add((pump + "PumpGauge.png", PumpPainter.Gauge));
+        list.Add((pump + "PumpGaugeNeedle.png", PumpPainter.Needle));
+        list.Add((pump + "PumpNozzle.png", PumpPainter.Nozzle));
+        for (var area = 0; area < AreaTheme.All.Count; area++)
+        {
+            var n = area;
+            const string environment = "Game/Environment/Textures/";
+            list.Add(($"{environment}Sky{n}.png", () => ScenePainter.Sky(n)));
+            list.Add(($"{environment}Far{n}.png", () => ScenePainter.Far(n)));
+            list.Add(($"{environment}Ground{n}.png", () => ScenePainter.Ground(n)));
+        }
+        for (var i = 0; i < 6; i++)
+        {
+            var n = i;
+            list.Add(($"Game/Clouds/cloud{n}.png", () => CloudPainter.Draw(n)));
+        }
+        const string effects = "Game/Effects/Textures/";
+        list.Add((effects + "Dot.png", EffectPainter.Dot));
+        list.Add((effects + "Spark.png", EffectPainter.Spark));
+        list.Add((effects + "Smoke.png", EffectPainter.Smoke));
+        list.Add((effects + "SplinterWood.png", EffectPainter.SplinterWood));
+        list.Add((effects + "ChipStone.png", EffectPainter.ChipStone));
+        list.Add((effects + "ShardIce.png", EffectPainter.ShardIce));
+        list.Add((effects + "Splat.png", EffectPainter.Splat));
+        list.Add((effects + "Ring.png", EffectPainter.Ring));
+        list.Add((effects + "Fur.png", EffectPainter.Fur));
+        list.Add(("Game/Poo/Textures/Poo.png", EffectPainter.Poo));
         return list;
     }
 }

@@ -2,14 +2,14 @@ using System.Runtime.CompilerServices;
 using ArtGen;
 using ArtGen.Raster;
 
-// Usage: ArtGen [resource root] [--sheet file.png [path filter]]
+// Usage: ArtGen [resource root] [--sheet file.png [path filter, alternatives split by |]]
 var sheetAt = Array.IndexOf(args, "--sheet");
 var positional = sheetAt < 0 ? args : args[..sheetAt];
 var root = positional.Length > 0 ? positional[0] : DefaultRoot();
-var filter = sheetAt >= 0 && args.Length > sheetAt + 2 ? args[sheetAt + 2] : "";
+var filters = (sheetAt >= 0 && args.Length > sheetAt + 2 ? args[sheetAt + 2] : "").Split('|');
 long total = 0;
 var drawn = new List<Canvas>();
-foreach (var (path, paint) in Catalogue.Pictures.Where(p => p.Path.Contains(filter, StringComparison.OrdinalIgnoreCase)))
+foreach (var (path, paint) in Catalogue.Pictures.Where(p => filters.Any(f => p.Path.Contains(f, StringComparison.OrdinalIgnoreCase))))
 {
     var picture = paint();
     drawn.Add(picture);
