@@ -14,6 +14,10 @@ public sealed class RigidBody : Component
 
     public float angularDamping;
 
+    public float Mass { get => mass; set => mass = value; }
+
+    public bool IsKinematic { get => isKinematic; set => isKinematic = value; }
+
     public Vector3 Velocity { get; set; }
 
     /// <summary>Turn rate about z, radians per second.</summary>

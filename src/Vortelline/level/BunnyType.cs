@@ -1,0 +1,10 @@
+namespace Vortelline.Level;
+
+public enum BunnyType
+{
+    Blue = 0,
+    Brown = 1,
+    Green = 2,
+    White = 3,
+    Yellow = 4,
+}

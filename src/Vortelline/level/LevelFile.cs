@@ -1,0 +1,138 @@
+using System.Buffers.Binary;
+
+namespace Vortelline.Level;
+
+/// <summary>
+/// The binary level format: little-endian, no header. Item count and 60-byte records, bunny count and
+/// 72-byte records, a third group of 60-byte records that nothing keeps, then six int32 values in level
+/// units: construct x, y; launcher x, y; border start, end. Reading checks every count against the bytes
+/// that are there, so a damaged file is refused whole instead of half loaded.
+/// </summary>
+public sealed class LevelFile
+{
+    public const int ItemRecordSize = 60;
+    public const int BunnyRecordSize = 72;
+    public const float UnitsPerSceneUnit = 40.0f;
+
+    public List<LevelRecord> Items { get; } = new();
+
+    public List<LevelRecord> Bunnies { get; } = new();
+
+    public List<LevelRecord> Extra { get; } = new();
+
+    public int ConstructX { get; set; }
+
+    public int ConstructY { get; set; }
+
+    public int LauncherX { get; set; }
+
+    public int LauncherY { get; set; }
+
+    public int BorderStart { get; set; }
+
+    public int BorderEnd { get; set; }
+
+    /// <summary>Resource path of a round: "Game/Rounds/story&lt;s&gt;/level&lt;r&gt;".</summary>
+    public static string ResourcePath(int story, int round) => $"Game/Rounds/story{story}/level{round}";
+
+    /// <summary>Parses a whole file; <see cref="LevelFormatException"/> says what is wrong and where.</summary>
+    public static LevelFile Parse(ReadOnlySpan<byte> data)
+    {
+        var file = new LevelFile();
+        int at = 0;
+        ReadGroup(data, ref at, ItemRecordSize, file.Items, "item");
+        ReadGroup(data, ref at, BunnyRecordSize, file.Bunnies, "bunny");
+        ReadGroup(data, ref at, ItemRecordSize, file.Extra, "third-group");
+        if (data.Length - at < 24) throw new LevelFormatException($"the file ends at byte {data.Length}, before the construct, launcher and border values at byte {at}");
+        file.ConstructX = Int(data, at);
+        file.ConstructY = Int(data, at + 4);
+        file.LauncherX = Int(data, at + 8);
+        file.LauncherY = Int(data, at + 12);
+        file.BorderStart = Int(data, at + 16);
+        file.BorderEnd = Int(data, at + 20);
+        return file;
+    }
+
+    public byte[] ToBytes()
+    {
+        int size = 4 + Items.Count * ItemRecordSize + 4 + Bunnies.Count * BunnyRecordSize + 4 + Extra.Count * ItemRecordSize + 24;
+        var data = new byte[size];
+        int at = 0;
+        WriteGroup(data, ref at, Items, ItemRecordSize);
+        WriteGroup(data, ref at, Bunnies, BunnyRecordSize);
+        WriteGroup(data, ref at, Extra, ItemRecordSize);
+        foreach (int v in new[] { ConstructX, ConstructY, LauncherX, LauncherY, BorderStart, BorderEnd })
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(at), v);
+            at += 4;
+        }
+        return data;
+    }
+
+    private static void ReadGroup(ReadOnlySpan<byte> data, ref int at, int recordSize, List<LevelRecord> into, string what)
+    {
+        if (data.Length - at < 4) throw new LevelFormatException($"the file ends at byte {data.Length}, before the {what} count at byte {at}");
+        int count = Int(data, at);
+        at += 4;
+        if (count <= 0) return;
+        long needed = (long)count * recordSize;
+        if (needed > data.Length - at) throw new LevelFormatException($"the {what} count {count} needs {needed} bytes at byte {at}, but only {data.Length - at} remain");
+        for (int i = 0; i < count; i++, at += recordSize) into.Add(ReadRecord(data.Slice(at, recordSize)));
+    }
+
+    private static LevelRecord ReadRecord(ReadOnlySpan<byte> r)
+    {
+        var rec = new LevelRecord
+        {
+            staticFlag = Int(r, 0),
+            tvar = Int(r, 4),
+            mat = Int(r, 8),
+            shape = Int(r, 12),
+            height = Float(r, 16),
+            width = Float(r, 20),
+            radius = Float(r, 24),
+            mass = Float(r, 28),
+            elasticity = Float(r, 32),
+            friction = Float(r, 36),
+            x = Float(r, 40),
+            y = Float(r, 44),
+            angle = Float(r, 48),
+            fullhp = Int(r, 52),
+            hp = Int(r, 56),
+        };
+        if (r.Length >= BunnyRecordSize)
+        {
+            rec.live = Int(r, 60);
+            rec.unused = Int(r, 64);
+            rec.type = Int(r, 68);
+        }
+        return rec;
+    }
+
+    private static void WriteGroup(byte[] data, ref int at, List<LevelRecord> records, int recordSize)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(at), records.Count);
+        at += 4;
+        foreach (LevelRecord r in records)
+        {
+            Span<byte> s = data.AsSpan(at, recordSize);
+            int[] ints = { r.staticFlag, r.tvar, r.mat, r.shape };
+            for (int i = 0; i < 4; i++) BinaryPrimitives.WriteInt32LittleEndian(s[(i * 4)..], ints[i]);
+            float[] floats = { r.height, r.width, r.radius, r.mass, r.elasticity, r.friction, r.x, r.y, r.angle };
+            for (int i = 0; i < floats.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(s[(16 + i * 4)..], floats[i]);
+            BinaryPrimitives.WriteInt32LittleEndian(s[52..], r.fullhp);
+            BinaryPrimitives.WriteInt32LittleEndian(s[56..], r.hp);
+            if (recordSize >= BunnyRecordSize)
+            {
+                BinaryPrimitives.WriteInt32LittleEndian(s[60..], r.live);
+                BinaryPrimitives.WriteInt32LittleEndian(s[64..], r.unused);
+                BinaryPrimitives.WriteInt32LittleEndian(s[68..], r.type);
+            }
+            at += recordSize;
+        }
+    }
+
+    private static int Int(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadInt32LittleEndian(d[at..]);
+
+    private static float Float(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadSingleLittleEndian(d[at..]);
+}

@@ -1,0 +1,28 @@
+namespace Vortelline.Level;
+
+/// <summary>A block, fox or carrot of the level.</summary>
+public class OItem : OItemBase
+{
+    public int sleepCounter;
+    public float maxVelocity;
+    public int id;
+    public int colls;
+
+    /// <summary>Takes the next index of the level's item list, which is where it will be appended.</summary>
+    public OItem() => id = GameInit.items.Count;
+
+    /// <summary>Places the item's template in the scene (see <see cref="ItemPlacement"/>).</summary>
+    public void Load() => ItemPlacement.Place(this);
+
+    /// <summary>The physical part of the placed item: its first rigid body.</summary>
+    public RigidBody? Body => go?.GetComponentInChildren<RigidBody>();
+
+    /// <summary>Keeps the highest speed the item's body has reached.</summary>
+    public void SaveMaxVelocity()
+    {
+        RigidBody? body = Body;
+        if (body == null) return;
+        float speed = body.Velocity.Length();
+        if (speed > maxVelocity) maxVelocity = speed;
+    }
+}
