@@ -14,6 +14,7 @@ public struct MaskedInt
         readonly get => masked ^ mask;
         set
         {
+            // Not the game's seeded source: masking must not shift the random sequence that replays rely on.
             mask = Random.Shared.Next(int.MinValue, int.MaxValue);
             masked = value ^ mask;
         }

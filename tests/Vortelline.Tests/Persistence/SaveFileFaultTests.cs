@@ -114,6 +114,23 @@ public class SaveFileFaultTests : PersistenceTest
         Assert.Equal(Encode(new SaveData().Add("carrots", "old").Add("music", 0).Add("x", 1)), File.ReadAllBytes(SavePath));
     }
 
+    [Fact]
+    public void DamagedFileThatCannotBeMovedAside_IsNeverSavedOver()
+    {
+        // "<name>.dat" fits a file name; "<name>.dat.damaged" is too long, so the move aside fails.
+        string name = new('n', 250);
+        string path = Path.Combine(GameFolder, name + ".dat");
+        Directory.CreateDirectory(GameFolder);
+        File.WriteAllBytes(path, [1, 2, 3]);
+        var storage = new FsSaveData();
+
+        Assert.Null(storage.LoadData(name));
+        storage.SaveData(name, new SaveData().Add("music", 1));
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
+        Assert.Equal(3, Log.Errors.Count);
+    }
+
     private static void ResetAndStartWithFile(byte[] bytes)
     {
         Prefs.ResetForTests();
