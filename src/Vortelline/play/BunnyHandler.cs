@@ -1,7 +1,7 @@
 namespace Vortelline.Play;
 
 /// <summary>The root behaviour of a bunny: waiting in the queue, flight, abilities, rest and death.</summary>
-public class BunnyHandler : Behaviour
+public partial class BunnyHandler : Behaviour
 {
     public BunnyType type;
     public GameObject? body;
