@@ -33,7 +33,7 @@ public static class FormantVoice
         var clip = Clip.New(length);
         var bands = new[] { new Biquad(), new Biquad(), new Biquad(), new Biquad() };
         var tilt = new OnePole(voice.Brightness);
-        var hiss = Biquad.HighPass(3500);
+        var hiss = Biquad.BandPass(4500, 1.2);
         double phase = 0;
         double jitter = 0;
         var from = Vowel.Of(s.VowelFrom);
@@ -76,7 +76,7 @@ public static class FormantVoice
             }
             if (s.Coda == Coda.Breath && k > 0.55)
             {
-                sum += hiss.Process(rng.Bipolar()) * 0.25 * Math.Sin(Math.PI * (k - 0.55) / 0.45);
+                sum += hiss.Process(rng.Bipolar()) * 0.05 * Math.Sin(Math.PI * (k - 0.55) / 0.45);
             }
             clip[i] = sum;
         }
