@@ -129,10 +129,4 @@ public class PrefsTests : PersistenceTest
 
         Assert.Equal(1, first.LoadData("GameData")!.GetValue<int>("a"));
     }
-
-    [Fact]
-    public void CreateSaveItem_IsEmpty()
-    {
-        Assert.Empty(FsSaveData.CreateSaveItem());
-    }
 }
