@@ -4,3 +4,4 @@ global using Vortelline.Frontend;
 global using Vortelline.Level;
 global using Vortelline.Launcher;
 global using Vortelline.Play;
+global using Vortelline.Audio;

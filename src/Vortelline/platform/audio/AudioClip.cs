@@ -12,6 +12,9 @@ public sealed class AudioClip
 
     public string Path { get; }
 
+    /// <summary>The last part of the path, as what is playing is reported.</summary>
+    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
     public string File { get; }
 
     /// <summary>Seconds.</summary>

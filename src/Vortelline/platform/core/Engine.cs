@@ -18,12 +18,14 @@ public static class Engine
         Input.Reset(input);
         Input.ScreenSize = screenSize;
         Rand.Seed(seed);
+        Audio.Reset(headless);
         Headless = headless;
     }
 
     public static void Frame()
     {
         Input.Sample();
+        Audio.Tick();
         if (Input.PointerDown) TapDispatcher.Dispatch(Input.PointerPosition);
         float dt = Time.DeltaTime;
         if (dt > 0f) Physics.Step(dt);

@@ -1,0 +1,40 @@
+namespace Vortelline.Frontend;
+
+/// <summary>
+/// Base of every on-screen button. A button is tapped when the pointer is pressed on it and released over it
+/// again; a press that slides off before the release does nothing.
+/// </summary>
+public abstract class SwitchGUIButton : Behaviour, ITapHandler
+{
+    private bool pressed;
+
+    /// <summary>Sealed so that no button can lose its release check; buttons step in <see cref="ButtonUpdate"/>.</summary>
+    public sealed override void Update()
+    {
+        if (Input.PointerUp && pressed)
+        {
+            pressed = false;
+            if (IsUnder(Input.PointerPosition)) OnTapped();
+        }
+        if (IsLive) ButtonUpdate();
+    }
+
+    public override void OnDisable() => pressed = false;
+
+    void ITapHandler.OnTap() => pressed = true;
+
+    /// <summary>The button's own per-frame step.</summary>
+    protected virtual void ButtonUpdate() { }
+
+    protected virtual void OnTapped() { }
+
+    // The release may land on a child picture of the button.
+    private bool IsUnder(Vector2 point)
+    {
+        for (GameObject? o = TapDispatcher.HitScreen(point); o != null; o = o.Parent)
+        {
+            if (o == GameObject) return true;
+        }
+        return false;
+    }
+}

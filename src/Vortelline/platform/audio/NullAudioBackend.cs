@@ -1,0 +1,70 @@
+namespace Vortelline.Platform;
+
+/// <summary>
+/// No device: nothing is heard, but voices play out as they would, so the game and its tests see the same
+/// playing and ended sounds. A clip ends after its length in logic frames; time scale does not pause it.
+/// </summary>
+public sealed class NullAudioBackend : IAudioBackend
+{
+    private readonly List<Voice> voices = new();
+    private int nextId = 1;
+
+    public string DeviceName => "no sound device, running silent";
+
+    public IReadOnlyList<PlayingVoice> Playing =>
+        voices.Select(v => new PlayingVoice(v.Clip.Name, v.Volume, v.Position, v.Loop)).ToArray();
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        var voice = new Voice(nextId++, clip, loop) { Volume = volume };
+        voices.Add(voice);
+        return voice.Id;
+    }
+
+    public void Stop(int voice) => voices.RemoveAll(v => v.Id == voice);
+
+    public bool IsPlaying(int voice) => Find(voice) != null;
+
+    public void SetVolume(int voice, float volume)
+    {
+        Voice? v = Find(voice);
+        if (v != null) v.Volume = volume;
+    }
+
+    public float Position(int voice) => Find(voice)?.Position ?? 0f;
+
+    public void Tick()
+    {
+        foreach (Voice v in voices) v.Frames++;
+        voices.RemoveAll(v => !v.Loop && v.Frames * Time.FixedStep >= v.Clip.Length);
+    }
+
+    public void StopAll() => voices.Clear();
+
+    public void Close() => voices.Clear();
+
+    private Voice? Find(int id) => voices.Find(v => v.Id == id);
+
+    private sealed class Voice(int id, AudioClip clip, bool loop)
+    {
+        public int Id { get; } = id;
+
+        public AudioClip Clip { get; } = clip;
+
+        public bool Loop { get; } = loop;
+
+        public float Volume { get; set; }
+
+        public int Frames { get; set; }
+
+        public float Position
+        {
+            get
+            {
+                float seconds = Frames * Time.FixedStep;
+                if (Clip.Length <= 0f) return 0f;
+                return Loop ? seconds % Clip.Length : Math.Min(seconds, Clip.Length);
+            }
+        }
+    }
+}
