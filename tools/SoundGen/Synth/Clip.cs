@@ -43,24 +43,6 @@ public static class Clip
         }
     }
 
-    /// <summary>Joins clips end to end with an overlap (negative gap) or a pause.</summary>
-    public static double[] Concat(double gap, params double[][] parts)
-    {
-        double total = 0;
-        foreach (var part in parts)
-        {
-            total += Seconds(part) + gap;
-        }
-        var clip = New(total - gap + 0.001);
-        double at = 0;
-        foreach (var part in parts)
-        {
-            Add(clip, part, at);
-            at += Seconds(part) + gap;
-        }
-        return clip;
-    }
-
     public static double[] Mix(double seconds, params (double[] Part, double At, double Gain)[] parts)
     {
         var clip = New(seconds);

@@ -24,8 +24,10 @@ public static class Fm
 
     public static double[] Bell(double seconds, double frequency, double ratio, double brightness, double decay)
     {
+        // High notes get a gentler index so their sidebands stay under the Nyquist limit.
+        double depth = brightness * Math.Min(1.0, 1000.0 / frequency);
         var pitch = new Curve((0, frequency));
-        var index = new Curve((0, brightness), (decay * 0.6, brightness * 0.25), (seconds, 0.05));
+        var index = new Curve((0, depth), (decay * 0.6, depth * 0.25), (seconds, 0.05));
         var bell = Render(seconds, pitch, ratio, index, new Curve((0, 1)));
         for (int i = 0; i < bell.Length; i++)
         {

@@ -1,31 +1,8 @@
 namespace Vortelline.SoundGen.Synth;
 
-/// <summary>Noise colours built from white noise of a seeded generator.</summary>
+/// <summary>Filtered noise from a seeded generator, its filter and loudness following curves.</summary>
 public static class Noise
 {
-    public static double[] White(double seconds, Rng rng)
-    {
-        var clip = Clip.New(seconds);
-        for (int i = 0; i < clip.Length; i++)
-        {
-            clip[i] = rng.Bipolar();
-        }
-        return clip;
-    }
-
-    /// <summary>Integrated (red) noise: the rumble under rolls and explosions.</summary>
-    public static double[] Brown(double seconds, Rng rng)
-    {
-        var clip = Clip.New(seconds);
-        double state = 0;
-        for (int i = 0; i < clip.Length; i++)
-        {
-            state = state * 0.985 + rng.Bipolar() * 0.15;
-            clip[i] = state;
-        }
-        return clip;
-    }
-
     /// <summary>Noise through a band-pass whose centre follows a curve: swishes, whooshes and hisses.</summary>
     public static double[] Swept(double seconds, Curve centre, double q, Curve loudness, Rng rng)
     {
