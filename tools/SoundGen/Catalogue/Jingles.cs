@@ -15,7 +15,7 @@ public static class Jingles
         yield return new SoundEntry("slevel_failed", "level end", "jingles", LevelFailed);
         yield return new SoundEntry("ssure", "coins", "coins", Coins);
         yield return new SoundEntry("snoMoreCoins", "coins", "coins", NoCoins);
-        yield return new SoundEntry("sreinforcement", "coins", "jingles", Fanfare);
+        yield return new SoundEntry("sreinforcement", "coins", "coins", Fanfare);
         yield return new SoundEntry("smenu_click", "interface", "click", Click);
         yield return new SoundEntry("svortelline", "title", "jingles", Title);
     }
