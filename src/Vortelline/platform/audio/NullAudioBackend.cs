@@ -36,7 +36,7 @@ public sealed class NullAudioBackend : IAudioBackend
     public void Tick()
     {
         foreach (Voice v in voices) v.Frames++;
-        voices.RemoveAll(v => !v.Loop && v.Frames * Time.FixedStep >= v.Clip.Length);
+        voices.RemoveAll(v => !v.Loop && v.Frames >= v.LengthInFrames);
     }
 
     public void StopAll() => voices.Clear();
@@ -56,6 +56,9 @@ public sealed class NullAudioBackend : IAudioBackend
         public float Volume { get; set; }
 
         public int Frames { get; set; }
+
+        // Whole frames, so that a clip of exactly n frames is not cut one short by rounding.
+        public int LengthInFrames { get; } = (int)MathF.Ceiling(clip.Length / Time.FixedStep - 0.001f);
 
         public float Position
         {

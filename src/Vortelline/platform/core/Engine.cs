@@ -25,7 +25,6 @@ public static class Engine
     public static void Frame()
     {
         Input.Sample();
-        Audio.Tick();
         if (Input.PointerDown) TapDispatcher.Dispatch(Input.PointerPosition);
         float dt = Time.DeltaTime;
         if (dt > 0f) Physics.Step(dt);
@@ -33,6 +32,7 @@ public static class Engine
         SceneManager.RunUpdate();
         SceneManager.TickDelays(dt);
         SceneManager.Flush();
+        Audio.Tick();
         Time.Advance();
         SceneManager.ApplyPendingSceneLoad();
     }

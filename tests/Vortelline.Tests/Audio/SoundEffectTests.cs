@@ -1,0 +1,101 @@
+using Vortelline.Audio;
+using Vortelline.Frontend;
+using Vortelline.Platform;
+
+namespace Vortelline.Tests.Audio;
+
+public class SoundEffectTests : AudioTest
+{
+    public SoundEffectTests()
+    {
+        WriteSound("smenu_click", 0.05f);
+        WriteSound("swood1", 0.1f);
+        WriteMusic("mVL_menu_01", 2f);
+        StartCatalogue();
+        RunFrames(1);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    public void Click_IsDroppedForThreeFramesAfterAPlayedOne(int framesBetween, int heard)
+    {
+        MusicSounds.PlaySound(MusicSounds.smenu_click);
+        RunFrames(framesBetween);
+        MusicSounds.PlaySound(MusicSounds.smenu_click);
+
+        Assert.Equal(heard, MusicSounds.StartedSounds.Count);
+    }
+
+    [Fact]
+    public void OtherSounds_HaveNoCooldown()
+    {
+        MusicSounds.PlaySound(MusicSounds.swood1);
+        MusicSounds.PlaySound(MusicSounds.swood1);
+
+        Assert.Equal(["swood1", "swood1"], PlayingNames());
+    }
+
+    [Fact]
+    public void HitSounds_TwoAtATime_SlotFreesWhenTheEndedCopyIsCleared()
+    {
+        while (Time.FrameCount % 10 != 1) RunFrames(1);
+
+        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
+        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
+        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
+        Assert.Equal(2, MusicSounds.StartedSounds.Count);
+        Assert.Equal(2, Platform.Audio.Playing.Count);
+
+        // The 6-frame sounds have ended by now, but their copies go only on the next tenth frame.
+        RunFrames(9);
+        Assert.Empty(Platform.Audio.Playing);
+        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
+        Assert.Equal(2, MusicSounds.StartedSounds.Count);
+
+        RunFrames(1);
+        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
+        Assert.Equal(3, MusicSounds.StartedSounds.Count);
+        Assert.Single(SceneManager.Objects, o => o.Name == "swood1(Clone)");
+    }
+
+    [Fact]
+    public void SoundOff_StartsNothing_ButMusicStillPlays()
+    {
+        MenuInit.sound = false;
+
+        MusicSounds.PlaySound(MusicSounds.smenu_click);
+        MusicSounds.PlaySound(MusicSounds.swood1);
+        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
+        MusicSounds.PlayMusic(MusicSounds.mVL_menu_01);
+
+        Assert.Empty(MusicSounds.StartedSounds);
+        Assert.Null(MusicSounds.hit1TV);
+        Assert.Equal(["mVL_menu_01"], PlayingNames());
+    }
+
+    [Fact]
+    public void MissingEntry_IsANoOp()
+    {
+        MusicSounds.PlaySound(MusicSounds.sexplosion);
+        MusicSounds.PlayHitMaterial(MusicSounds.sglass1);
+        MusicSounds.PlaySound("no such sound");
+
+        Assert.Empty(MusicSounds.StartedSounds);
+        Assert.Null(MusicSounds.hit1TV);
+    }
+
+    [Fact]
+    public void SoundStartedBeforeASceneChange_PlaysToItsEnd_ThenIsRemoved()
+    {
+        MusicSounds.PlaySound(MusicSounds.swood1);
+
+        SceneManager.LoadSceneNow("Menu");
+        Assert.Equal(["swood1"], PlayingNames());
+
+        RunFrames(20);
+        Assert.Empty(PlayingNames());
+        Assert.Null(SceneManager.Find("swood1(Clone)"));
+    }
+}
