@@ -59,6 +59,31 @@ public static class Catalogue
         list.Add((effects + "Ring.png", EffectPainter.Ring));
         list.Add((effects + "Fur.png", EffectPainter.Fur));
         list.Add(("Game/Poo/Textures/Poo.png", EffectPainter.Poo));
+        const string tutorials = "Game/Tutorials/Android/";
+        for (var page = 0; page < 6; page++)
+        {
+            var n = page;
+            var name = n < 5 ? $"Tutorial{n}" : "TutorialChange";
+            list.Add(($"{tutorials}{name}.png", () => TutorialPainter.Page(n)));
+            list.Add(($"{tutorials}{name}Back.png", () => TutorialPainter.Back(n)));
+        }
+        list.Add(("Game/Pause/LevelComplete.png", BannerPainter.Complete));
+        list.Add(("Game/Pause/LevelFailed.png", BannerPainter.Failed));
+        const string ui = "Game/UI/";
+        list.Add((ui + "Panel.png", UiPainter.Panel));
+        list.Add((ui + "Button.png", UiPainter.Plain));
+        list.Add((ui + "ButtonPause.png", UiPainter.Pause));
+        list.Add((ui + "ButtonRestart.png", UiPainter.Restart));
+        list.Add((ui + "ButtonBack.png", UiPainter.Back));
+        list.Add((ui + "ButtonNext.png", UiPainter.Next));
+        list.Add((ui + "ButtonPlay.png", UiPainter.Play));
+        list.Add((ui + "CarrotSlot.png", UiPainter.CarrotSlot));
+        list.Add((ui + "Coin.png", UiPainter.Coin));
+        list.Add((ui + "ButtonHand.png", UiPainter.Hand));
+        list.Add((ui + "SoundOn.png", () => UiPainter.Speaker(on: true)));
+        list.Add((ui + "SoundOff.png", () => UiPainter.Speaker(on: false)));
+        list.Add((ui + "MusicOn.png", () => UiPainter.Music(on: true)));
+        list.Add((ui + "MusicOff.png", () => UiPainter.Music(on: false)));
         return list;
     }
 }

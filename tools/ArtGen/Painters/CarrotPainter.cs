@@ -14,7 +14,7 @@ public static class CarrotPainter
         var k = size / 256.0;
         var root = Root(k);
         var leaves = Leaves(k);
-        Toon.Silhouette(c, root.Union(Shape.UnionAll(leaves)), 5 * k);
+        Toon.Silhouette(c, Silhouette(k), 5 * k);
         for (var i = 0; i < leaves.Length; i++)
             Toon.Part(c, leaves[i], Leaf.Shade(i == 1 ? 0.05 : -0.1));
         foreach (var leaf in leaves)
@@ -31,6 +31,9 @@ public static class CarrotPainter
         Toon.Gloss(c, g.X, g.Y, 8 * k, 26 * k, 20);
         return c;
     }
+
+    /// <summary>The whole carrot outline, leaves included, at a scale of the 256 px picture.</summary>
+    public static Shape Silhouette(double k) => Root(k).Union(Shape.UnionAll(Leaves(k)));
 
     static Shape Root(double k) =>
         Shape.Polygon(new Pt(98, 86), new Pt(158, 86), new Pt(130, 232), new Pt(126, 232)).Grow(12)

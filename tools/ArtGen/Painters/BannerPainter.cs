@@ -1,0 +1,72 @@
+using ArtGen.Raster;
+
+namespace ArtGen.Painters;
+
+/// <summary>End-of-round ribbons: gold with a star for a win, grey-red with a snapped carrot for a loss.</summary>
+public static class BannerPainter
+{
+    public static Canvas Complete()
+    {
+        var c = Ribbon(Rgba.Hex(0xF6C230));
+        foreach (var (x, y, r, turn) in new[] { (170.0, 78.0, 30.0, -15.0), (342.0, 78.0, 30.0, 15.0), (256.0, 62.0, 56.0, 0.0) })
+        {
+            var star = Shape.Star(x, y, r, r * 0.48, 5).Grow(r * 0.08).Rotate(turn, x, y);
+            c.Fill(star.Grow(5), Toon.Ink);
+            c.Fill(star, Paints.Radial(new Pt(x - r * 0.3, y - r * 0.4), r * 1.4, Rgba.Hex(0xFFF6B8), Rgba.Hex(0xF2A81E)));
+            Toon.Gloss(c, x - r * 0.25, y - r * 0.3, r * 0.25, r * 0.12, -30, 0.7f);
+        }
+        return c;
+    }
+
+    public static Canvas Failed()
+    {
+        var c = Ribbon(Rgba.Hex(0xA25E5A));
+        const int size = 200;
+        var carrot = CarrotPainter.Draw(size);
+        // Snap the carrot across the middle along a jagged line and tip the halves apart.
+        var jag = new List<Pt> { new(0, 0), new(size, 0), new(size, 100) };
+        for (var x = size; x >= 0; x -= 14)
+            jag.Add(new Pt(x, 118 - x * 0.2 + (x / 14 % 2 == 0 ? -7 : 7)));
+        var upper = Shape.Polygon([.. jag]);
+        var top = carrot.Copy();
+        top.Erase(Shape.Rect(0, 0, size, size).Subtract(upper));
+        var bottom = carrot.Copy();
+        bottom.Erase(upper);
+        c.Draw(top, 236, 96, 1, -16);
+        c.Draw(bottom, 282, 124, 1, 18);
+        foreach (var (x, y, r) in new[] { (262.0, 112.0, 4.0), (280.0, 92.0, 3.0), (246.0, 128.0, 3.0) })
+            c.Fill(Shape.Circle(x, y, r), Rgba.Hex(0xFF8A1E));
+        return c;
+    }
+
+    /// <summary>An arched ribbon with folded tails.</summary>
+    static Canvas Ribbon(Rgba colour)
+    {
+        var c = new Canvas(512, 256);
+        const int n = 24;
+        var top = Enumerable.Range(0, n + 1).Select(i => Arch(80 + 352.0 * i / n, 128)).ToList();
+        var bottom = top.Select(p => p + new Pt(0, 72)).Reverse();
+        var band = Shape.Polygon([.. top.Concat(bottom)]);
+        var leftTail = Shape.Polygon(new Pt(20, 150), new Pt(100, 150), new Pt(100, 226), new Pt(20, 226), new Pt(46, 188));
+        var rightTail = Shape.Polygon(new Pt(492, 150), new Pt(412, 150), new Pt(412, 226), new Pt(492, 226), new Pt(466, 188));
+        foreach (var tail in new[] { leftTail, rightTail })
+        {
+            c.Fill(tail.Grow(4), Toon.Ink);
+            c.Fill(tail, Paints.Linear(new Pt(0, 150), new Pt(0, 226), colour.Shade(-0.2), colour.Shade(-0.4)));
+        }
+        foreach (var fold in new[] { Shape.Polygon(new Pt(80, 200), new Pt(100, 226), new Pt(100, 196)), Shape.Polygon(new Pt(432, 200), new Pt(412, 226), new Pt(412, 196)) })
+            c.Fill(fold.Grow(2), colour.Shade(-0.6));
+        c.Fill(band.Grow(5), Toon.Ink);
+        c.Fill(band, Paints.Linear(new Pt(0, 118), new Pt(0, 210), (0, colour.Shade(0.35)), (0.35, colour.Shade(0.05)), (1, colour.Shade(-0.3))));
+        var stitchTop = top.Select(p => p + new Pt(0, 10)).ToArray();
+        var stitchBottom = top.Select(p => p + new Pt(0, 62)).ToArray();
+        foreach (var line in new[] { stitchTop, stitchBottom })
+        {
+            for (var i = 1; i < line.Length - 1; i++)
+                c.Fill(Shape.Capsule(line[i] - new Pt(3, 0), line[i] + new Pt(3, 0), 1.5), colour.Shade(0.5).WithAlpha(0.8f));
+        }
+        return c;
+    }
+
+    static Pt Arch(double x, double baseY) => new(x, baseY - 26 * Math.Cos((x - 256) / 176 * Math.PI / 2));
+}

@@ -1,0 +1,223 @@
+using ArtGen.Raster;
+
+namespace ArtGen.Painters;
+
+/// <summary>
+/// Wordless instruction pages: each shows the gesture (a hand, tap rings, arrows) next to
+/// what it makes happen.
+/// </summary>
+public static class TutorialPainter
+{
+    const int Width = 1024;
+    const int Height = 576;
+    const double GroundY = 500;
+    static readonly Lazy<Canvas> Backdrop = new(DrawBackdrop);
+    static readonly Lazy<Canvas> WoodTexture = new(MaterialPainter.Wood);
+    static readonly Lazy<Canvas> StoneTexture = new(MaterialPainter.Stone);
+    static readonly Lazy<Canvas> IceTexture = new(MaterialPainter.Ice);
+    static readonly Rgba ArrowYellow = Rgba.Hex(0xFFD23F);
+
+    public static readonly IReadOnlyList<Rgba> BackColours =
+        [UiPainter.Green, UiPainter.Blue, UiPainter.Orange, Rgba.Hex(0xA05ADC), UiPainter.Red, Rgba.Hex(0x2BB5A8)];
+
+    public static Canvas Page(int page) => page switch
+    {
+        0 => Launch(),
+        1 => Dash(),
+        2 => Bombs(),
+        3 => Spin(),
+        4 => Push(),
+        _ => Change(),
+    };
+
+    public static Canvas Back(int page)
+    {
+        var c = UiPainter.RoundButton(BackColours[page]);
+        Icons.Check(c, 64, 62, 1);
+        return c;
+    }
+
+    static Canvas DrawBackdrop()
+    {
+        var c = new Canvas(Width, Height);
+        c.Draw(ScenePainter.Sky(1), Width / 2.0, Height / 2.0, 1.125);
+        c.Draw(ScenePainter.Far(1), Width / 2.0, GroundY - 200, 1, 0, 0.55f);
+        var ground = ScenePainter.Ground(1);
+        for (var x = 128.0; x < Width + 128; x += 256)
+            c.Draw(ground, x, GroundY + 34);
+        // A light veil keeps the scenery quiet behind the instructions.
+        c.Fill(Shape.Rect(0, 0, Width, Height), Rgba.White.WithAlpha(0.12f));
+        var frame = Shape.Rect(0, 0, Width, Height).Subtract(Shape.RoundRect(14, 14, Width - 28, Height - 28, 30));
+        c.Fill(frame, Rgba.Hex(0xFFF6DE));
+        c.Fill(Shape.RoundRect(14, 14, Width - 28, Height - 28, 30).Outline(5), Toon.Ink);
+        return c;
+    }
+
+    static Canvas Blank() => Backdrop.Value.Copy();
+
+    /// <summary>Draws the pump aimed at an angle and returns where the hose mouth is.</summary>
+    static Pt Launcher(Canvas c, double aim)
+    {
+        const double k = 0.8;
+        var body = new Pt(130, GroundY - 112 * k);
+        c.Draw(PumpPainter.Handle(), body.X, body.Y - 190 * k, k);
+        c.Draw(PumpPainter.Body(), body.X, body.Y, k);
+        c.Draw(PumpPainter.Gauge(), body.X, body.Y + 4 * k, k * 0.42);
+        c.Draw(PumpPainter.Needle(), body.X, body.Y + 4 * k, k * 0.42, 50);
+        var pivot = body + new Pt(96 * k, 61 * k);
+        c.Draw(PumpPainter.Nozzle(), pivot.X + Pt.Polar(aim, 128 * k).X, pivot.Y + Pt.Polar(aim, 128 * k).Y, k, aim);
+        return pivot + Pt.Polar(aim, 246 * k);
+    }
+
+    static void Bunny(Canvas c, BunnyKind kind, Expression mood, Pt at, double scale = 0.5, double turn = 0, float alpha = 1) =>
+        c.Draw(BunnyPainter.Draw(kind, mood), at.X, at.Y, scale, turn, alpha);
+
+    static void Fox(Canvas c, Pt at, double scale, bool hurt = false, double turn = 0) =>
+        c.Draw(FoxPainter.Draw(hurt), at.X, at.Y, scale, turn);
+
+    static void Block(Canvas c, double x, double y, double w, double h, Lazy<Canvas> texture, double turn = 0)
+    {
+        var box = Shape.Rect(x, y, w, h).Rotate(turn, x + w / 2, y + h / 2);
+        var tex = texture.Value;
+        c.Fill(box.Grow(3), Toon.Ink);
+        c.Fill(box, (px, py) => tex.Get((int)(px * 2) & 255, (int)(py * 2) & 255));
+    }
+
+    /// <summary>Dots along a thrown arc from one point to another, shrinking as they go.</summary>
+    static void Trajectory(Canvas c, Pt from, Pt to, double lift, int dots)
+    {
+        var control = (from + to) * 0.5 - new Pt(0, lift);
+        var path = Shape.Curve(from, control, to, dots);
+        for (var i = 1; i <= dots; i++)
+        {
+            var p = path[i];
+            var r = 7 - 3.0 * i / dots;
+            c.Fill(Shape.Circle(p.X, p.Y, r + 2.5), Toon.Ink.WithAlpha(0.6f));
+            c.Fill(Shape.Circle(p.X, p.Y, r), Rgba.White);
+        }
+    }
+
+    static void SpeedLines(Canvas c, Pt behind, double length)
+    {
+        foreach (var dy in new[] { -26.0, 0.0, 26.0 })
+            Toon.Line(c, 7, Rgba.White.WithAlpha(0.9f), behind + new Pt(-length + Math.Abs(dy), dy), behind + new Pt(0, dy));
+    }
+
+    static void WoodTower(Canvas c, double x, Pt? foxAt = null)
+    {
+        Block(c, x, GroundY - 120, 24, 120, WoodTexture);
+        Block(c, x + 96, GroundY - 120, 24, 120, WoodTexture);
+        Block(c, x - 10, GroundY - 144, 140, 24, WoodTexture);
+        Fox(c, foxAt ?? new Pt(x + 60, GroundY - 44), 0.36);
+    }
+
+    static Canvas Launch()
+    {
+        var c = Blank();
+        var mouth = Launcher(c, -32);
+        WoodTower(c, 780);
+        Trajectory(c, mouth + new Pt(40, -20), new Pt(790, 430), 300, 14);
+        Bunny(c, BunnyKind.Blue, Expression.Normal, mouth + new Pt(-10, -6), 0.42);
+        // Press on the bunny, pull back and down, let go.
+        var press = mouth + new Pt(-6, 0);
+        Icons.TapRings(c, press, 30);
+        var end = press + new Pt(-120, 96);
+        Icons.Arrow(c, Shape.Curve(press + new Pt(-30, 30), press + new Pt(-40, 110), end, 16), 18, ArrowYellow);
+        Icons.DrawHand(c, Icons.PointingHand(end.X - 20, end.Y + 16, 1), 1);
+        return c;
+    }
+
+    static Canvas Dash()
+    {
+        var c = Blank();
+        var mouth = Launcher(c, -34);
+        var before = new Pt(440, 190);
+        Trajectory(c, mouth + new Pt(10, -20), before + new Pt(-50, 10), 60, 6);
+        Bunny(c, BunnyKind.Brown, Expression.Normal, before, 0.4, -10, 0.55f);
+        Icons.Arrow(c, [before + new Pt(60, 0), before + new Pt(130, 4), before + new Pt(190, 7), before + new Pt(230, 8)], 16, ArrowYellow);
+        var after = before + new Pt(380, 12);
+        SpeedLines(c, after + new Pt(-60, 0), 70);
+        Bunny(c, BunnyKind.Brown, Expression.Fly, after, 0.46);
+        var tap = new Pt(640, 390);
+        Icons.TapRings(c, tap, 30);
+        Icons.DrawHand(c, Icons.PointingHand(tap.X, tap.Y, 1), 1);
+        return c;
+    }
+
+    static Canvas Bombs()
+    {
+        var c = Blank();
+        var mouth = Launcher(c, -36);
+        var bunny = new Pt(540, 150);
+        Trajectory(c, mouth + new Pt(10, -20), bunny + new Pt(-70, 10), 90, 8);
+        Bunny(c, BunnyKind.Yellow, Expression.Normal, bunny, 0.46);
+        Block(c, 470, GroundY - 30, 200, 30, StoneTexture);
+        Fox(c, new Pt(570, GroundY - 76), 0.36, hurt: true);
+        var poo = EffectPainter.Poo();
+        foreach (var (x, y) in new[] { (535.0, 240.0), (565.0, 320.0) })
+        {
+            for (var dy = -40; dy < -12; dy += 10)
+                c.Fill(Shape.Capsule(new Pt(x, y + dy), new Pt(x, y + dy + 4), 2.5), Rgba.White.WithAlpha(0.85f));
+            c.Draw(poo, x, y, 0.9);
+        }
+        c.Draw(EffectPainter.Spark(), 600, 372, 1.4);
+        c.Draw(EffectPainter.Splat(), 630, 390, 0.9);
+        var tap = new Pt(820, 250);
+        Icons.TapRings(c, tap, 30);
+        Icons.DrawHand(c, Icons.PointingHand(tap.X, tap.Y, 1), 1);
+        return c;
+    }
+
+    static Canvas Spin()
+    {
+        var c = Blank();
+        var mouth = Launcher(c, -28);
+                Block(c, 640, GroundY - 150, 34, 150, IceTexture, 8);
+        Block(c, 740, GroundY - 150, 34, 150, IceTexture);
+        Block(c, 630, GroundY - 184, 170, 30, IceTexture, 6);
+        Fox(c, new Pt(716, GroundY - 44), 0.34);
+        var bunny = new Pt(585, 270);
+        Trajectory(c, mouth + new Pt(10, -20), bunny + new Pt(-95, -20), 120, 6);
+        c.Draw(EffectPainter.Spark(), 630, 262, 1.6);
+        // Round arrows: the bunny turns on the spot once it has touched.
+        Icons.Arrow(c, Shape.Arc(bunny.X, bunny.Y, 84, 200, 330, 16), 14, ArrowYellow);
+        Icons.Arrow(c, Shape.Arc(bunny.X, bunny.Y, 84, 20, 150, 16), 14, ArrowYellow);
+        Bunny(c, BunnyKind.White, Expression.Grimace, bunny, 0.46, 30);
+        return c;
+    }
+
+    static Canvas Push()
+    {
+        var c = Blank();
+        var mouth = Launcher(c, -24);
+        var hit = new Pt(620, 330);
+        Trajectory(c, mouth + new Pt(10, -20), hit + new Pt(-100, 0), 80, 8);
+        var ring = EffectPainter.Ring();
+        c.Draw(ring, hit.X + 20, hit.Y, 3.2, 0, 0.8f);
+        c.Draw(ring, hit.X + 20, hit.Y, 2.0);
+        Block(c, 700, GroundY - 150, 40, 150, StoneTexture, 24);
+        Block(c, 800, GroundY - 170, 40, 150, StoneTexture, 40);
+        Block(c, 720, GroundY - 250, 160, 36, StoneTexture, 30);
+        Fox(c, new Pt(900, GroundY - 70), 0.36, hurt: true, 40);
+        foreach (var dy in new[] { -60.0, 0.0, 60.0 })
+            Icons.Arrow(c, [hit + new Pt(70, dy), hit + new Pt(110, dy * 1.2), hit + new Pt(150, dy * 1.4), hit + new Pt(190, dy * 1.6)], 18, ArrowYellow);
+        SpeedLines(c, hit + new Pt(-80, 0), 80);
+        Bunny(c, BunnyKind.Green, Expression.Fly, hit + new Pt(-10, 0), 0.56);
+        return c;
+    }
+
+    static Canvas Change()
+    {
+        var c = Blank();
+        var mouth = Launcher(c, -32);
+        Bunny(c, BunnyKind.Blue, Expression.Normal, mouth + new Pt(-10, -6), 0.42);
+        var queue = new[] { (BunnyKind.Yellow, new Pt(580, GroundY - 44)), (BunnyKind.Brown, new Pt(710, GroundY - 40)), (BunnyKind.White, new Pt(840, GroundY - 44)) };
+        foreach (var (kind, at) in queue)
+            Bunny(c, kind, Expression.Normal, at, 0.38);
+        var waiting = queue[0].Item2;
+        Icons.Arrow(c, Shape.Curve(mouth + new Pt(30, -70), new Pt(560, 120), waiting + new Pt(0, -78), 24), 16, ArrowYellow, bothWays: true);
+        Icons.TapRings(c, waiting + new Pt(4, 0), 46);
+        Icons.DrawHand(c, Icons.PointingHand(waiting.X + 34, waiting.Y + 24, 1), 1);
+        return c;
+    }
+}
