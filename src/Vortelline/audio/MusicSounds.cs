@@ -25,6 +25,7 @@ public partial class MusicSounds : Behaviour
     public static GameObject? hit2TV;
 
     private static readonly List<string> startedSounds = new();
+    private static MusicSounds? owner;
     private static string? currentMusic;
 
     /// <summary>Names of the sound effects started since the run began, in order.</summary>
@@ -44,6 +45,7 @@ public partial class MusicSounds : Behaviour
         else
         {
             exists = true;
+            owner = this;
             LoadAllMusicAndSounds();
         }
         menuClick = 0;
@@ -54,6 +56,14 @@ public partial class MusicSounds : Behaviour
         if (SceneManager.ActiveScene == BOOT_SCENE) return;
         ApplyMusicSwitch();
         if (menuClick >= 0) menuClick--;
+    }
+
+    // Only an engine reset removes the catalogue; the next one must then take over instead of leaving.
+    public override void OnDestroy()
+    {
+        if (owner != this) return;
+        owner = null;
+        exists = false;
     }
 
     /// <summary>Fills every entry from the resources; a missing or broken one stays empty.</summary>
@@ -133,6 +143,7 @@ public partial class MusicSounds : Behaviour
     {
         foreach ((string field, _) in entries) typeof(MusicSounds).GetField(field)!.SetValue(null, null);
         exists = false;
+        owner = null;
         actualMusicTV = null;
         menuClick = 0;
         hit1TV = null;

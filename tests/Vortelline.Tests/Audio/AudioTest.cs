@@ -75,7 +75,7 @@ public abstract class AudioTest : IDisposable
         w.Write(new byte[size]);
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         SceneManager.Reset();
         MusicSounds.ResetForTests();

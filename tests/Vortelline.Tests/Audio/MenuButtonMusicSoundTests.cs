@@ -1,0 +1,147 @@
+using System.Numerics;
+using Vortelline.Audio;
+using Vortelline.Frontend;
+using Vortelline.Persistence;
+using Vortelline.Platform;
+
+namespace Vortelline.Tests.Audio;
+
+public class MenuButtonMusicSoundTests : AudioTest
+{
+    private static readonly Vector2 onButton = new(50, 50);
+    private static readonly Vector2 offButton = new(500, 50);
+
+    private readonly Func<Vector2, GameObject?> originalHitScreen = TapDispatcher.HitScreen;
+    private readonly GameObject buttonObject = new("btn_musicSound");
+    private readonly MenuButtonMusicSound button;
+    private readonly Picture soundImage;
+    private readonly Picture musicImage;
+
+    public MenuButtonMusicSoundTests()
+    {
+        WriteSound("smenu_click", 0.05f);
+        StartCatalogue();
+        RunFrames(1);
+        DataFolder.Use(Path.Combine(Root, "data"));
+        new FsSaveData().Init();
+        Prefs.Init();
+
+        button = buttonObject.AddComponent<MenuButtonMusicSound>();
+        soundImage = AddImage("sound");
+        musicImage = AddImage("music");
+        button.goSound = soundImage.GameObject;
+        button.goMusic = musicImage.GameObject;
+        button.texSoundOn = WritePicture("soundOn");
+        button.texSoundOff = WritePicture("soundOff");
+        button.texMusicOn = WritePicture("musicOn");
+        button.texMusicOff = WritePicture("musicOff");
+        // The press and the release land on a picture inside the button, as on screen.
+        TapDispatcher.HitScreen = p => p.X < 100 ? soundImage.GameObject : null;
+    }
+
+    [Theory]
+    [InlineData(true, true, 1, true, false, true)]
+    [InlineData(true, false, 2, false, true, false)]
+    [InlineData(false, true, 3, false, false, false)]
+    [InlineData(false, false, 0, true, true, true)]
+    public void Tap_MovesToTheNextState_StoresIt_AndClicksWhenSoundIsOn(
+        bool sound, bool music, int num, bool newSound, bool newMusic, bool clicked)
+    {
+        MenuInit.sound = sound;
+        MenuInit.music = music;
+        SceneManager.Add(buttonObject);
+        RunFrames(1);
+
+        Press(onButton, onButton);
+
+        Assert.Equal(num, button.num);
+        Assert.Equal((newSound, newMusic), (MenuInit.sound, MenuInit.music));
+        Assert.Equal((newSound, newMusic), (VortelSave.GetSound(), VortelSave.GetMusic()));
+        Assert.Equal(clicked, MusicSounds.StartedSounds.Contains("smenu_click"));
+        Assert.Equal(newSound ? button.texSoundOn : button.texSoundOff, soundImage.texture);
+        Assert.Equal(newMusic ? button.texMusicOn : button.texMusicOff, musicImage.texture);
+    }
+
+    [Fact]
+    public void Start_ShowsTheStoredSwitches()
+    {
+        MenuInit.sound = false;
+        MenuInit.music = true;
+
+        SceneManager.Add(buttonObject);
+        RunFrames(1);
+
+        Assert.Equal(2, button.num);
+        Assert.Same(button.texSoundOff, soundImage.texture);
+        Assert.Same(button.texMusicOn, musicImage.texture);
+    }
+
+    [Fact]
+    public void KeypadMinus_CyclesWithoutStoringOrClicking()
+    {
+        SceneManager.Add(buttonObject);
+        RunFrames(1);
+        Input.Reset(new ScriptedInput([new InputEvent(1, InputEventKind.Key, Vector2.Zero, Key.KeypadMinus)]));
+
+        RunFrames(1);
+
+        Assert.Equal(1, button.num);
+        Assert.Equal((true, false), (MenuInit.sound, MenuInit.music));
+        Assert.False(Prefs.HasKey(PrefKeys.SOUND));
+        Assert.False(Prefs.HasKey(PrefKeys.MUSIC));
+        Assert.Empty(MusicSounds.StartedSounds);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void PressAndReleaseMustBothBeOnTheButton(bool pressOn, bool releaseOn)
+    {
+        SceneManager.Add(buttonObject);
+        RunFrames(1);
+
+        Press(pressOn ? onButton : offButton, releaseOn ? onButton : offButton);
+
+        Assert.Equal(0, button.num);
+        Assert.Empty(MusicSounds.StartedSounds);
+    }
+
+    public override void Dispose()
+    {
+        TapDispatcher.HitScreen = originalHitScreen;
+        Prefs.ResetForTests();
+        FsSaveData.ResetForTests();
+        DataFolder.Use(null);
+        base.Dispose();
+    }
+
+    private void Press(Vector2 down, Vector2 up)
+    {
+        Input.Reset(new ScriptedInput([
+            new InputEvent(1, InputEventKind.Down, down),
+            new InputEvent(3, InputEventKind.Up, up),
+        ]));
+        RunFrames(3);
+    }
+
+    private Picture AddImage(string name)
+    {
+        var o = new GameObject(name);
+        o.Transform.SetParent(buttonObject.Transform);
+        return o.AddComponent<Picture>();
+    }
+
+    /// <summary>Only the PNG header: enough for a picture resource that is never drawn.</summary>
+    private Texture WritePicture(string name)
+    {
+        byte[] header = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 8, 0, 0, 0, 8];
+        File.WriteAllBytes(Path.Combine(Root, name + ".png"), header);
+        return Resources.LoadTexture(name)!;
+    }
+
+    /// <summary>Stands in for the screen picture: what the button changes is its "texture".</summary>
+    private sealed class Picture : Component
+    {
+        public Texture? texture = null;
+    }
+}
