@@ -9,6 +9,7 @@ namespace Vortelline.Platform;
 /// "scale", "components": [{"type": ClassName, member: value, ...}], "children": [...]}; a scene file is
 /// {"objects": [...]}. Members are the component's public fields and properties, matched ignoring case.
 /// A GameObject member names a template by resource path (with a '/') or an object of the same file by name.
+/// An object with "template": path is a copy of that template, with the object's other fields applied on top.
 /// </summary>
 public static class TemplateLoader
 {
@@ -79,15 +80,25 @@ public static class TemplateLoader
         public GameObject Object(JsonElement e, string where)
         {
             if (e.ValueKind != JsonValueKind.Object) throw Fail(where, "an object must be a JSON object");
+            GameObject? included = null;
+            if (e.TryGetProperty("template", out JsonElement t))
+            {
+                string path = t.ValueKind == JsonValueKind.String ? t.GetString()! : throw Fail(where, "\"template\" is a resource path");
+                GameObject template = Resources.LoadTemplate(path) ?? throw Fail(where, $"template \"{path}\" is missing or broken");
+                included = ObjectCopier.Copy(template);
+            }
             string name = e.TryGetProperty("name", out JsonElement n) && n.ValueKind == JsonValueKind.String
-                ? n.GetString()! : throw Fail(where, "an object needs a \"name\"");
+                ? n.GetString()! : included?.Name ?? throw Fail(where, "an object needs a \"name\"");
             string here = where.Length == 0 ? name : where + "/" + name;
-            var o = new GameObject(name);
+            GameObject o = included ?? new GameObject(name);
+            o.Name = name;
             foreach (JsonProperty p in e.EnumerateObject())
             {
                 switch (p.Name)
                 {
-                    case "name": break;
+                    case "name":
+                    case "template":
+                        break;
                     case "active": o.SetActive(p.Value.GetBoolean()); break;
                     case "position": o.Transform.LocalPosition = ReadVector3(p.Value, here + ".position"); break;
                     case "rotation": o.Transform.LocalEulerAngles = ReadVector3(p.Value, here + ".rotation"); break;

@@ -1,0 +1,13 @@
+using Vortelline.ContentGen;
+
+// Writes the game's templates and scenes under the resource root (the first argument, or the game's own).
+string root = args.Length > 0 ? args[0] : ResourceRoot.Find();
+var output = new Output(root);
+BlockTemplates.Write(output);
+CharacterTemplates.Write(output);
+BunnyTemplates.Write(output);
+PumpTemplate.Write(output);
+SceneryTemplates.Write(output);
+OverlayTemplates.Write(output);
+SceneFiles.Write(output);
+Console.WriteLine($"{output.Written} files written under {root}");

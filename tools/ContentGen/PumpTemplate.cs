@@ -1,0 +1,30 @@
+namespace Vortelline.ContentGen;
+
+/// <summary>
+/// The launcher, drawn around its anchor: the nozzle at the anchor aiming right (turned about its left end),
+/// the barrel behind and to the left with its gauge, and the handle on top where the pumping bunny stands.
+/// </summary>
+internal static class PumpTemplate
+{
+    private const string Pictures = "Game/Pump/Textures/";
+
+    public static void Write(Output output)
+    {
+        Node gauge = Node.Object("Gauge").At(-0.95f, 0.25f, -0.06f)
+            .With("MeshRenderer", new { mesh = "Quad", size = new[] { 0.55f, 0.55f, 0f }, texture = Pictures + "PumpGauge", sortOrder = 2 })
+            .With("Animation", new { clips = new[] { new { name = "Budik", length = 1f, tracks = new[] { new { target = "Needle", property = "RotationZ", times = new[] { 0f, 1f }, values = new[] { 120f, -120f } } } } } })
+            .Child(Node.Object("Needle").At(0f, 0f, -0.01f)
+                .With("MeshRenderer", new { mesh = "Quad", size = new[] { 0.55f, 0.55f, 0f }, texture = Pictures + "PumpGaugeNeedle", sortOrder = 3 }));
+        Node handle = Node.Object("Handle").At(-0.95f, 0.95f, 0.02f)
+            .With("MeshRenderer", new { mesh = "Quad", size = new[] { 0.5f, 1f, 0f }, texture = Pictures + "PumpHandle" })
+            .With("Animation", new { clips = new[] { new { name = "Pumpar", length = 0.5f, tracks = new[] { new { target = "", property = "PositionY", times = new[] { 0f, 0.25f, 0.5f }, values = new[] { 0.95f, 0.6f, 0.95f } } } } } });
+        Node nozzle = Node.Object("Nozzle").At(0f, 0f, 0.01f)
+            .Child(Node.Object("NozzlePicture").At(0.45f, 0f, 0f)
+                .With("MeshRenderer", new { mesh = "Quad", size = new[] { 1.0f, 0.5f, 0f }, texture = Pictures + "PumpNozzle" }));
+        Node body = Node.Object("Body").At(-0.85f, 0.05f, 0.05f)
+            .With("MeshRenderer", new { mesh = "Quad", size = new[] { 1.5f, 1.5f, 0f }, texture = Pictures + "PumpBody" });
+        output.Template("Game/Pump/Pump", Node.Object("Pump")
+            .With("Pump", new { pumpa = "Gauge", pumpa1 = "Handle", pumpa2 = "Nozzle" })
+            .Child(body).Child(handle).Child(gauge).Child(nozzle));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vortelline.ContentGen;
+
+/// <summary>The level scene: the controller, the light, the camera, the launcher's display and the result screen.</summary>
+internal static class SceneFiles
+{
+    public static void Write(Output output)
+    {
+        output.Scene("Game",
+            Node.Object("GameInit").With("GameInit"),
+            Node.Object("Directional Light").With("Light", new { intensity = 1f }),
+            Node.Include("Game/Camera/MainCamera"),
+            Node.Include("Game/UI/LauncherHud"),
+            Node.Include("Game/UI/ResultScreen"));
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vortelline.ContentGen;
+
+/// <summary>
+/// The six area sceneries: sky, far layer and the ground that bodies rest on. The level turns a scenery half
+/// round about y when it places it, so every layer hangs under a child turned back the other way.
+/// </summary>
+internal static class SceneryTemplates
+{
+    private sealed record Area(int Number, string Earth);
+
+    private static readonly Area[] areas =
+    {
+        new(0, "#d8e6f2"), new(1, "#6b4a2b"), new(2, "#2c2a3a"), new(3, "#c99a5b"), new(4, "#5a4a36"), new(5, "#6e4326"),
+    };
+
+    public static void Write(Output output)
+    {
+        foreach (Area a in areas) output.Template($"Game/Environment/EnvStory{a.Number}", Scenery(a));
+    }
+
+    private static Node Scenery(Area a)
+    {
+        string pictures = "Game/Environment/Textures/";
+        Node layers = Node.Object("Layers").Rotate(0f, 180f, 0f)
+            .Child(Node.Object("Sky").At(20f, 28f, 60f)
+                .With("MeshRenderer", new { mesh = "Quad", size = new[] { 240f, 120f, 0f }, texture = pictures + "Sky" + a.Number, sortOrder = -20 }))
+            .Child(Node.Object("Far").At(20f, 9f, 18f)
+                .With("MeshRenderer", new { mesh = "Quad", size = new[] { 120f, 60f, 0f }, texture = pictures + "Far" + a.Number, sortOrder = -10 }))
+            .Child(Node.Object("Ground").At(20f, -2f, 0f)
+                .With("BoxCollider", new { size = new[] { 240f, 4f, 8f }, friction = 0.9f })
+                .With("MeshRenderer", new { mesh = "Box", size = new[] { 240f, 4f, 8f }, color = a.Earth }))
+            .Child(Node.Object("GroundTop").At(20f, -0.45f, -4.02f)
+                .With("MeshRenderer", new { mesh = "Quad", size = new[] { 240f, 1f, 0f }, texture = pictures + "Ground" + a.Number, tiling = new[] { 120f, 1f } }));
+        return Node.Object($"EnvStory{a.Number}").Child(layers);
+    }
+}

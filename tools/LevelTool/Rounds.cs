@@ -1,0 +1,37 @@
+using Vortelline.Level;
+
+namespace Vortelline.LevelTool;
+
+/// <summary>Every designed round, and the parts they share: the launcher on the left with its queue behind it.</summary>
+internal static class Rounds
+{
+    /// <summary>The ground's top is y = 0; the launcher's anchor stands this high so the pump rests on it.</summary>
+    public const float LauncherHeight = 0.7f;
+
+    public const float QuarterTurn = MathF.PI / 2f;
+
+    public static IEnumerable<(int story, int round, LevelBuilder level)> All() => Story0.All().Select(r => (0, r.round, r.level));
+
+    /// <summary>A round's frame: launcher at x = 0, the queue waiting behind it, the camera's opening view.</summary>
+    public static LevelBuilder Start(float constructX, float constructY, params BunnyType[] queue)
+    {
+        var level = new LevelBuilder().Launcher(0f, LauncherHeight).Construct(constructX, constructY).Border(-8f, constructX + 14f);
+        for (int i = 0; i < queue.Length; i++) level.Bunny(queue[i], -2.4f - 0.9f * i, 0.43f);
+        return level;
+    }
+
+    /// <summary>A standing post of the given shape whose foot rests at height <paramref name="baseY"/>.</summary>
+    public static LevelBuilder Post(this LevelBuilder level, int material, BlockShape shape, float x, float baseY)
+    {
+        float length = shape switch
+        {
+            BlockShape.Box110x10 => 2.75f,
+            BlockShape.Box80x10 => 2f,
+            BlockShape.Box40x10 => 1f,
+            BlockShape.Box20x10 => 0.5f,
+            BlockShape.Box40x20 => 1f,
+            _ => throw new ArgumentOutOfRangeException(nameof(shape), "posts are long boxes"),
+        };
+        return level.Block(material, shape, x, baseY + length / 2f, QuarterTurn);
+    }
+}

@@ -1,0 +1,97 @@
+using Vortelline.Level;
+using static Vortelline.Level.BlockShape;
+using static Vortelline.Level.LevelMaterial;
+
+namespace Vortelline.LevelTool;
+
+/// <summary>The winter area: the first rounds teach the shot with blue bunnies and grow from a hut to a fort.</summary>
+internal static class Story0
+{
+    public static IEnumerable<(int round, LevelBuilder level)> All()
+    {
+        yield return (0, Round0());
+        yield return (1, Round1());
+        yield return (2, Round2());
+        yield return (3, Round3());
+        yield return (4, Round4());
+    }
+
+    // A hut: two posts and a roof over one fox, a carrot on the roof.
+    private static LevelBuilder Round0() =>
+        Rounds.Start(9f, 2f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Post(Wood, Box80x10, 10.9f, 0f)
+            .Post(Wood, Box80x10, 13.1f, 0f)
+            .Wood(Box110x10, 12f, 2.125f)
+            .Fox(40, 12f, 0.5f)
+            .Carrot(12f, 2.75f)
+            .Carrot(7.5f, 3.5f)
+            .Carrot(15.5f, 0.5f);
+
+    // Two floors: a fox in the hut and a smaller one on a crate on its roof.
+    private static LevelBuilder Round1() =>
+        Rounds.Start(9.5f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Post(Wood, Box80x10, 10.4f, 0f)
+            .Post(Wood, Box80x10, 12.6f, 0f)
+            .Wood(Box110x10, 11.5f, 2.125f)
+            .Fox(40, 11.5f, 0.5f)
+            .Wood(Box40x40, 11.5f, 2.75f)
+            .Fox(30, 11.5f, 3.625f)
+            .Carrot(14.5f, 0.45f)
+            .Carrot(11.5f, 4.6f)
+            .Carrot(8f, 4f);
+
+    // Stone pillars carry a wooden deck; one fox below, one on a beam above.
+    private static LevelBuilder Round2() =>
+        Rounds.Start(10f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Stone(Box40x40, 10f, 0.5f)
+            .Stone(Box40x40, 13f, 0.5f)
+            .Wood(Box110x10, 11.5f, 1.125f)
+            .Fox(40, 11.5f, 0.5f - 0.001f)
+            .Wood(Box40x20, 11.5f, 1.5f)
+            .Fox(20, 11.5f, 2.0f)
+            .Stone(Box20x20, 10f, 1.25f)
+            .Stone(Box20x20, 13f, 1.25f)
+            .Carrot(13f, 2f)
+            .Carrot(16f, 0.45f)
+            .Carrot(11.5f, 3.4f);
+
+    // An ice wall guards a wooden hut; a third fox keeps watch from a fixed ledge.
+    private static LevelBuilder Round3() =>
+        Rounds.Start(11f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Ice(Box20x20, 9f, 0.25f)
+            .Ice(Box20x20, 9f, 0.75f)
+            .Ice(Box20x20, 9f, 1.25f)
+            .Ice(Box20x20, 9f, 1.75f)
+            .Post(Wood, Box80x10, 11.4f, 0f)
+            .Post(Wood, Box80x10, 13.6f, 0f)
+            .Wood(Box110x10, 12.5f, 2.125f)
+            .Fox(40, 12.5f, 0.5f)
+            .Ice(Wedge40, 12.5f, 2.75f)
+            .Static(Box80x10, 17f, 3f)
+            .Fox(30, 17f, 3.5f)
+            .Carrot(9f, 2.4f)
+            .Carrot(15f, 0.45f)
+            .Carrot(17f, 4.6f);
+
+    // A three-storey fort: stone, then wood, then ice, a fox in every ground bay and one on the roof.
+    private static LevelBuilder Round4()
+    {
+        LevelBuilder level = Rounds.Start(13f, 4f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue);
+        int[] storeys = { Stone, Wood, Ice };
+        float[] bays = { 10f, 13f, 16f };
+        for (int s = 0; s < storeys.Length; s++)
+        {
+            float floor = s * 2.25f;
+            foreach (float bay in bays)
+            {
+                level.Post(storeys[s], Box80x10, bay - 1.1f, floor).Post(storeys[s], Box80x10, bay + 1.1f, floor);
+                level.Block(storeys[s] == Ice ? Wood : storeys[s], Box110x10, bay, floor + 2.125f);
+            }
+        }
+        foreach (float bay in bays) level.Fox(30, bay, 0.375f);
+        level.Wood(Box20x20, 10f, 7f).Wood(Box20x20, 16f, 7f).Stone(Box40x20, 13f, 7f);
+        level.Fox(20, 13f, 7.5f);
+        level.Fox(20, 13f, 2.5f + 0.25f);
+        return level.Carrot(13f, 5f).Carrot(19f, 0.45f).Carrot(10f, 9f);
+    }
+}
