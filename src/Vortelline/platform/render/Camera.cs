@@ -1,0 +1,79 @@
+namespace Vortelline.Platform;
+
+/// <summary>
+/// A perspective camera. It looks along its object's forward axis (+z unrotated) with +x to the right and
+/// +y up on screen; the aspect ratio is the screen's. The conversions are plain math, so they work headless.
+/// </summary>
+public sealed class Camera : Component
+{
+    private static readonly LiveList<Camera> live = new();
+
+    /// <summary>Vertical, in degrees.</summary>
+    public float fieldOfView = 40f;
+
+    public float nearClip = 0.3f;
+
+    public float farClip = 1000f;
+
+    public Color backgroundColor = new(0.53f, 0.75f, 0.92f);
+
+    /// <summary>The first camera that is active in the scene.</summary>
+    public static Camera? Main => live.First;
+
+    public float Aspect => Input.ScreenSize.Y > 0f ? Input.ScreenSize.X / Input.ScreenSize.Y : 1f;
+
+    public Vector3 Position => Transform.Position;
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Transform.Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Transform.Rotation);
+
+    /// <summary>x and y from 0 to 1 starting at the bottom-left corner; z is the distance in front of the camera.</summary>
+    public Vector3 WorldToViewport(Vector3 world)
+    {
+        Vector3 d = world - Position;
+        float depth = Vector3.Dot(d, Forward);
+        // A point in the camera's own plane has no projection; keep it finite and far off screen.
+        float safeDepth = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
+        float halfHeight = HalfTan * safeDepth;
+        return new Vector3(
+            0.5f + 0.5f * Vector3.Dot(d, Right) / (halfHeight * Aspect),
+            0.5f + 0.5f * Vector3.Dot(d, Up) / halfHeight,
+            depth);
+    }
+
+    /// <summary>The world point at viewport (x, y) and distance z in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        float halfHeight = HalfTan * viewport.Z;
+        return Position
+            + Right * ((viewport.X - 0.5f) * 2f * halfHeight * Aspect)
+            + Up * ((viewport.Y - 0.5f) * 2f * halfHeight)
+            + Forward * viewport.Z;
+    }
+
+    /// <summary>Pixels from the bottom-left corner, z the distance in front of the camera.</summary>
+    public Vector3 WorldToScreen(Vector3 world)
+    {
+        Vector3 v = WorldToViewport(world);
+        return new Vector3(v.X * Input.ScreenSize.X, v.Y * Input.ScreenSize.Y, v.Z);
+    }
+
+    /// <summary>The world point under a screen point (pixels from the bottom-left), z in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
+        ViewportToWorldPoint(new Vector3(screen.X / Input.ScreenSize.X, screen.Y / Input.ScreenSize.Y, screen.Z));
+
+    public Ray ScreenPointToRay(Vector2 pixelsFromBottomLeft)
+    {
+        Vector3 through = ScreenToWorldPoint(new Vector3(pixelsFromBottomLeft, 1f));
+        return new Ray(Position, Vector3.Normalize(through - Position));
+    }
+
+    internal override void OnSceneEnter() => live.Enter(this);
+
+    internal override void OnSceneLeave() => live.Leave(this);
+
+    private float HalfTan => MathF.Tan(fieldOfView * MathF.PI / 360f);
+}

@@ -1,0 +1,58 @@
+using Raylib_cs;
+
+namespace Vortelline.Platform;
+
+/// <summary>
+/// GPU copies of pictures, uploaded the first time something draws them and kept until the window closes.
+/// A picture that fails to load is reported once and drawn as plain white.
+/// </summary>
+internal static class TextureCache
+{
+    private static readonly Dictionary<Texture, Texture2D> loaded = new();
+    private static Texture2D? softDot;
+
+    public static uint White => Rlgl.GetTextureIdDefault();
+
+    public static uint Id(Texture? texture) => texture == null ? White : Get(texture)?.Id ?? White;
+
+    public static Texture2D? Get(Texture texture)
+    {
+        if (loaded.TryGetValue(texture, out Texture2D cached)) return cached.Id == 0 ? null : cached;
+        Texture2D t = Raylib.LoadTexture(texture.File);
+        if (t.Id == 0) Log.Error($"Picture \"{texture.Path}\" could not be uploaded.");
+        else
+        {
+            // Blocks are seen at many zoom levels; mipmaps keep their grain from shimmering.
+            Raylib.GenTextureMipmaps(ref t);
+            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(t, TextureWrap.Repeat);
+        }
+        loaded[texture] = t;
+        return t.Id == 0 ? null : t;
+    }
+
+    /// <summary>A round, soft-edged spot for particles that name no picture.</summary>
+    public static uint SoftDot()
+    {
+        if (softDot == null)
+        {
+            Image image = Raylib.GenImageGradientRadial(64, 64, 0.2f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+            Texture2D t = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            softDot = t;
+        }
+        return softDot.Value.Id;
+    }
+
+    public static void UnloadAll()
+    {
+        foreach (Texture2D t in loaded.Values)
+        {
+            if (t.Id != 0) Raylib.UnloadTexture(t);
+        }
+        loaded.Clear();
+        if (softDot != null) Raylib.UnloadTexture(softDot.Value);
+        softDot = null;
+    }
+}

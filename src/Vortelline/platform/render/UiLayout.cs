@@ -1,0 +1,23 @@
+namespace Vortelline.Platform;
+
+/// <summary>
+/// Screen layout against a 1920x1080 reference. Offsets and sizes scale uniformly by the smaller of the two
+/// ratios, so nothing stretches; anchors sit on the real screen, so corner elements stay in their corners.
+/// </summary>
+public static class UiLayout
+{
+    public static readonly Vector2 ReferenceSize = new(1920f, 1080f);
+
+    public static float Scale(Vector2 screen) => MathF.Min(screen.X / ReferenceSize.X, screen.Y / ReferenceSize.Y);
+
+    /// <summary>The anchor point plus an offset in reference pixels, in screen pixels from the bottom-left.</summary>
+    public static Vector2 Point(Vector2 anchor, Vector2 offset, Vector2 screen) => anchor * screen + offset * Scale(screen);
+
+    /// <summary>A box of <paramref name="size"/> reference pixels whose pivot sits at the anchored point.</summary>
+    public static ScreenRect Rect(Vector2 anchor, Vector2 offset, Vector2 size, Vector2 pivot, Vector2 screen)
+    {
+        Vector2 scaled = size * Scale(screen);
+        Vector2 corner = Point(anchor, offset, screen) - pivot * scaled;
+        return new ScreenRect(corner.X, corner.Y, scaled.X, scaled.Y);
+    }
+}
