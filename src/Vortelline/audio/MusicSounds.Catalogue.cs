@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vortelline.Audio;
 
 // The catalogue: one template a field, named as its resource (four are renamed), filled once a run.
@@ -106,6 +108,9 @@ public partial class MusicSounds
 
     /// <summary>Every entry's resource path, in loading order.</summary>
     public static IReadOnlyList<string> EntryPaths { get; } = entries.Select(e => e.path).ToArray();
+
+    private static readonly Dictionary<string, FieldInfo> entryFields =
+        entries.ToDictionary(e => e.field, e => typeof(MusicSounds).GetField(e.field)!);
 
     public static GameObject? mVL_winter;
     public static GameObject? mVL_desert;

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vortelline.Audio;
 
 /// <summary>
@@ -25,6 +27,7 @@ public partial class MusicSounds : Behaviour
     public static GameObject? hit2TV;
 
     private static readonly List<string> startedSounds = new();
+    private static readonly HashSet<string> unknownNames = new();
     private static MusicSounds? owner;
     private static string? currentMusic;
 
@@ -69,13 +72,16 @@ public partial class MusicSounds : Behaviour
     /// <summary>Fills every entry from the resources; a missing or broken one stays empty.</summary>
     public static void LoadAllMusicAndSounds()
     {
-        foreach ((string field, string path) in entries)
-            typeof(MusicSounds).GetField(field)!.SetValue(null, Resources.LoadTemplate(path));
+        foreach ((string field, string path) in entries) entryFields[field].SetValue(null, Resources.LoadTemplate(path));
     }
 
-    /// <summary>The entry of that name, or null when the name is not in the catalogue or its template is missing.</summary>
-    public static GameObject? Entry(string name) =>
-        Array.Exists(entries, e => e.field == name) ? (GameObject?)typeof(MusicSounds).GetField(name)!.GetValue(null) : null;
+    /// <summary>The entry of that name, or null when its template is missing or the name is not in the catalogue.</summary>
+    public static GameObject? Entry(string name)
+    {
+        if (entryFields.TryGetValue(name, out FieldInfo? field)) return (GameObject?)field.GetValue(null);
+        if (unknownNames.Add(name)) Log.Info($"Sound entry \"{name}\" is not in the catalogue.");
+        return null;
+    }
 
     /// <summary>Plays a sound effect once, unless sound is off; a click within three frames of the last is dropped.</summary>
     public static void PlaySound(GameObject? template)
@@ -141,7 +147,7 @@ public partial class MusicSounds : Behaviour
 
     internal static void ResetForTests()
     {
-        foreach ((string field, _) in entries) typeof(MusicSounds).GetField(field)!.SetValue(null, null);
+        foreach (FieldInfo field in entryFields.Values) field.SetValue(null, null);
         exists = false;
         owner = null;
         actualMusicTV = null;
