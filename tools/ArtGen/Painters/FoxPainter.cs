@@ -14,8 +14,8 @@ public static class FoxPainter
         var c = new Canvas(256, 256);
         Toon.Shadow(c, 128, 238, 84, 10);
         var body = Shape.Ellipse(128, 158, 76, 70);
-        var tail = Shape.Ellipse(62, 150, 48, 24).Rotate(-40, 62, 150);
-        var tailTip = Shape.Circle(26, 116, 22).Intersect(tail);
+        var tail = Shape.Ellipse(62, 128, 58, 28).Rotate(50, 62, 128);
+        var tailTip = Shape.Circle(22, 82, 26).Intersect(tail);
         var backEar = Shape.Polygon(new Pt(82, 112), new Pt(86, 30), new Pt(128, 96)).Grow(6);
         var frontEar = Shape.Polygon(new Pt(130, 96), new Pt(178, 32), new Pt(176, 112)).Grow(6);
         var snout = Shape.Ellipse(196, 170, 40, 24).Rotate(8, 196, 170);

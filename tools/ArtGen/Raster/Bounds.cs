@@ -2,8 +2,6 @@ namespace ArtGen.Raster;
 
 public readonly record struct Bounds(double X0, double Y0, double X1, double Y1)
 {
-    public static readonly Bounds Everything = new(-1e9, -1e9, 1e9, 1e9);
-
     public Bounds Union(Bounds o) => new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
 
     public Bounds Intersect(Bounds o) => new(Math.Max(X0, o.X0), Math.Max(Y0, o.Y0), Math.Min(X1, o.X1), Math.Min(Y1, o.Y1));
