@@ -8,8 +8,8 @@ namespace Vortelline.Audio;
 /// </summary>
 public class MenuButtonMusicSound : SwitchGUIButton
 {
-    public GameObject? goSound;
-    public GameObject? goMusic;
+    public UiImage? goSound;
+    public UiImage? goMusic;
     public Texture? texSoundOn;
     public Texture? texSoundOff;
     public Texture? texMusicOn;
@@ -47,17 +47,7 @@ public class MenuButtonMusicSound : SwitchGUIButton
 
     private void ShowSwitches()
     {
-        ShowPicture(goSound, MenuInit.sound ? texSoundOn : texSoundOff);
-        ShowPicture(goMusic, MenuInit.music ? texMusicOn : texMusicOff);
-    }
-
-    // Whichever picture component the image has; they all name their picture "texture".
-    private static void ShowPicture(GameObject? image, Texture? picture)
-    {
-        if (image == null || picture == null) return;
-        foreach (Component c in image.Components)
-        {
-            if (c.GetType().GetField("texture") is { } f && f.FieldType == typeof(Texture)) f.SetValue(c, picture);
-        }
+        if (goSound != null) goSound.texture = MenuInit.sound ? texSoundOn : texSoundOff;
+        if (goMusic != null) goMusic.texture = MenuInit.music ? texMusicOn : texMusicOff;
     }
 }

@@ -8,14 +8,14 @@ namespace Vortelline.Tests.Audio;
 
 public class MenuButtonMusicSoundTests : AudioTest
 {
-    private static readonly Vector2 onButton = new(50, 50);
-    private static readonly Vector2 offButton = new(500, 50);
+    // The sound picture sits in the middle of the screen, the music picture in a corner.
+    private static readonly Vector2 onButton = new(640, 360);
+    private static readonly Vector2 offButton = new(300, 360);
 
-    private readonly Func<Vector2, GameObject?> originalHitScreen = TapDispatcher.HitScreen;
     private readonly GameObject buttonObject = new("btn_musicSound");
     private readonly MenuButtonMusicSound button;
-    private readonly Picture soundImage;
-    private readonly Picture musicImage;
+    private readonly UiImage soundImage;
+    private readonly UiImage musicImage;
 
     public MenuButtonMusicSoundTests()
     {
@@ -27,16 +27,14 @@ public class MenuButtonMusicSoundTests : AudioTest
         Prefs.Init();
 
         button = buttonObject.AddComponent<MenuButtonMusicSound>();
-        soundImage = AddImage("sound");
-        musicImage = AddImage("music");
-        button.goSound = soundImage.GameObject;
-        button.goMusic = musicImage.GameObject;
+        soundImage = AddImage("sound", new Vector2(0.5f, 0.5f));
+        musicImage = AddImage("music", new Vector2(0.95f, 0.9f));
+        button.goSound = soundImage;
+        button.goMusic = musicImage;
         button.texSoundOn = WritePicture("soundOn");
         button.texSoundOff = WritePicture("soundOff");
         button.texMusicOn = WritePicture("musicOn");
         button.texMusicOff = WritePicture("musicOff");
-        // The press and the release land on a picture inside the button, as on screen.
-        TapDispatcher.HitScreen = p => p.X < 100 ? soundImage.GameObject : null;
     }
 
     [Theory]
@@ -108,7 +106,6 @@ public class MenuButtonMusicSoundTests : AudioTest
 
     public override void Dispose()
     {
-        TapDispatcher.HitScreen = originalHitScreen;
         Prefs.ResetForTests();
         FsSaveData.ResetForTests();
         DataFolder.Use(null);
@@ -124,11 +121,14 @@ public class MenuButtonMusicSoundTests : AudioTest
         RunFrames(3);
     }
 
-    private Picture AddImage(string name)
+    // The press and the release land on a picture inside the button, as on screen.
+    private UiImage AddImage(string name, Vector2 anchor)
     {
         var o = new GameObject(name);
         o.Transform.SetParent(buttonObject.Transform);
-        return o.AddComponent<Picture>();
+        var image = o.AddComponent<UiImage>();
+        image.anchor = anchor;
+        return image;
     }
 
     /// <summary>Only the PNG header: enough for a picture resource that is never drawn.</summary>
@@ -137,11 +137,5 @@ public class MenuButtonMusicSoundTests : AudioTest
         byte[] header = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 8, 0, 0, 0, 8];
         File.WriteAllBytes(Path.Combine(Root, name + ".png"), header);
         return Resources.LoadTexture(name)!;
-    }
-
-    /// <summary>Stands in for the screen picture: what the button changes is its "texture".</summary>
-    private sealed class Picture : Component
-    {
-        public Texture? texture = null;
     }
 }
