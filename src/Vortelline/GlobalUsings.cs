@@ -5,3 +5,6 @@ global using Vortelline.Level;
 global using Vortelline.Launcher;
 global using Vortelline.Play;
 global using Vortelline.Audio;
+global using Vortelline.Persistence;
+global using Vortelline.Host;
+global using Vortelline.Cameras;

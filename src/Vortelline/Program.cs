@@ -2,5 +2,24 @@ namespace Vortelline;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        GameOptions options;
+        try
+        {
+            options = GameOptions.Parse(args);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"Vortelline: {e.Message}");
+            Console.Error.WriteLine(GameOptions.Usage);
+            return GameHost.ExitUsage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(GameOptions.Usage);
+            return GameHost.ExitOk;
+        }
+        return GameHost.Run(options);
+    }
 }

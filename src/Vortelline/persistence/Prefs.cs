@@ -25,6 +25,9 @@ public class Prefs
         instance.saveItemData = FsSaveData.Load(FILE_NAME) ?? new SaveData();
     }
 
+    /// <summary>Whether the store has been created.</summary>
+    public static bool IsReady => instance != null;
+
     /// <summary>Writes the whole store to the save file.</summary>
     public static void Save() => FsSaveData.Save(FILE_NAME, Data);
 

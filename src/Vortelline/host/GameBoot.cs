@@ -1,0 +1,50 @@
+namespace Vortelline.Host;
+
+/// <summary>
+/// What a fresh process does before its first scene. Until the menus exist, the game goes straight into a
+/// round; it still performs the duties of the boot scene and the first menu start, which later code relies on.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>The objects of the boot scene that live for the whole process: the storage first, then the sounds.</summary>
+    public static void CreateSurvivors()
+    {
+        SceneManager.Create("FsSaveData").AddComponent<FsSaveData>();
+        SceneManager.Create("MusicSounds").AddComponent<MusicSounds>();
+    }
+
+    /// <summary>The first menu start: the switches and the carrot record from the save, and the template catalogue.</summary>
+    public static void FirstMenuStart()
+    {
+        MenuInit.music = VortelSave.GetMusic();
+        MenuInit.sound = VortelSave.GetSound();
+        VortelSave.Load();
+        VLItems.Load();
+        MenuInit.firstTime = true;
+    }
+
+    /// <summary>Boots and loads the level scene for a round, from its resource or from a level file.</summary>
+    public static void StartRound(int story, int round, string? levelFile)
+    {
+        CreateSurvivors();
+        FirstMenuStart();
+        MenuInit.menuStory = story;
+        MenuInit.menuRound = round;
+        string selected = LevelFile.ResourcePath(story, round);
+        GameInit.LevelSource = levelFile == null ? Resources.LoadBytes : path => path == selected ? ReadLevelFile(levelFile) : Resources.LoadBytes(path);
+        SceneManager.LoadSceneNow("Game");
+    }
+
+    private static byte[]? ReadLevelFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Level file \"{path}\" cannot be read: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Vortelline.Host;
+
+/// <summary>The command line. Tests, tools and outside checks rely on these names: extend them, never change them.</summary>
+public sealed class GameOptions
+{
+    public const int DefaultHeadlessFrames = 3600;
+
+    public bool Headless { get; private set; }
+
+    public int Story { get; private set; }
+
+    public int Round { get; private set; }
+
+    public string? LevelFile { get; private set; }
+
+    /// <summary>Logic frames to run before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; private set; }
+
+    public int Width { get; private set; } = 1280;
+
+    public int Height { get; private set; } = 720;
+
+    public string? Screenshot { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public int Seed { get; private set; }
+
+    public string? InputFile { get; private set; }
+
+    public string? StateJson { get; private set; }
+
+    public bool CheckResources { get; private set; }
+
+    public bool Help { get; private set; }
+
+    public const string Usage =
+        "usage: Vortelline [options]\n" +
+        "  --headless            no window and no sound device\n" +
+        "  --story N --round N   start straight in a round (0-based)\n" +
+        "  --level-file PATH     play this level file as the selected round\n" +
+        "  --frames N            run N logic frames, then exit\n" +
+        "  --size WxH            window (or virtual screen) size, default 1280x720\n" +
+        "  --screenshot PATH     save the last drawn frame as PNG at exit\n" +
+        "  --data-dir DIR        where the save folder and the log go\n" +
+        "  --seed N              seed of the game's randomness\n" +
+        "  --input FILE          scripted input: '<frame> down|move|up X Y' or '<frame> key NAME'\n" +
+        "  --state-json PATH     write the game state as JSON at exit\n" +
+        "  --check-resources     load every catalogue entry and report what is missing\n" +
+        "  --help                this text";
+
+    /// <summary>Parses the arguments; a <see cref="FormatException"/> names the first one that is wrong.</summary>
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new GameOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value");
+            switch (arg)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--story": o.Story = Number(arg, Value(), 0, 99); break;
+                case "--round": o.Round = Number(arg, Value(), 0, 999); break;
+                case "--level-file": o.LevelFile = Value(); break;
+                case "--frames": o.Frames = Number(arg, Value(), 0, int.MaxValue); break;
+                case "--size": (o.Width, o.Height) = Size(Value()); break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--seed": o.Seed = Number(arg, Value(), int.MinValue, int.MaxValue); break;
+                case "--input": o.InputFile = Value(); break;
+                case "--state-json": o.StateJson = Value(); break;
+                case "--check-resources": o.CheckResources = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new FormatException($"unknown option {arg}");
+            }
+        }
+        return o;
+    }
+
+    private static int Number(string option, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+            throw new FormatException($"{option} takes a whole number from {min} to {max}, not \"{text}\"");
+        return v;
+    }
+
+    private static (int, int) Size(string text)
+    {
+        string[] parts = text.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < 64 || h < 64 || w > 16384 || h > 16384)
+            throw new FormatException($"--size takes WIDTHxHEIGHT (64 to 16384 each), not \"{text}\"");
+        return (w, h);
+    }
+}
