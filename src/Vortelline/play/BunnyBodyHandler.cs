@@ -1,7 +1,83 @@
 namespace Vortelline.Play;
 
-/// <summary>On the bunny's physical body: the launch impulse, hit voices and death.</summary>
-public partial class BunnyBodyHandler : Behaviour
+/// <summary>On the bunny's physical body: the launch impulse, hit voices, rest detection, taps and death.</summary>
+public partial class BunnyBodyHandler : Behaviour, IContactHandler, ITapHandler
 {
+    /// <summary>Velocity components below this count as resting; signed, so moving left or down counts too.</summary>
+    public const float REST_SPEED = 0.01f;
+
+    /// <summary>Seconds before the bunny's voice may sound again after a hit.</summary>
+    public const float VOICE_COOLDOWN = 0.5f;
+
+    public const float DEATH_FORCE = 200f;
+    public const float DEATH_RADIUS = 1000f;
+
+    /// <summary>The explosion is centred on the body itself; this lifts it instead of leaving it nowhere to go.</summary>
+    public const float DEATH_UPWARD = 100f;
+
+    private static readonly (string word, string sound)[] impactSounds =
+    {
+        ("Wood", "shit_wood"),
+        ("Stone", "shit_concrete"),
+        ("Ice", "shit_glass"),
+        ("Ground", "shit_ground"),
+    };
+
     public float hitSounsTimer;
+
+    private BunnyHandler? Bunny => GameObject.Parent?.GetComponent<BunnyHandler>();
+
+    public override void Update()
+    {
+        RigidBody? rb = GameObject.GetComponent<RigidBody>();
+        if (!GameInit.pause && rb != null && rb.Velocity.X < REST_SPEED && rb.Velocity.Y < REST_SPEED) Bunny?.StartDie();
+        if (hitSounsTimer >= 0f) hitSounsTimer -= Platform.Time.DeltaTime;
+    }
+
+    // The tap reaches the body the pointer's ray meets first, paused or not.
+    void ITapHandler.OnTap() => Bunny?.TryToChangePumper();
+
+    public void OnContactStart(Contact contact)
+    {
+        BunnyHandler? bunny = Bunny;
+        if (bunny == null) return;
+        if (bunny.flying)
+        {
+            string other = contact.Other.Name;
+            foreach ((string word, string sound) in impactSounds)
+            {
+                if (!other.Contains(word)) continue;
+                MusicSounds.PlaySound(sound);
+                hitSounsTimer = VOICE_COOLDOWN;
+                return;
+            }
+        }
+        else if (hitSounsTimer < 0f)
+        {
+            MusicSounds.PlaySound(VoicePrefix(bunny.type) + (Rand.Range(0, 6) + 1));
+            hitSounsTimer = VOICE_COOLDOWN;
+        }
+    }
+
+    public void OnContactStay(Contact contact)
+    {
+    }
+
+    /// <summary>The death burst: thrown up, an explosion effect and its sound.</summary>
+    public void Death()
+    {
+        Vector3 at = Transform.Position;
+        GameObject.GetComponent<RigidBody>()?.ApplyExplosionImpulse(DEATH_FORCE, at, DEATH_RADIUS, DEATH_UPWARD);
+        Effects.Spawn(VLItems.bunnyDeathEffect, Effects.InFront(at));
+        MusicSounds.PlaySound("sexplosion");
+    }
+
+    public static string VoicePrefix(BunnyType type) => type switch
+    {
+        BunnyType.Blue => "smodry_hit",
+        BunnyType.Brown => "sspeedy_hit",
+        BunnyType.Green => "schubby_hit",
+        BunnyType.White => "swhite_hit",
+        _ => "spilot_hit",
+    };
 }

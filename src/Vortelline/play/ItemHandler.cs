@@ -6,6 +6,12 @@ public class ItemHandler : Behaviour
     /// <summary>What instancing appends to a copy's name: "(Clone)".</summary>
     public const int CloneSuffixLength = 7;
 
+    /// <summary>Turn rate, radians a second, above which a round item sounds rolling.</summary>
+    public const float ROLLING_SPEED = 0.5f;
+
+    /// <summary>Seconds before the rolling sound may start again.</summary>
+    public const float ROLLING_COOLDOWN = 1.6f;
+
     public int id;
     public ItemMatType itemMatType;
     [NoCopy] public GameObject? item;
@@ -26,5 +32,49 @@ public class ItemHandler : Behaviour
         if (col == null) return;
         col.SetId(id);
         col.SetType(itemMatType);
+    }
+
+    public override void Update()
+    {
+        if (GameInit.pause || id < 0 || id >= GameInit.items.Count) return;
+        OItem record = GameInit.items[id];
+        if (rollingSound >= 0f) rollingSound -= Platform.Time.DeltaTime;
+        if (record.Tvar == 0 && record.Mat != ItemPlacement.CarrotMat && itemMatType != ItemMatType.sstatic && rollingSound < 0f
+            && MathF.Abs(item?.GetComponent<RigidBody>()?.AngularVelocity ?? 0f) > ROLLING_SPEED)
+        {
+            MusicSounds.PlaySound("sball_rolling");
+            rollingSound = ROLLING_COOLDOWN;
+        }
+        if (ItemColHandler.TakesDamage(itemMatType) && record.Hp <= 0)
+        {
+            Log.Info("die by hp loss: " + GameObject.Name);
+            (record.GO ?? GameObject).SetActive(false);
+            ShowDeathEffect();
+        }
+        hp = record.Hp;
+    }
+
+    public void ShowDeathEffect()
+    {
+        Vector3 at = Effects.InFront((item ?? GameObject).Transform.Position);
+        switch (itemMatType)
+        {
+            case ItemMatType.fox:
+                Effects.SpawnTimed(VLItems.foxDeathEffect, at);
+                MusicSounds.PlaySound("sfox_die" + (Rand.Range(0, 4) + 1));
+                break;
+            case ItemMatType.wood:
+                Effects.Spawn(VLItems.woodCrash, at);
+                MusicSounds.PlaySound("sbroke_wood" + (Rand.Range(0, 2) + 1));
+                break;
+            case ItemMatType.stone:
+                Effects.Spawn(VLItems.stoneCrash, at);
+                MusicSounds.PlaySound("sbroke_concrete" + (Rand.Range(0, 2) + 1));
+                break;
+            case ItemMatType.ice:
+                Effects.Spawn(VLItems.iceCrash, at);
+                MusicSounds.PlaySound("sbroke_glass" + (Rand.Range(0, 2) + 1));
+                break;
+        }
     }
 }

@@ -1,0 +1,26 @@
+namespace Vortelline.Persistence;
+
+/// <summary>The coin counter on the screen: a label that shows the balance and may pulse when coins arrive.</summary>
+public partial class Coin : SwitchGUIButton
+{
+    public const string ANIMATION = "CoinAnim";
+
+    /// <summary>The label that shows the balance; its own or a child's when not set.</summary>
+    public UiText? label;
+
+    public override void Awake()
+    {
+        label ??= GameObject.GetComponentInChildren<UiText>();
+        CloudVariables? balance = CloudVariables.InScene;
+        if (balance == null || label == null) return;
+        UiText shown = label;
+        balance.ValueTextArray = [text => shown.text = text, .. balance.ValueTextArray.Skip(1)];
+        balance.RefreshLabels();
+    }
+
+    /// <summary>Refreshes the counter; animated, it plays its pulse.</summary>
+    public void SetCountGO(bool animate)
+    {
+        if (animate) GameObject.GetComponent<Animation>()?.Play(ANIMATION);
+    }
+}

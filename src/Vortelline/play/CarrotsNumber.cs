@@ -1,0 +1,16 @@
+using System.Globalization;
+
+namespace Vortelline.Play;
+
+/// <summary>A label that shows how many level items are still in play.</summary>
+public class CarrotsNumber : Behaviour
+{
+    public override void Update()
+    {
+        UiText? label = GameObject.GetComponent<UiText>();
+        if (label != null) label.text = CountItems().ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Blocks, foxes and carrots whose scene object is still active.</summary>
+    public static int CountItems() => GameInit.items.Count(i => i.GO != null && i.GO.ActiveSelf);
+}
