@@ -32,6 +32,9 @@ public static class BannerPainter
         top.Erase(Shape.Rect(0, 0, size, size).Subtract(upper));
         var bottom = carrot.Copy();
         bottom.Erase(upper);
+        var edge = Shape.Path(2.5, [.. jag.Skip(3)]).Intersect(CarrotPainter.Silhouette(size / 256.0).Grow(4));
+        top.Fill(edge, Toon.Ink);
+        bottom.Fill(edge, Toon.Ink);
         c.Draw(top, 236, 96, 1, -16);
         c.Draw(bottom, 282, 124, 1, 18);
         foreach (var (x, y, r) in new[] { (262.0, 112.0, 4.0), (280.0, 92.0, 3.0), (246.0, 128.0, 3.0) })

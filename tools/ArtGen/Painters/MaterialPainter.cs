@@ -159,7 +159,7 @@ public static class MaterialPainter
         c.FillAll((x, y) =>
         {
             double u = x % plate, v = y % plate;
-            var brushed = noise.Fbm(x / 64, y / 1.5, 3, 4) - 0.5;
+            var brushed = noise.Fbm(x / 64, y / 2, 3, 4) - 0.5;
             var colour = Rgba.Hex(0x4B5560).Shade(brushed * 0.18).Shade(-(u + v) / (2 * plate) * 0.18 + 0.06);
             var edge = Math.Min(Math.Min(u, v), Math.Min(plate - u, plate - v));
             if (edge < 2)

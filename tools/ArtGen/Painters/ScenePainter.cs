@@ -166,6 +166,18 @@ public static class ScenePainter
             c.FillWrapped(pebble.Translate(1, 2), t.Soil.Shade(-0.35));
             c.FillWrapped(pebble, Paints.Linear(new Pt(0, y - r), new Pt(0, y + r), t.Soil.Shade(0.3), t.Soil.Shade(0.05)));
         }
+        if (area == 4)
+        {
+            // Old temple masonry half buried under the jungle floor.
+            var brick = Rgba.Hex(0xA8A488);
+            foreach (var (x, y) in new[] { (10.0, 70.0), (70.0, 62.0), (150.0, 74.0), (206.0, 66.0), (40.0, 100.0), (118.0, 104.0), (188.0, 98.0) })
+            {
+                var block = Shape.RoundRect(x, y, 54, 24, 4);
+                c.FillWrapped(block.Translate(2, 3), t.Soil.Shade(-0.4));
+                c.FillWrapped(block, Paints.Linear(new Pt(0, y), new Pt(0, y + 24), brick.Shade(0.15), brick.Shade(-0.2)));
+                c.FillWrapped(Shape.Rect(x + 8, y + 10, 38, 3), brick.Shade(-0.35));
+            }
+        }
         var band = top.Below(h).Subtract(top.Below(h).Translate(0, area == 0 ? 26 : 18));
         var lip = top.Below(h).Translate(0, area == 0 ? 22 : 14).Subtract(top.Below(h).Translate(0, area == 0 ? 30 : 22));
         c.Fill(lip, t.TopsoilEdge);
@@ -190,7 +202,7 @@ public static class ScenePainter
             }
         }
         if (area == 0)
-            c.Fill(Shape.Rect(0, 0, w, h).Intersect(band), (x, y) => Rgba.White.WithAlpha((float)Math.Max(0, noise.Sample(x / 6, y / 6, 0) - 0.7) * 2));
+            c.Fill(Shape.Rect(0, 0, w, h).Intersect(band), (x, y) => Rgba.White.WithAlpha((float)Math.Max(0, noise.Sample(x / 8, y / 8, 32) - 0.7) * 2));
         return c;
     }
 }
