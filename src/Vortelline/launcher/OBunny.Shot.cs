@@ -1,0 +1,14 @@
+namespace Vortelline.Level;
+
+public partial class OBunny
+{
+    /// <summary>Launches the bunny with an impulse; it leaves the queue.</summary>
+    public void Shot(Vector3 force)
+    {
+        BunnyHandler? handler = Handler;
+        handler?.MakeKinematic(false);
+        handler?.Shot(force);
+        order = -1;
+        SendOrder();
+    }
+}
