@@ -3,7 +3,7 @@ namespace Vortelline.Platform;
 /// <summary>One touching pair as one side sees it. Built after the step; never kept across steps.</summary>
 public readonly struct Contact
 {
-    public Contact(Collider collider, Collider other, Vector3 relativeVelocity, Vector3 normal, Vector3[] points)
+    internal Contact(Collider collider, Collider other, Vector3 relativeVelocity, Vector3 normal, IReadOnlyList<Vector3> points)
     {
         Collider = collider;
         Other = other;
@@ -17,13 +17,16 @@ public readonly struct Contact
 
     public Collider Other { get; }
 
-    /// <summary>Velocity of this side's contact point minus the other side's, at the start of the step.</summary>
+    /// <summary>
+    /// Velocity of this side's contact point minus the other side's: before the impact for a contact start,
+    /// after the step for a contact stay.
+    /// </summary>
     public Vector3 RelativeVelocity { get; }
 
-    /// <summary>Points from the other side toward this one.</summary>
+    /// <summary>Unit length, pointing from the other side toward this one.</summary>
     public Vector3 Normal { get; }
 
-    /// <summary>World positions of the contact points.</summary>
+    /// <summary>World positions of the contact points; only valid during the call.</summary>
     public IReadOnlyList<Vector3> Points { get; }
 
     public GameObject OtherObject => Other.GameObject;

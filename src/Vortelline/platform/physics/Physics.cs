@@ -1,15 +1,82 @@
+using Jitter2;
+
 namespace Vortelline.Platform;
 
-/// <summary>The physics world of the running scene.</summary>
-public static class Physics
+/// <summary>
+/// The physics world of the running scene, over Jitter2: deterministic solving on one thread, bodies kept in the
+/// play plane. Each step follows game code's moves, simulates, writes the poses back and then delivers contacts
+/// and trigger overlaps to the behaviours, after Jitter is done, never while it iterates.
+/// </summary>
+public static partial class Physics
 {
-    public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    private static readonly Vector3 defaultGravity = new(0f, -9.81f, 0f);
+    private static Vector3 gravity = defaultGravity;
+    private static World world = CreateWorld();
+    private static TriggerFilter triggerFilter = null!;
+    private static bool stepping;
 
-    public static void Step(float dt)
+    public static Vector3 Gravity
     {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            world.Gravity = value.ToJitter();
+        }
     }
 
+    /// <summary>Steps run so far in this world.</summary>
+    public static int StepCount { get; private set; }
+
+    /// <summary>The Jitter world, for measurements that compare against it.</summary>
+    internal static World World => world;
+
+    /// <summary>Simulates <paramref name="dt"/> seconds of game time and delivers what happened.</summary>
+    public static void Step(float dt)
+    {
+        if (!(dt > 0f) || !float.IsFinite(dt) || stepping) return;
+        stepping = true;
+        try
+        {
+            StepCount++;
+            ApplyStructureChanges();
+            SyncBeforeStep(dt);
+            triggerFilter.Overlaps.Clear();
+            world.Step(dt, false);
+            CollectStays();
+            CollectTriggers();
+            AfterStep();
+        }
+        finally
+        {
+            stepping = false;
+        }
+        Deliver();
+    }
+
+    /// <summary>A fresh, empty world with the default gravity; bodies still in it are forgotten.</summary>
     public static void Reset()
     {
+        ForgetBodies();
+        ForgetContacts();
+        triggerPairs.Clear();
+        world.Dispose();
+        gravity = defaultGravity;
+        world = CreateWorld();
+        StepCount = 0;
+    }
+
+    private static World CreateWorld()
+    {
+        var w = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            SolverIterations = (8, 4),
+            SubstepCount = 2,
+            Gravity = gravity.ToJitter(),
+        };
+        triggerFilter = new TriggerFilter(w.NarrowPhaseFilter, triggerShapes);
+        w.NarrowPhaseFilter = triggerFilter;
+        return w;
     }
 }

@@ -1,0 +1,130 @@
+namespace Vortelline.Platform;
+
+/// <summary>Which colliders make which bodies, and keeping bodies and transforms in step.</summary>
+public static partial class Physics
+{
+    private static readonly List<PhysicsBody> bodies = new();
+    private static readonly List<Collider> queued = new();
+    private static readonly Dictionary<ulong, Collider> shapeOwners = new();
+    private static readonly HashSet<ulong> triggerShapes = new();
+    private static readonly List<PhysicsBody> dirty = new();
+
+    internal static void AddBody(RigidBody component)
+    {
+        if (component.Link != null) return;
+        var body = new PhysicsBody(world, component.GameObject, component);
+        component.Link = body;
+        bodies.Add(body);
+        // Colliders below may so far have been scenery or part of a body further up.
+        foreach (Collider c in component.GameObject.GetComponentsInChildren<Collider>()) Queue(c);
+    }
+
+    internal static void RemoveBody(RigidBody component)
+    {
+        PhysicsBody? body = component.Link;
+        if (body == null) return;
+        component.Link = null;
+        foreach (Collider c in body.Colliders) Queue(c);
+        bodies.Remove(body);
+        body.Remove(world, shapeOwners, triggerShapes);
+    }
+
+    /// <summary>The collider entered, left or changed; its body is sorted out before the next step or query.</summary>
+    internal static void Queue(Collider collider)
+    {
+        if (collider.Queued) return;
+        collider.Queued = true;
+        queued.Add(collider);
+    }
+
+    internal static Collider? ColliderOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
+
+    /// <summary>Moves queued colliders to the body they now belong to and rebuilds the bodies that changed.</summary>
+    private static void ApplyStructureChanges()
+    {
+        if (queued.Count == 0) return;
+        foreach (Collider c in queued)
+        {
+            c.Queued = false;
+            PhysicsBody? target = HomeFor(c);
+            PhysicsBody? old = c.Home;
+            if (old != null && old != target)
+            {
+                old.Colliders.Remove(c);
+                c.Home = null;
+                if (old.IsStatic && old.Colliders.Count == 0)
+                {
+                    bodies.Remove(old);
+                    old.Remove(world, shapeOwners, triggerShapes);
+                }
+                else MarkDirty(old);
+            }
+            if (target == null) continue;
+            if (c.Home != target)
+            {
+                target.Colliders.Add(c);
+                c.Home = target;
+            }
+            MarkDirty(target);
+        }
+        queued.Clear();
+        foreach (PhysicsBody body in dirty)
+        {
+            if (body.ShapesDirty && !body.Removed) body.Rebuild(shapeOwners, triggerShapes);
+        }
+        dirty.Clear();
+    }
+
+    private static PhysicsBody? HomeFor(Collider c)
+    {
+        if (!c.Simulated) return null;
+        RigidBody? component = c.AttachedBody;
+        if (component != null) return component.Link;
+        if (c.Home is { IsStatic: true } home) return home;
+        var scenery = new PhysicsBody(world, c.GameObject, null);
+        bodies.Add(scenery);
+        return scenery;
+    }
+
+    private static void MarkDirty(PhysicsBody body)
+    {
+        if (body.ShapesDirty) return;
+        body.ShapesDirty = true;
+        dirty.Add(body);
+    }
+
+    private static void SyncBeforeStep(float dt)
+    {
+        foreach (PhysicsBody body in bodies) body.SyncBeforeStep(dt, shapeOwners, triggerShapes);
+    }
+
+    private static void AfterStep()
+    {
+        foreach (PhysicsBody body in bodies)
+        {
+            if (body.IsStatic) continue;
+            body.EndKinematicMove();
+            body.WakePending = false;
+            body.WriteBack(force: false);
+        }
+        // A body below a moving one was carried along by that write-back: put it back where it is simulated.
+        foreach (PhysicsBody body in bodies)
+        {
+            if (!body.IsStatic && body.MovedByAncestor) body.WriteBack(force: true);
+        }
+    }
+
+    private static void ForgetBodies()
+    {
+        foreach (PhysicsBody body in bodies)
+        {
+            if (body.Component != null) body.Component.Link = null;
+            foreach (Collider c in body.Colliders) c.Home = null;
+        }
+        foreach (Collider c in queued) c.Queued = false;
+        bodies.Clear();
+        queued.Clear();
+        shapeOwners.Clear();
+        triggerShapes.Clear();
+    }
+}

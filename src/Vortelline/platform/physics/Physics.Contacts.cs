@@ -1,0 +1,208 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Vortelline.Platform;
+
+/// <summary>
+/// Contacts and trigger overlaps: recorded while Jitter steps (starts, from its collide event) or right after
+/// (stays, triggers), then handed to the behaviours once the world is at rest.
+/// </summary>
+public static partial class Physics
+{
+    private static readonly List<ContactEvent> starts = new();
+    private static readonly List<ContactEvent> stays = new();
+    private static readonly HashSet<Arbiter> startedThisStep = new();
+    private static readonly HashSet<(ulong, ulong)> triggerPairs = new();
+    private static readonly List<(Collider first, Collider second, (ulong, ulong) key)> triggerEnters = new();
+    private static readonly List<ContactPoints> pointsPool = new();
+    private static readonly Comparison<ContactEvent> byKey = ContactEvent.Compare;
+    private static readonly Comparison<(Collider, Collider, (ulong, ulong) key)> byPair = (a, b) => a.key.CompareTo(b.key);
+    private static readonly Action<Behaviour> callStart = b => ((IContactHandler)b).OnContactStart(pendingContact);
+    private static readonly Action<Behaviour> callStay = b => ((IContactHandler)b).OnContactStay(pendingContact);
+    private static readonly Action<Behaviour> callTrigger = b => ((ITriggerHandler)b).OnTriggerEnter(pendingOther!);
+    private static int pointsUsed;
+    private static Contact pendingContact;
+    private static Collider? pendingOther;
+
+    /// <summary>Jitter's collide event, inside the step: the velocities are still those before the impact.</summary>
+    internal static void OnBeginCollide(PhysicsBody self, Arbiter arbiter)
+    {
+        JBody other = arbiter.Body1 == self.Jitter ? arbiter.Body2 : arbiter.Body1;
+        // Both moving sides hear the event; the first body of the pair records it.
+        if (other.Tag is PhysicsBody { IsStatic: false } && arbiter.Body2 == self.Jitter) return;
+        if (Record(arbiter, starts)) startedThisStep.Add(arbiter);
+    }
+
+    /// <summary>Pairs that were already touching, read from the bodies that have someone listening.</summary>
+    private static void CollectStays()
+    {
+        int step = StepCount;
+        foreach (PhysicsBody body in bodies)
+        {
+            if ((body.Jitter.IsActive || body.IsStatic) && body.HasContactHandlers) body.WalkedInStep = step;
+        }
+        foreach (PhysicsBody body in bodies)
+        {
+            if (body.WalkedInStep != step) continue;
+            foreach (Arbiter arbiter in body.Jitter.Contacts)
+            {
+                JBody b1 = arbiter.Body1, b2 = arbiter.Body2;
+                if (!b1.IsActive && !b2.IsActive) continue;
+                if (b1 != body.Jitter && b1.Tag is PhysicsBody { WalkedInStep: var w } && w == step) continue;
+                if (startedThisStep.Contains(arbiter)) continue;
+                Record(arbiter, stays);
+            }
+        }
+    }
+
+    /// <summary>Overlaps new in this step; one that Jitter stopped testing because both sides sleep still holds.</summary>
+    private static void CollectTriggers()
+    {
+        HashSet<(ulong, ulong)> now = triggerFilter.Overlaps;
+        foreach ((ulong, ulong) pair in now)
+        {
+            if (triggerPairs.Contains(pair)) continue;
+            Collider? a = ColliderOf(pair.Item1), b = ColliderOf(pair.Item2);
+            if (a != null && b != null) triggerEnters.Add((a, b, pair));
+        }
+        foreach ((ulong, ulong) pair in triggerPairs)
+        {
+            if (now.Contains(pair)) continue;
+            Collider? a = ColliderOf(pair.Item1), b = ColliderOf(pair.Item2);
+            if (a?.Home is { } ha && b?.Home is { } hb && !ha.Jitter.IsActive && !hb.Jitter.IsActive) now.Add(pair);
+        }
+        triggerPairs.Clear();
+        triggerPairs.UnionWith(now);
+    }
+
+    /// <summary>Reads one arbiter into an event: second side on Jitter's first body, normal toward the first side.</summary>
+    private static bool Record(Arbiter arbiter, List<ContactEvent> into)
+    {
+        ref ContactData data = ref arbiter.Handle.Data;
+        Collider? c1 = ColliderOf(data.Key.Key1), c2 = ColliderOf(data.Key.Key2);
+        if (c1 == null || c2 == null) return false;
+        JBody b1 = arbiter.Body1, b2 = arbiter.Body2;
+        if (c1.Home?.Jitter != b1) (c1, c2) = (c2, c1);
+
+        ContactPoints points = RentPoints();
+        Vector3 normal = Vector3.Zero;
+        Vector3 relative = Vector3.Zero;
+        for (int i = 0; i < 4; i++)
+        {
+            if ((data.UsageMask & (ContactData.MaskContact0 << i)) == 0) continue;
+            ref ContactData.Contact c = ref ContactAt(ref data, i);
+            JVector p1 = b1.Position + c.RelativePosition1;
+            JVector p2 = b2.Position + c.RelativePosition2;
+            Vector3 point = ((p1 + p2) * 0.5f).ToNumerics();
+            if (points.Count == 0)
+            {
+                normal = c.Normal.ToNumerics();
+                relative = PointVelocity(b2, point) - PointVelocity(b1, point);
+            }
+            points.Add(point);
+        }
+        if (points.Count == 0) return false;
+        into.Add(new ContactEvent
+        {
+            First = c2,
+            Second = c1,
+            RelativeVelocity = relative,
+            Normal = normal,
+            Points = points,
+            Key1 = data.Key.Key1,
+            Key2 = data.Key.Key2,
+        });
+        return true;
+    }
+
+    private static Vector3 PointVelocity(JBody body, Vector3 point)
+    {
+        Vector3 arm = point - body.Position.ToNumerics();
+        return body.Velocity.ToNumerics() + Vector3.Cross(body.AngularVelocity.ToNumerics(), arm);
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData data, int index)
+    {
+        switch (index)
+        {
+            case 0: return ref data.Contact0;
+            case 1: return ref data.Contact1;
+            case 2: return ref data.Contact2;
+            default: return ref data.Contact3;
+        }
+    }
+
+    private static ContactPoints RentPoints()
+    {
+        if (pointsUsed == pointsPool.Count) pointsPool.Add(new ContactPoints());
+        ContactPoints points = pointsPool[pointsUsed++];
+        points.Clear();
+        return points;
+    }
+
+    /// <summary>After the step: starts, then stays, then trigger entries, each in the same order on every run.</summary>
+    private static void Deliver()
+    {
+        starts.Sort(byKey);
+        stays.Sort(byKey);
+        triggerEnters.Sort(byPair);
+        for (int i = 0; i < starts.Count; i++) DeliverContact(starts[i], callStart);
+        for (int i = 0; i < stays.Count; i++) DeliverContact(stays[i], callStay);
+        for (int i = 0; i < triggerEnters.Count; i++)
+        {
+            (Collider a, Collider b, _) = triggerEnters[i];
+            if (!Alive(a) || !Alive(b)) continue;
+            pendingOther = b;
+            NotifySide(a, callTrigger, typeof(ITriggerHandler));
+            if (!Alive(a) || !Alive(b)) continue;
+            pendingOther = a;
+            NotifySide(b, callTrigger, typeof(ITriggerHandler));
+        }
+        pendingOther = null;
+        ForgetContacts();
+    }
+
+    private static void DeliverContact(ContactEvent e, Action<Behaviour> call)
+    {
+        if (!Alive(e.First) || !Alive(e.Second)) return;
+        pendingContact = new Contact(e.First, e.Second, e.RelativeVelocity, e.Normal, e.Points);
+        NotifySide(e.First, call, typeof(IContactHandler));
+        // The first side's handler may have removed the second.
+        if (!Alive(e.First) || !Alive(e.Second)) return;
+        pendingContact = new Contact(e.Second, e.First, -e.RelativeVelocity, -e.Normal, e.Points);
+        NotifySide(e.Second, call, typeof(IContactHandler));
+        pendingContact = default;
+    }
+
+    /// <summary>Handlers on the collider's object, then on its body's object if that is another one.</summary>
+    private static void NotifySide(Collider collider, Action<Behaviour> call, Type handler)
+    {
+        GameObject own = collider.GameObject;
+        GameObject? bodyObject = collider.Home?.Owner;
+        Notify(own, call, handler);
+        if (bodyObject != null && bodyObject != own) Notify(bodyObject, call, handler);
+    }
+
+    private static void Notify(GameObject target, Action<Behaviour> call, Type handler)
+    {
+        IReadOnlyList<Component> components = target.Components;
+        int count = components.Count;
+        // Components added by a handler wait for the next step.
+        for (int i = 0; i < count && i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b && handler.IsInstanceOfType(b) && b.IsLive) SceneManager.Call(b, call);
+        }
+    }
+
+    private static bool Alive(Collider c) => c.GameObject.InScene && !c.GameObject.IsDestroyed && c.GameObject.ActiveInHierarchy;
+
+    private static void ForgetContacts()
+    {
+        starts.Clear();
+        stays.Clear();
+        startedThisStep.Clear();
+        triggerEnters.Clear();
+        pointsUsed = 0;
+    }
+}
