@@ -149,7 +149,8 @@ public sealed class ParticleSystem : Behaviour
         if (!looping && elapsed + dt > duration) step = MathF.Max(0f, duration - elapsed);
         elapsed += dt;
         emitDebt += emissionRate * step;
-        while (emitDebt >= 1f)
+        // Sums of 1/60 land a hair below whole counts; without the slack a rate of 10 over 1 s gives 9.
+        while (emitDebt >= 0.9999f)
         {
             emitDebt -= 1f;
             Emit();

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Vortelline.Platform;
+
+namespace Vortelline.Tests.Platform.Render;
+
+/// <summary>Without a window the drawing side stays quiet, so headless runs never load the native library.</summary>
+public class HeadlessRenderingTests : RenderTest
+{
+    [Fact]
+    public void Draw_WithoutAWindow_DoesNothing()
+    {
+        AddCamera(-20f);
+        SceneManager.Create("Block").AddComponent<MeshRenderer>();
+        SceneManager.Create("Label").AddComponent<UiText>().text = "Angle: 45.0°";
+
+        SceneRenderer.Draw();
+
+        Assert.False(Window.IsOpen);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void SaveScreenshot_WithoutAWindow_FailsWithALogLine_AndWritesNothing()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "vortelline-tests", Guid.NewGuid().ToString("N"), "shot.png");
+
+        Assert.False(SceneRenderer.SaveScreenshot(path));
+
+        Assert.False(File.Exists(path));
+        Assert.Contains(Log.Errors, e => e.Contains("shot.png"));
+    }
+
+    [Fact]
+    public void WindowSize_WithoutAWindow_IsTheInputScreenSize()
+    {
+        Input.ScreenSize = new Vector2(800, 600);
+
+        Assert.Equal(new Vector2(800, 600), Window.Size);
+        Assert.False(Window.ShouldClose);
+    }
+
+    [Fact]
+    public void Light_DefaultsToFull_AndFollowsTheSceneLight()
+    {
+        Assert.Equal(1f, Light.CurrentIntensity);
+
+        Light light = SceneManager.Create("Light").AddComponent<Light>();
+        light.intensity = 0.5f;
+        Assert.Equal(0.5f, Light.CurrentIntensity);
+
+        light.GameObject.SetActive(false);
+        Assert.Equal(1f, Light.CurrentIntensity);
+    }
+
+    [Fact]
+    public void MeshRenderer_TransparentWhenAQuadOrSeeThrough()
+    {
+        MeshRenderer r = SceneManager.Create("Block").AddComponent<MeshRenderer>();
+        Assert.False(r.IsTransparent);
+
+        r.color = Color.White.WithAlpha(0.85f);
+        Assert.True(r.IsTransparent);
+
+        r.color = Color.White;
+        r.mesh = MeshKind.Quad;
+        Assert.True(r.IsTransparent);
+    }
+}
