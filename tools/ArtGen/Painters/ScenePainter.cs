@@ -56,7 +56,7 @@ public static class ScenePainter
             default:
                 Sun(c, 260, 250, 70, Rgba.Hex(0xFFE2A0), Rgba.Hex(0xFFB070, 0.45f));
                 foreach (var (y, w) in new[] { (150.0, 420.0), (200.0, 300.0), (110.0, 260.0) })
-                    c.Fill(Shape.RoundRect(520 + y, y, w, 12, 6), Rgba.Hex(0xFFB48A, 0.6f), 3);
+                    c.Fill(Shape.Ellipse(520 + y + w / 2, y, w / 2, 9), Rgba.Hex(0xFFB48A, 0.6f), 8);
                 break;
         }
         return c;
@@ -170,7 +170,7 @@ public static class ScenePainter
         {
             // Old temple masonry half buried under the jungle floor.
             var brick = Rgba.Hex(0xA8A488);
-            foreach (var (x, y) in new[] { (10.0, 70.0), (70.0, 62.0), (150.0, 74.0), (206.0, 66.0), (40.0, 100.0), (118.0, 104.0), (188.0, 98.0) })
+            foreach (var (x, y) in new[] { (10.0, 70.0), (70.0, 62.0), (150.0, 74.0), (206.0, 66.0), (40.0, 94.0), (118.0, 96.0), (188.0, 92.0) })
             {
                 var block = Shape.RoundRect(x, y, 54, 24, 4);
                 c.FillWrapped(block.Translate(2, 3), t.Soil.Shade(-0.4));
