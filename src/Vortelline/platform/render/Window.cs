@@ -23,8 +23,13 @@ public static class Window
     public static bool Open(int width, int height, string title)
     {
         if (IsOpen) return true;
+        if (!DisplayReachable())
+        {
+            Log.Error("The window could not be opened: no display.");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -48,4 +53,15 @@ public static class Window
     }
 
     internal static void Presented() => EventPolls++;
+
+    // Raylib crashes the process inside InitWindow when X cannot be reached, so look before leaping.
+    private static bool DisplayReachable()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return false;
+        if (!display.StartsWith(':')) return true;
+        string number = display[1..].Split('.')[0];
+        return File.Exists("/tmp/.X11-unix/X" + number) || Directory.Exists("/tmp/.X11-unix/X" + number);
+    }
 }
