@@ -1,0 +1,150 @@
+using System.Numerics;
+using Vortelline.Level;
+using Vortelline.Play;
+using Vortelline.Platform;
+
+namespace Vortelline.Tests.Play;
+
+public class ItemDamageTests : PlayTest
+{
+    public ItemDamageTests() => VLItems.bunnyDust = new GameObject("BunnyDust");
+
+    [Theory]
+    [InlineData(120, 1000, 0)]
+    [InlineData(121, 934, 1)]
+    public void ContactStart_SettlingPeriod_ChangesNothingUpToFrame120(int frame, int hpAfter, int colls)
+    {
+        GameInit.frame = frame;
+        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
+        OItem striker = AddItem(1, ItemMatType.stone, "Stone40x20");
+        int soundsBefore = Sounds.Count;
+
+        ColOf(target).OnContactStart(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, ColOf(striker).GameObject.GetComponent<Collider>()!, 0.3f));
+
+        Assert.Equal(hpAfter, target.Hp);
+        Assert.Equal(colls, target.colls);
+        Assert.Equal(colls, Sounds.Count - soundsBefore);
+    }
+
+    [Theory]
+    [InlineData(1, 0.3f, 66)]
+    [InlineData(0, 0.3f, 0)]
+    [InlineData(2, 0.46f, 50)]
+    [InlineData(2, 0.45f, 0)]
+    [InlineData(276, 0.46f, 50)]
+    public void GetDamageFromItem_ByStrikingMaterial(int strikerMat, float speed, int damage)
+    {
+        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
+        OItem striker = AddItem(strikerMat, ItemMatType.stone, "Stone40x20");
+
+        Assert.Equal(damage, ColOf(target).GetDamageFromItem(striker.id, speed));
+    }
+
+    [Theory]
+    [InlineData(154, 0, 6)]
+    [InlineData(154, 2, 6)]
+    [InlineData(155, 2, 10)]
+    [InlineData(155, 0, 6)]
+    [InlineData(155, 276, 6)]
+    [InlineData(156, 0, 18)]
+    [InlineData(156, 1, 10)]
+    [InlineData(156, 2, 10)]
+    [InlineData(156, 277, 10)]
+    [InlineData(157, 1, 15)]
+    [InlineData(157, 0, 8)]
+    [InlineData(157, 278, 8)]
+    [InlineData(158, 1, 22)]
+    [InlineData(158, 276, 22)]
+    public void GetDamageFromBunny_MultiplierByKindAndMaterial(int bunnyMat, int itemMat, int multiplier)
+    {
+        OItem target = AddItem(itemMat, ItemMatType.wood, "Wood40x20");
+        AddBunny(bunnyMat, BunnyType.Blue);
+
+        Assert.Equal(100 * multiplier, ColOf(target).GetDamageFromBunny(0, 100.5f / 110f, Vector3.Zero));
+    }
+
+    [Theory]
+    [InlineData(0.08f, 0, 0)]
+    [InlineData(0.1f, 66, 1)]
+    [InlineData(83333.5f / 110f, 499998, 1)]
+    [InlineData(83334.5f / 110f, 500004, 0)]
+    public void GetDamageFromBunny_DustOnlyForCountedHitsUpTo499999(float speed, int damage, int puffs)
+    {
+        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
+        AddBunny(154, BunnyType.Blue);
+
+        Assert.Equal(damage, ColOf(target).GetDamageFromBunny(0, speed, new Vector3(3f, 4f, 0f)));
+        Assert.Equal(puffs, CountObjects("BunnyDust(Clone)"));
+        if (puffs > 0) Assert.Equal(new Vector3(3f, 4f, -1f), SceneManager.Find("BunnyDust(Clone)")!.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(ItemMatType.carrot, 999, "Carrot")]
+    [InlineData(ItemMatType.sstatic, 0, "Static40x20")]
+    public void ContactStart_CarrotsAndStaticBlocks_NeverDamagedOrSounded(ItemMatType type, int mat, string name)
+    {
+        OItem target = AddItem(mat, type, name);
+        (_, BunnyHandler bunny) = AddBunny(158, BunnyType.Green);
+        OItem stone = AddItem(1, ItemMatType.stone, "Stone40x20");
+        Collider own = ColOf(target).GameObject.GetComponent<Collider>()!;
+        int soundsBefore = Sounds.Count;
+
+        ColOf(target).OnContactStart(ContactWith(own, bunny.body!.GetComponent<Collider>()!, 50f));
+        ColOf(target).OnContactStart(ContactWith(own, ColOf(stone).GameObject.GetComponent<Collider>()!, 50f));
+
+        Assert.Equal(1000, target.Hp);
+        Assert.Equal(soundsBefore, Sounds.Count);
+    }
+
+    [Theory]
+    [InlineData("Ground", 1000)]
+    [InlineData("BunnyBlueBody", 670)]
+    [InlineData("Ice20x20", 945)]
+    public void ContactStart_ClassifiesTheOtherColliderByName(string otherName, int hpAfter)
+    {
+        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
+        AddBunny(154, BunnyType.Blue);
+        OItem ice = AddItem(2, ItemMatType.ice, "Ice20x20");
+        Collider other = otherName switch
+        {
+            "BunnyBlueBody" => GameInit.bunnies[0].GO!.Transform.Find("BunnyBlueBody")!.GameObject.GetComponent<Collider>()!,
+            "Ice20x20" => ColOf(ice).GameObject.GetComponent<Collider>()!,
+            _ => Collider(otherName),
+        };
+        if (otherName == "BunnyBlueBody") other.GameObject.Name = otherName;
+
+        ColOf(target).OnContactStart(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, other, 0.5f));
+
+        Assert.Equal(hpAfter, target.Hp);
+        Assert.Equal(1, target.colls);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 66)]
+    public void ContactStay_CountsOnEvenRunningFramesWithoutSound(bool evenFrame, int damage)
+    {
+        if (!evenFrame) Engine.Frame();
+        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
+        OItem striker = AddItem(1, ItemMatType.stone, "Stone40x20");
+        int soundsBefore = Sounds.Count;
+
+        ColOf(target).OnContactStay(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, ColOf(striker).GameObject.GetComponent<Collider>()!, 0.3f));
+
+        Assert.Equal(1000 - damage, target.Hp);
+        Assert.Equal(soundsBefore, Sounds.Count);
+    }
+
+    [Fact]
+    public void ContactStart_WhilePaused_DoesNothing()
+    {
+        GameInit.pause = true;
+        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
+        OItem striker = AddItem(1, ItemMatType.stone, "Stone40x20");
+
+        ColOf(target).OnContactStart(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, ColOf(striker).GameObject.GetComponent<Collider>()!, 0.3f));
+
+        Assert.Equal(1000, target.Hp);
+        Assert.Equal(0, target.colls);
+    }
+}

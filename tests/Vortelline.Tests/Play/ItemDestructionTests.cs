@@ -1,0 +1,90 @@
+using System.Numerics;
+using Vortelline.Level;
+using Vortelline.Play;
+using Vortelline.Platform;
+
+namespace Vortelline.Tests.Play;
+
+public class ItemDestructionTests : PlayTest
+{
+    public ItemDestructionTests()
+    {
+        VLItems.woodCrash = new GameObject("WoodCrash");
+        VLItems.foxDeathEffect = new GameObject("FoxDeath");
+        VLItems.foxDeathEffect.AddComponent<ParticleSystem>().duration = 1f;
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(-160000, false)]
+    public void Update_HitPointsAtOrBelowZero_DestroyWithEffectAndSound(int hp, bool alive)
+    {
+        OItem wood = AddItem(0, ItemMatType.wood, "Wood40x20", hp);
+        wood.GO!.Transform.Position = new Vector3(2f, 3f, 0f);
+
+        Engine.Frame();
+
+        Assert.Equal(alive, wood.GO.ActiveSelf);
+        Assert.Equal(alive ? 0 : 1, CountObjects("WoodCrash(Clone)"));
+        Assert.Equal(!alive, Sounds.Any(s => s.StartsWith("sbroke_wood", StringComparison.Ordinal)));
+        if (!alive) Assert.Equal(new Vector3(2f, 3f, -1f), SceneManager.Find("WoodCrash(Clone)")!.Transform.Position);
+    }
+
+    [Fact]
+    public void Update_WhilePaused_WaitsForTheFirstFrameAfter()
+    {
+        OItem fox = AddItem(276, ItemMatType.fox, "Fox40", 0);
+        GameInit.pause = true;
+
+        Engine.Frame();
+        Engine.Frame();
+        Assert.True(fox.GO!.ActiveSelf);
+
+        GameInit.pause = false;
+        Engine.Frame();
+        Assert.False(fox.GO.ActiveSelf);
+        Assert.Contains(Sounds, s => s.StartsWith("sfox_die", StringComparison.Ordinal));
+        Assert.Equal(1, CountObjects("FoxDeath(Clone)"));
+    }
+
+    [Theory]
+    [InlineData(ItemMatType.carrot, 999)]
+    [InlineData(ItemMatType.sstatic, 0)]
+    public void Update_CarrotsAndStaticBlocks_AreNeverDestroyedByHitPoints(ItemMatType type, int mat)
+    {
+        OItem item = AddItem(mat, type, "Item", 0);
+
+        Engine.Frame();
+
+        Assert.True(item.GO!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Update_MirrorsTheRecordsHitPoints()
+    {
+        OItem wood = AddItem(0, ItemMatType.wood, "Wood40x20", 700);
+        Engine.Frame();
+        wood.Hp = 350;
+        Engine.Frame();
+
+        Assert.Equal(350, wood.GO!.GetComponent<ItemHandler>()!.hp);
+    }
+
+    [Fact]
+    public void EffDestroyer_RemovesItsEffectOnceTheEmitterHasStopped()
+    {
+        var effect = new GameObject("Crash");
+        var emitter = effect.AddComponent<ParticleSystem>();
+        emitter.duration = 0.05f;
+        emitter.burst = 2;
+        emitter.lifetime = new Vector2(0.05f, 0.05f);
+        effect.AddComponent<EffDestroyer>();
+        SceneManager.Add(effect);
+
+        Engine.Frame();
+        Assert.False(effect.IsDestroyed);
+        for (int i = 0; i < 10; i++) Engine.Frame();
+        Assert.True(effect.IsDestroyed);
+    }
+}

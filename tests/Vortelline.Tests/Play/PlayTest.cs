@@ -1,0 +1,102 @@
+using System.Numerics;
+using Vortelline.Audio;
+using Vortelline.Frontend;
+using Vortelline.Level;
+using Vortelline.Play;
+using Vortelline.Platform;
+using Vortelline.Tests.Support;
+
+namespace Vortelline.Tests.Play;
+
+/// <summary>A fresh headless engine with the real sound catalogue and an empty level in play, and builders for its pieces.</summary>
+public abstract class PlayTest : IDisposable
+{
+    protected PlayTest()
+    {
+        ProcessState.Reset();
+        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
+        GameInit.items = new List<OItem>();
+        GameInit.bunnies = new List<OBunny>();
+        GameInit.bunniesPositions = new List<Vector2>();
+        GameInit.pump = null;
+        GameInit.gs = GameState.Play;
+        GameInit.pumperSwap = false;
+        GameInit.canStroke = false;
+        GameInit.frame = 121;
+        PooHandler.poos = new List<GameObject>();
+        MusicSounds.LoadAllMusicAndSounds();
+        MenuInit.sound = true;
+    }
+
+    protected static IReadOnlyList<string> Sounds => MusicSounds.StartedSounds;
+
+    /// <summary>An item as its template makes it: a root with <see cref="ItemHandler"/> and a physical child with the collider.</summary>
+    protected static OItem AddItem(int mat, ItemMatType type, string name, int hp = 1000, bool inScene = true)
+    {
+        var root = new GameObject(name + "(Clone)");
+        var handler = root.AddComponent<ItemHandler>();
+        handler.itemMatType = type;
+        var part = new GameObject(name);
+        part.Transform.SetParent(root.Transform);
+        part.AddComponent<BoxCollider>();
+        part.AddComponent<ItemColHandler>();
+        var item = new OItem { Mat = mat, Hp = hp, GO = root };
+        GameInit.items.Add(item);
+        handler.Awake();
+        handler.SetId(item.id);
+        if (inScene) SceneManager.Add(root);
+        return item;
+    }
+
+    protected static ItemColHandler ColOf(OItem item) => item.GO!.GetComponentInChildren<ItemColHandler>()!;
+
+    /// <summary>A bunny record with a body that reports contacts, named like the templates' bodies.</summary>
+    protected static (OBunny record, BunnyHandler handler) AddBunny(int mat, BunnyType type, int order = -1, bool inScene = false)
+    {
+        var root = new GameObject("Bunny" + type + "(Clone)");
+        var handler = root.AddComponent<BunnyHandler>();
+        handler.type = type;
+        var body = new GameObject("Bunny" + type + "Body");
+        body.Transform.SetParent(root.Transform);
+        body.AddComponent<SphereCollider>();
+        var rb = body.AddComponent<RigidBody>();
+        rb.UseGravity = false;
+        body.AddComponent<BunnyBodyHandler>();
+        body.AddComponent<BunnyFirstTouch>();
+        body.AddComponent<BunnyColHandler>();
+        body.AddComponent<MeshRenderer>();
+        var model = new GameObject("animRabbit");
+        model.Transform.SetParent(root.Transform);
+        var animation = model.AddComponent<Animation>();
+        for (int i = 1; i <= 6; i++) animation.clips.Add(new AnimationClip { name = "grimasa" + i, length = 0.5f });
+        handler.body = body;
+        handler.animRabbit = model;
+        handler.order = order;
+        if (type == BunnyType.White) handler.whiteBunnyActionCounter = -1;
+        var record = new OBunny { Mat = mat, Order = order, GO = root };
+        GameInit.bunnies.Add(record);
+        handler.SetId(record.id);
+        if (inScene) SceneManager.Add(root);
+        return (record, handler);
+    }
+
+    /// <summary>A contact as the receiving collider sees it, from a collider of that name.</summary>
+    protected static Contact ContactWith(Collider own, Collider other, float speed) =>
+        new(own, other, new Vector3(speed, 0f, 0f), Vector3.UnitY, new[] { other.Transform.Position });
+
+    protected static Collider Collider(string name, Vector3 at = default)
+    {
+        var o = new GameObject(name);
+        o.Transform.Position = at;
+        return o.AddComponent<BoxCollider>();
+    }
+
+    protected static int CountObjects(string name) => SceneManager.Objects.Count(o => o.Name == name && !o.IsDestroyed);
+
+    public void Dispose()
+    {
+        SceneManager.Reset();
+        VLItems.Unload();
+        GC.SuppressFinalize(this);
+    }
+}
