@@ -1,3 +1,5 @@
+using Vortelline.Level;
+
 namespace Vortelline.ContentGen;
 
 /// <summary>

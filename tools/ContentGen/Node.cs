@@ -50,7 +50,8 @@ internal sealed class Node
         var c = new JsonObject { ["type"] = type };
         if (settings != null)
         {
-            foreach (var p in settings.GetType().GetProperties()) c[p.Name] = ToJson(p.GetValue(settings));
+            // "type" names the component's class; a member of that name is matched as "Type".
+            foreach (var p in settings.GetType().GetProperties()) c[p.Name == "type" ? "Type" : p.Name] = ToJson(p.GetValue(settings));
         }
         components.Add(c);
         return this;

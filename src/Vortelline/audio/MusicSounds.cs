@@ -133,18 +133,6 @@ public partial class MusicSounds : Behaviour
 
     public static void PlayMusic(string entry) => PlayMusic(Entry(entry));
 
-    /// <summary>The music of a story area; other numbers leave the music as it is.</summary>
-    public static void PlayStoryMusic(int story) => PlayMusic(story switch
-    {
-        0 => mVL_winter,
-        1 => mVL_forest,
-        2 => mVL_night,
-        3 => mVL_desert,
-        4 => mVL_aztec,
-        5 => mVL_forest,
-        _ => null,
-    });
-
     internal static void ResetForTests()
     {
         foreach (FieldInfo field in entryFields.Values) field.SetValue(null, null);

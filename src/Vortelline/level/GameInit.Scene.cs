@@ -56,14 +56,17 @@ public partial class GameInit
         float at = x - SceneryShift;
         at += SceneryOffset;
         SceneManager.Instantiate(scenery, new Vector3(at, 0f, 0f), EulerMath.FromEuler(new Vector3(0f, 180f, 0f)));
-        // LIGHT: story 2 dims the scene light to 0.5 once the renderer has a light.
+        if (Story == 2)
+        {
+            Light? light = SceneManager.FindObjectOfType<Light>();
+            if (light != null) light.intensity = 0.5f;
+        }
     }
 
     public static void LoadMusic()
     {
         string? music = MusicFor(Story);
-        // MUSIC: plays through the sound catalogue once it exists.
-        _ = music;
+        if (music != null) MusicSounds.PlayMusic(music);
     }
 
     public static void LoadItems()

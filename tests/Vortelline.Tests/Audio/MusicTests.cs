@@ -94,7 +94,8 @@ public class MusicTests : AudioTest
         MusicSounds.PlayMusic(MusicSounds.mVL_menu_01);
         RunFrames(30);
 
-        MusicSounds.PlayStoryMusic(story);
+        MenuInit.menuStory = story;
+        GameInit.LoadMusic();
 
         Assert.Equal(expected, MusicSounds.CurrentMusicName);
         Assert.Equal(expected, OnlyMusic().Name);

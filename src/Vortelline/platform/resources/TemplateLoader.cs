@@ -10,6 +10,7 @@ namespace Vortelline.Platform;
 /// {"objects": [...]}. Members are the component's public fields and properties, matched ignoring case.
 /// A GameObject member names a template by resource path (with a '/') or an object of the same file by name.
 /// An object with "template": path is a copy of that template, with the object's other fields applied on top.
+/// "type" is the component's class, so a member named type is written "Type" (members match ignoring case).
 /// </summary>
 public static class TemplateLoader
 {
@@ -49,7 +50,18 @@ public static class TemplateLoader
                 throw new TemplateException("a scene needs an \"objects\" array");
             var roots = new List<GameObject>();
             int i = 0;
-            foreach (JsonElement e in list.EnumerateArray()) roots.Add(build.Object(e, $"objects[{i++}]"));
+            foreach (JsonElement e in list.EnumerateArray())
+            {
+                // One broken object costs that object, not the whole scene.
+                try
+                {
+                    roots.Add(build.Object(e, $"objects[{i++}]"));
+                }
+                catch (TemplateException broken)
+                {
+                    Log.Error($"Scene \"{path}\" loads without an object: {broken.Message}");
+                }
+            }
             build.ResolveLinks(roots);
             return roots;
         }
@@ -109,7 +121,7 @@ public static class TemplateLoader
                         foreach (JsonElement c in p.Value.EnumerateArray()) Object(c, $"{here}.children[{i++}]").Transform.SetParent(o.Transform, keepWorldPose: false);
                         break;
                     case "components":
-                        foreach (JsonElement c in p.Value.EnumerateArray()) o.AddComponent(Component(c, here));
+                        foreach (JsonElement c in p.Value.EnumerateArray()) Component(c, here, o);
                         break;
                     default: throw Fail(here, $"unknown object field \"{p.Name}\"");
                 }
@@ -122,18 +134,19 @@ public static class TemplateLoader
             foreach (Action<IReadOnlyList<GameObject>> link in links) link(roots);
         }
 
-        private Component Component(JsonElement e, string where)
+        // The component is attached before its settings, so a setter may rely on its object.
+        private void Component(JsonElement e, string where, GameObject owner)
         {
             string typeName = e.TryGetProperty("type", out JsonElement t) && t.ValueKind == JsonValueKind.String
                 ? t.GetString()! : throw Fail(where, "a component needs a \"type\"");
             Type type = ComponentRegistry.Resolve(typeName) ?? throw Fail(where, $"unknown component type \"{typeName}\"");
             var component = (Component)Activator.CreateInstance(type)!;
+            owner.AddComponent(component);
             foreach (JsonProperty p in e.EnumerateObject())
             {
                 if (p.Name == "type") continue;
                 SetMember(component, p, $"{where}.{typeName}");
             }
-            return component;
         }
 
         private void SetMember(object target, JsonProperty p, string where)
@@ -147,7 +160,17 @@ public static class TemplateLoader
             }
             else if (type.GetProperty(p.Name, flags) is { CanWrite: true } prop && prop.GetSetMethod() != null)
             {
-                SetLater(prop.PropertyType, p.Value, here, v => prop.SetValue(target, v));
+                SetLater(prop.PropertyType, p.Value, here, v =>
+                {
+                    try
+                    {
+                        prop.SetValue(target, v);
+                    }
+                    catch (TargetInvocationException e)
+                    {
+                        throw Fail(here, $"{type.Name} refused the value: {e.InnerException?.Message}");
+                    }
+                });
             }
             else throw Fail(here, $"{type.Name} has no settable member \"{p.Name}\"");
         }

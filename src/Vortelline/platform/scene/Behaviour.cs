@@ -21,7 +21,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!GameObject.InScene || !GameObject.ActiveInHierarchy) return;
+            if (GameObject is null || !GameObject.InScene || !GameObject.ActiveInHierarchy) return;
             if (value) SceneManager.Call(this, b => b.OnEnable());
             else SceneManager.Call(this, b => b.OnDisable());
         }
