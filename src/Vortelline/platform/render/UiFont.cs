@@ -5,7 +5,8 @@ namespace Vortelline.Platform;
 
 /// <summary>
 /// The font for screen text: the system's sans font as fontconfig names it, else Raylib's built-in one.
-/// Loaded large and scaled down, with Latin-1 and Latin Extended-A so "°" and accented names show.
+/// Loaded large and scaled down, with Latin-1, Latin Extended-A and the common punctuation, so "°",
+/// accented names, dashes and typographic quotes show.
 /// </summary>
 internal static class UiFont
 {
@@ -21,11 +22,22 @@ internal static class UiFont
         Font f = default;
         if (file != null)
         {
-            int[] codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 224)).ToArray();
+            int[] codepoints = Enumerable.Range(32, 95)
+                .Concat(Enumerable.Range(160, 224))
+                .Concat(Enumerable.Range(0x2010, 0x18))
+                .Concat(new[] { 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193 })
+                .ToArray();
             f = Raylib.LoadFontEx(file, LOAD_SIZE, codepoints, codepoints.Length);
         }
         own = f.Texture.Id != 0 && f.GlyphCount > 0;
-        if (own) Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        if (own)
+        {
+            // Small labels are drawn far below the load size; mipmaps keep them from breaking up.
+            Texture2D atlas = f.Texture;
+            Raylib.GenTextureMipmaps(ref atlas);
+            Raylib.SetTextureFilter(atlas, TextureFilter.Trilinear);
+            f.Texture = atlas;
+        }
         else
         {
             Log.Info("No TrueType font found; screen text uses the built-in font.");

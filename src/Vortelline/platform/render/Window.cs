@@ -29,8 +29,15 @@ public static class Window
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        const ConfigFlags plain = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(plain | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Some displays offer no multisampled surface; a plain one beats no window.
+            Raylib.SetConfigFlags(plain);
+            Raylib.InitWindow(width, height, title);
+        }
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened: no display.");
