@@ -61,14 +61,8 @@ public static class Window
 
     internal static void Presented() => EventPolls++;
 
-    // Raylib crashes the process inside InitWindow when X cannot be reached, so look before leaping.
-    private static bool DisplayReachable()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display)) return false;
-        if (!display.StartsWith(':')) return true;
-        string number = display[1..].Split('.')[0];
-        return File.Exists("/tmp/.X11-unix/X" + number) || Directory.Exists("/tmp/.X11-unix/X" + number);
-    }
+    // Raylib crashes the process inside InitWindow when there is no X display, so look before leaping.
+    private static bool DisplayReachable() =>
+        (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 }
