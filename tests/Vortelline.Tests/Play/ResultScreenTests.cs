@@ -1,0 +1,178 @@
+using System.Numerics;
+using Vortelline.Level;
+using Vortelline.Persistence;
+using Vortelline.Play;
+using Vortelline.Platform;
+
+namespace Vortelline.Tests.Play;
+
+public class ResultScreenTests : ResultScreenTest
+{
+    [Theory]
+    [InlineData(-1, 2, 3, 8, 8, 2)]
+    [InlineData(2, 3, 0, 0, 10, 3)]
+    [InlineData(2, 1, 0, 0, 0, 2)]
+    [InlineData(-1, 0, 0, 0, 0, 0)]
+    [InlineData(1, 3, 0, 5, 15, 3)]
+    public void Win_PaysEachCarrotBeyondTheBestAsItShows(int best, int carrots, int coinsAt70, int coinsAt110, int coinsAt150, int stored)
+    {
+        VortelSave.carrots[0, 3] = best;
+        Won(carrots);
+
+        Frames(69);
+        Assert.Equal(0, Coin.GetCoins());
+        Frames(1);
+        Assert.Equal(coinsAt70, Coin.GetCoins());
+        Frames(40);
+        Assert.Equal(coinsAt110, Coin.GetCoins());
+        Frames(40);
+        Assert.Equal(coinsAt150, Coin.GetCoins());
+        Assert.Equal(stored, VortelSave.carrots[0, 3]);
+        LeaveLevel();
+        Assert.Equal(coinsAt150, Coin.GetCoins());
+    }
+
+    [Fact]
+    public void Win_BestAndCoinsReachTheSaveFile()
+    {
+        Won(2);
+        Frames(150);
+        Prefs.ResetForTests();
+        FsSaveData.ResetForTests();
+        new FsSaveData().Init();
+        Prefs.Init();
+
+        Assert.Equal(8, Prefs.GetInt(PrefKeys.COIN, -1));
+        Assert.StartsWith("0,0,0,2,", Prefs.GetString(PrefKeys.CARROTS, ""), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void LeavingAtFrame80_PaysTheRestOnceWithoutPopUps()
+    {
+        Won(3);
+        Frames(80);
+        Assert.Equal(3, Coin.GetCoins());
+
+        LeaveLevel();
+
+        Assert.Equal(18, Coin.GetCoins());
+    }
+
+    [Fact]
+    public void Win_BonusPopsUpWithItsCoinsAndGoesAfter1Point2Seconds()
+    {
+        Won(1);
+        Frames(70);
+        GameObject popUp = SceneManager.Find("BonusCoin(Clone)")!;
+        Assert.Equal("+3", popUp.GetComponent<UiText>()!.text);
+
+        Frames(73);
+        Assert.True(popUp.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 70)]
+    [InlineData(3, 150)]
+    public void Buttons_UsableOnceTheCarrotsHaveBeenShown(int carrots, int usableFrame)
+    {
+        Won(carrots);
+
+        Frames(usableFrame - 1);
+        if (usableFrame > 1) Assert.True(PlayGamesScript.cancelInput);
+        Frames(1);
+        Assert.False(PlayGamesScript.cancelInput);
+    }
+
+    [Theory]
+    [InlineData(99, "snoMoreCoins")]
+    [InlineData(100, "slevel_failed")]
+    public void Lost_PanelSoundDependsOnWhetherAnExtraBunnyIsAffordable(int coins, string sound)
+    {
+        CloudVariables.Coins = coins;
+        GameInit.gs = GameState.ResultScreen;
+
+        Frames(1);
+
+        Assert.True(LostPanel.ActiveSelf);
+        Assert.Equal(sound, Sounds[^1]);
+        Assert.Equal(-1, VortelSave.carrots[0, 3]);
+    }
+
+    [Fact]
+    public void Win_InRound29_HidesNextLevelAndShiftsThePanel()
+    {
+        MenuInit.menuRound = 29;
+        VortelSave.carrots[0, 29] = -1;
+        Won(0);
+
+        Frames(1);
+
+        Assert.False(WinPanel.FindChild("NextLevel")!.ActiveSelf);
+        Assert.Equal(192f, WinPanel.Transform.LocalPosition.X, 3);
+        Assert.Equal(0f, WinPanel.Transform.LocalPosition.Y, 3);
+        Assert.Equal(0, VortelSave.carrots[0, 29]);
+    }
+
+    [Fact]
+    public void LastFox_EndsTheRoundAndShowsTheWinPanel150FramesAfterCalm()
+    {
+        Fox.GO!.SetActive(false);
+
+        Frames(149);
+        Assert.Equal(GameState.End, GameInit.gs);
+        Frames(1);
+        Assert.Equal(GameState.ResultScreen, GameInit.gs);
+        Assert.True(WinPanel.ActiveSelf);
+        Assert.Contains("slevel_complete", Sounds);
+    }
+
+    [Fact]
+    public void CheckEnd_FoxesLeftAndTwoBunniesActive_NotOverEvenWhenStill()
+    {
+        AddBunny(154, BunnyType.Blue, 0, inScene: true);
+        AddBunny(154, BunnyType.Blue, 1, inScene: true);
+
+        Assert.False(Screen.CheckEnd());
+        GameInit.bunnies[1].GO!.SetActive(false);
+        Assert.True(Screen.CheckEnd());
+    }
+
+    [Fact]
+    public void Resume_ClosesTheLostPanelAndLooksForTheEndAfresh()
+    {
+        GameInit.gs = GameState.ResultScreen;
+        Frames(5);
+
+        Screen.Resume();
+
+        Assert.Equal(GameState.Play, GameInit.gs);
+        Assert.False(LostPanel.ActiveSelf);
+        Assert.Equal(-1, Screen.rsCounter);
+        Assert.Equal(0, Screen.resultScreenCounter);
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 3)]
+    public void NextLevel_KeyA_StartsTheNextRoundUnlessInputIsHeld(bool cancelInput, int round)
+    {
+        Won(0);
+        Frames(1);
+        PlayGamesScript.cancelInput = cancelInput;
+
+        Engine.Reset(true, ScriptedInput.Parse("1 key A"), 0, new Vector2(1920, 1080));
+        NextLevelAfterReset(cancelInput);
+
+        Assert.Equal(round, MenuInit.menuRound);
+    }
+
+    private static void NextLevelAfterReset(bool cancelInput)
+    {
+        var button = new GameObject("NextLevel");
+        button.AddComponent<NextLevel>();
+        SceneManager.Add(button);
+        PlayGamesScript.cancelInput = cancelInput;
+        Engine.Frame();
+    }
+}
