@@ -27,9 +27,9 @@ internal static class SceneryTemplates
             .Child(Node.Object("Far").At(20f, 9f, 18f)
                 .With("MeshRenderer", new { mesh = "Quad", size = new[] { 120f, 60f, 0f }, texture = pictures + "Far" + a.Number, sortOrder = -10 }))
             .Child(Node.Object("Ground").At(20f, -2f, 0f)
-                .With("BoxCollider", new { size = new[] { 240f, 4f, 8f }, friction = 0.9f })
-                .With("MeshRenderer", new { mesh = "Box", size = new[] { 240f, 4f, 8f }, color = a.Earth }))
-            .Child(Node.Object("GroundTop").At(20f, -0.45f, -4.02f)
+                .With("BoxCollider", new { size = new[] { 240f, 4f, 2f }, friction = 0.9f })
+                .With("MeshRenderer", new { mesh = "Box", size = new[] { 240f, 4f, 2f }, color = a.Earth }))
+            .Child(Node.Object("GroundTop").At(20f, -0.35f, -1.02f)
                 .With("MeshRenderer", new { mesh = "Quad", size = new[] { 240f, 1f, 0f }, texture = pictures + "Ground" + a.Number, tiling = new[] { 120f, 1f } }));
         return Node.Object($"EnvStory{a.Number}").Child(layers);
     }
