@@ -66,7 +66,8 @@ public class Pump : Behaviour
 
         if (pumpar != null && pumpar.Time / pumpar.Length * 180f == 0f) PumpingBunny();
 
-        string angle = v.Y > 0f && pumpa2 != null ? Fixed1(360f - pumpa2.Transform.LocalEulerAngles.X) : "0.0";
+        // The nozzle at rest reads back as 0, which would show as 360.
+        string angle = v.Y > 0f && pumpa2 != null ? Fixed1((360f - pumpa2.Transform.LocalEulerAngles.X) % 360f) : "0.0";
         _stat = "Power: " + Fixed1(power) + "\nAngle: " + angle + "°";
         if (stat != null) stat.text = _stat;
     }

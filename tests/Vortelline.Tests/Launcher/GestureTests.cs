@@ -1,0 +1,72 @@
+using System.Numerics;
+using Vortelline.Audio;
+using Vortelline.Launcher;
+using Vortelline.Level;
+
+namespace Vortelline.Tests.Launcher;
+
+public class GestureTests : LauncherTest
+{
+    [Fact]
+    public void Gesture_HeldElevenFramesAndReleased_FiresAndMovesTheQueueUp()
+    {
+        Start("1 down 1900 900\n12 up 1900 900\n20 down 1900 900\n60 up 1900 900");
+        OPump pump = Level(154, 155, 156);
+        DriveLevel();
+        OBunny first = GameInit.bunnies[0];
+        for (int frame = 1; frame <= 9; frame++)
+        {
+            Frames(1);
+            Assert.Equal(frame, pump.strokeCounter);
+            Assert.False(PumpPrediction.show);
+        }
+        Frames(1);
+        Assert.True(PumpPrediction.show);
+        Frames(1);
+        Assert.Equal(pump.GetFirePosition(), first.Position);
+        Assert.Equal(340f, pump.power);
+        Frames(1);
+        Assert.Equal(new[] { -1, 0, 1 }, Orders());
+        Assert.True(first.Handler!.flying);
+        Assert.False(first.Handler.body!.GetComponent<Vortelline.Platform.RigidBody>()!.IsKinematic);
+        Assert.False(GameInit.canStroke);
+        Assert.False(PumpPrediction.show);
+        Assert.Equal(new[] { "smodry_fly", "srabbit_launch" }, MusicSounds.StartedSounds);
+        Assert.Contains("shot", Infos);
+        Frames(50);
+        Assert.Equal(0, pump.strokeCounter);
+        Assert.False(GameInit.canStroke);
+        Assert.Equal(new[] { -1, 0, 1 }, Orders());
+    }
+
+    [Theory]
+    [InlineData("1 down 1900 900\n10 up 1900 900")]
+    [InlineData("1 down 100 100\n30 up 100 100")]
+    public void Gesture_TooShortOrTooWeak_FiresNothing(string script)
+    {
+        Start(script);
+        Level(154, 155);
+        DriveLevel();
+        Frames(40);
+        Assert.Equal(new[] { 0, 1 }, Orders());
+        Assert.True(GameInit.canStroke);
+        Assert.False(PumpPrediction.show);
+        Assert.Empty(MusicSounds.StartedSounds);
+    }
+
+    [Theory]
+    [InlineData(GameState.Start, false)]
+    [InlineData(GameState.Play, true)]
+    public void Gesture_OnlyInPlayAndOutsidePanningMode(GameState state, bool panning)
+    {
+        Start("1 down 1900 900\n30 up 1900 900");
+        OPump pump = Level(154, 155);
+        GameInit.gs = state;
+        Vortelline.Cameras.MoveScreen.cannotShot = panning;
+        DriveLevel();
+        Frames(20);
+        Assert.Equal(0, pump.strokeCounter);
+        Frames(20);
+        Assert.Equal(new[] { 0, 1 }, Orders());
+    }
+}

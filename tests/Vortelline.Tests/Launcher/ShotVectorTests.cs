@@ -1,0 +1,66 @@
+using System.Numerics;
+using Vortelline.Launcher;
+using Vortelline.Level;
+
+namespace Vortelline.Tests.Launcher;
+
+public class ShotVectorTests : LauncherTest
+{
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1.57f)]
+    [InlineData(1920f, 1080f, 340f, 0.5124f)]
+    [InlineData(1920f, 0f, 340f, 0f)]
+    [InlineData(960f, 0f, 204f, 0f)]
+    [InlineData(0f, 540f, 204f, 1.57f)]
+    public void ShotVector_PowerAndAngle_FollowThePointer(float x, float y, float power, float angle)
+    {
+        OPump pump = Level(154, 154);
+        OPump.mousePosition = new Vector3(x, y, 0f);
+        pump.BunnyShotVector();
+        Assert.Equal(power, pump.power, 0.01f);
+        Assert.Equal(angle, pump.angle, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(154, 128f, false)]
+    [InlineData(154, 129f, true)]
+    [InlineData(158, 29f, false)]
+    [InlineData(158, 30f, true)]
+    public void ShotVector_FireThreshold_DependsOnTheKind(int mat, float power, bool fires)
+    {
+        OPump pump = Level(mat, 154);
+        // Along the bottom edge the screen's extent is its width.
+        OPump.mousePosition = new Vector3(power / 340f * 1920f / 1.2f, 0f, 0f);
+        Vector2 v = pump.BunnyShotVector();
+        Assert.Equal(power, pump.power, 0.01f);
+        Assert.Equal(fires, v.Length() > OPump.FIRE_THRESHOLD);
+    }
+
+    [Fact]
+    public void ShotVector_BlueAtFullPower_IsAbout238()
+    {
+        OPump pump = Level(154, 154);
+        OPump.mousePosition = new Vector3(1920f, 1080f, 0f);
+        Assert.Equal(238.3f, pump.BunnyShotVector().Length(), 0.1f);
+    }
+
+    [Fact]
+    public void ShotVector_PastFullPower_ComingBackLowersThePowerAtOnce()
+    {
+        OPump pump = Level(154, 154);
+        OPump.mousePosition = new Vector3(1920f, 0f, 0f);
+        pump.BunnyShotVector();
+        OPump.mousePosition = new Vector3(1600f, 0f, 0f);
+        pump.BunnyShotVector();
+        Assert.True(pump.power < 340f * 1600f / 1920f, $"power {pump.power}");
+        Assert.Equal(340f * (1600f - 1920f) / 1920f * 1.2f + 340f, pump.power, 0.01f);
+    }
+
+    [Fact]
+    public void ShotVector_UnknownKind_TakesTheDefaultForce()
+    {
+        OPump pump = Level(154, 154);
+        GameInit.bunnies[0].Mat = 100;
+        Assert.Equal(BunnyKinds.DEFAULT_FORCE, pump.BunnyForce());
+    }
+}
