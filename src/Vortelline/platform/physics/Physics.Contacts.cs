@@ -40,7 +40,7 @@ public static partial class Physics
         int step = StepCount;
         foreach (PhysicsBody body in bodies)
         {
-            if ((body.Jitter.IsActive || body.IsStatic) && body.HasContactHandlers) body.WalkedInStep = step;
+            if ((body.IsAwake || body.IsStatic) && body.HasContactHandlers) body.WalkedInStep = step;
         }
         foreach (PhysicsBody body in bodies)
         {
@@ -48,7 +48,7 @@ public static partial class Physics
             foreach (Arbiter arbiter in body.Jitter.Contacts)
             {
                 JBody b1 = arbiter.Body1, b2 = arbiter.Body2;
-                if (!b1.IsActive && !b2.IsActive) continue;
+                if (!IsAwake(b1) && !IsAwake(b2)) continue;
                 if (b1 != body.Jitter && b1.Tag is PhysicsBody { WalkedInStep: var w } && w == step) continue;
                 if (startedThisStep.Contains(arbiter)) continue;
                 Record(arbiter, stays);
@@ -56,7 +56,10 @@ public static partial class Physics
         }
     }
 
-    /// <summary>Overlaps new in this step; one that Jitter stopped testing because both sides sleep still holds.</summary>
+    /// <summary>
+    /// Overlaps new in this step. One that Jitter did not test, because neither side was awake for the whole step
+    /// (asleep, or woken just now), still holds.
+    /// </summary>
     private static void CollectTriggers()
     {
         HashSet<(ulong, ulong)> now = triggerFilter.Overlaps;
@@ -70,7 +73,7 @@ public static partial class Physics
         {
             if (now.Contains(pair)) continue;
             Collider? a = ColliderOf(pair.Item1), b = ColliderOf(pair.Item2);
-            if (a?.Home is { } ha && b?.Home is { } hb && !ha.Jitter.IsActive && !hb.Jitter.IsActive) now.Add(pair);
+            if (a?.Home is { AwakeThroughStep: false } && b?.Home is { AwakeThroughStep: false }) now.Add(pair);
         }
         triggerPairs.Clear();
         triggerPairs.UnionWith(now);
@@ -116,6 +119,8 @@ public static partial class Physics
         return true;
     }
 
+    private static bool IsAwake(JBody body) => body.Tag is PhysicsBody { IsAwake: true };
+
     private static Vector3 PointVelocity(JBody body, Vector3 point)
     {
         Vector3 arm = point - body.Position.ToNumerics();
@@ -160,7 +165,6 @@ public static partial class Physics
             NotifySide(b, callTrigger, typeof(ITriggerHandler));
         }
         pendingOther = null;
-        ForgetContacts();
     }
 
     private static void DeliverContact(ContactEvent e, Action<Behaviour> call)

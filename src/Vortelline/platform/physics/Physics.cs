@@ -26,7 +26,7 @@ public static partial class Physics
     }
 
     /// <summary>Steps run so far in this world.</summary>
-    public static int StepCount { get; private set; }
+    internal static int StepCount { get; private set; }
 
     /// <summary>The Jitter world, for measurements that compare against it.</summary>
     internal static World World => world;
@@ -34,6 +34,7 @@ public static partial class Physics
     /// <summary>Simulates <paramref name="dt"/> seconds of game time and delivers what happened.</summary>
     public static void Step(float dt)
     {
+        // A handler that steps again would pull the contacts from under the delivery.
         if (!(dt > 0f) || !float.IsFinite(dt) || stepping) return;
         stepping = true;
         try
@@ -46,12 +47,13 @@ public static partial class Physics
             CollectStays();
             CollectTriggers();
             AfterStep();
+            Deliver();
         }
         finally
         {
+            ForgetContacts();
             stepping = false;
         }
-        Deliver();
     }
 
     /// <summary>A fresh, empty world with the default gravity; bodies still in it are forgotten.</summary>

@@ -57,6 +57,15 @@ internal sealed class PhysicsBody
 
     public bool IsStatic => Component == null;
 
+    /// <summary>Moving and simulated in this step; Jitter calls static bodies active too.</summary>
+    public bool IsAwake => !IsStatic && Jitter.IsActive;
+
+    /// <summary>Awake at the end of the previous step as well as now: Jitter tested its overlaps in this one.</summary>
+    public bool AwakeThroughStep => IsAwake && WasAwake;
+
+    /// <summary>Awake at the end of the previous step.</summary>
+    public bool WasAwake { get; set; }
+
     /// <summary>Taken out of the world; kept only by references that are about to let go.</summary>
     public bool Removed { get; private set; }
 
@@ -228,7 +237,7 @@ internal sealed class PhysicsBody
     public void WriteBack(bool force)
     {
         Transform owner = Owner.Transform;
-        if (!force && !Jitter.IsActive && owner.Version == syncedVersion) return;
+        if (!force && !IsAwake && owner.Version == syncedVersion) return;
         owner.SetPositionAndRotation(Jitter.Position.ToNumerics(), Jitter.Orientation.ToNumerics());
         syncedVersion = owner.Version;
     }

@@ -84,7 +84,7 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>At rest and left out of the simulation until something touches or wakes it; also true outside the scene.</summary>
-    public bool IsSleeping => Link == null || (!Link.Jitter.IsActive && !Link.WakePending);
+    public bool IsSleeping => Link == null || (!Link.IsAwake && !Link.WakePending);
 
     /// <summary>Where the simulation has the body now.</summary>
     public Vector3 Position => Link == null ? Transform.Position : Link.Jitter.Position.ToNumerics();
