@@ -46,11 +46,11 @@ public class SoundEffectTests : AudioTest
         MusicSounds.PlayHitMaterial(MusicSounds.swood1);
         MusicSounds.PlayHitMaterial(MusicSounds.swood1);
         Assert.Equal(2, MusicSounds.StartedSounds.Count);
-        Assert.Equal(2, Platform.Audio.Playing.Count);
+        Assert.Equal(2, Vortelline.Platform.Audio.Playing.Count);
 
         // The 6-frame sounds have ended by now, but their copies go only on the next tenth frame.
         RunFrames(9);
-        Assert.Empty(Platform.Audio.Playing);
+        Assert.Empty(Vortelline.Platform.Audio.Playing);
         MusicSounds.PlayHitMaterial(MusicSounds.swood1);
         Assert.Equal(2, MusicSounds.StartedSounds.Count);
 

@@ -1,0 +1,10 @@
+global using System.Numerics;
+global using Vortelline.Audio;
+global using Vortelline.Cameras;
+global using Vortelline.Frontend;
+global using Vortelline.Host;
+global using Vortelline.Launcher;
+global using Vortelline.Level;
+global using Vortelline.Persistence;
+global using Vortelline.Platform;
+global using Vortelline.Play;

@@ -1,0 +1,62 @@
+namespace Vortelline.Tests.Support;
+
+/// <summary>
+/// One headless run of the game as a fresh process would start it: real resources, a temporary data folder,
+/// straight into a round. Frames are driven by the test.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    private GameRun(string dataDir) => DataDir = dataDir;
+
+    public string DataDir { get; }
+
+    public string SaveFile => Path.Combine(DataDir, "Vortelline", "GameData.dat");
+
+    /// <summary>Boots into a round; <paramref name="level"/> replaces the round's level file, <paramref name="input"/> is a script.</summary>
+    public static GameRun Start(int story, int round, byte[]? level = null, string? input = null, int seed = 0, Vector2? screen = null, Action<string>? beforeBoot = null)
+    {
+        var run = new GameRun(Directory.CreateTempSubdirectory("vortelline-test-").FullName);
+        ProcessState.Reset();
+        DataFolder.Use(run.DataDir);
+        beforeBoot?.Invoke(run.DataDir);
+        IInputSource source = input == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(input);
+        Engine.Reset(true, source, seed, screen ?? new Vector2(1920, 1080));
+        string? levelFile = null;
+        if (level != null)
+        {
+            levelFile = Path.Combine(run.DataDir, "level.bytes");
+            File.WriteAllBytes(levelFile, level);
+        }
+        GameBoot.StartRound(story, round, levelFile);
+        return run;
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Engine.Frame();
+    }
+
+    /// <summary>Runs until the condition holds; the frames it took, or fails after <paramref name="maxFrames"/>.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 1; i <= maxFrames; i++)
+        {
+            Engine.Frame();
+            if (condition()) return i;
+        }
+        throw new Xunit.Sdk.XunitException($"condition not met within {maxFrames} frames");
+    }
+
+    public void Dispose()
+    {
+        SceneManager.Reset();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+}
