@@ -6,10 +6,9 @@ internal static class OverlayTemplates
     public static void Write(Output output)
     {
         output.Template("Game/Tutorials/Tutorial", Node.Object("Tutorial")
+            .With("UiImage", new { size = new[] { 1536f, 864f }, order = 91 })
             .With("Tutorial", new { back = "Back" })
-            .Child(Node.Object("Shade").With("UiImage", new { texture = "Game/Effects/Textures/Dot", color = "#00000000", size = new[] { 1f, 1f }, order = 90 }))
-            .Child(Node.Object("Page").With("UiImage", new { size = new[] { 1536f, 864f }, order = 91 }))
-            .Child(Node.Object("Back").With("UiImage", new { size = new[] { 170f, 170f }, position = new[] { 690f, -350f }, order = 92 })));
+            .Child(Node.Object("Back").With("UiImage", new { size = new[] { 170f, 170f }, position = new[] { 690f, -350f }, order = 92 }).With("TutorialBack")));
         output.Template("Game/BunnyLine/BunnyLineBlack", Line("BunnyLineBlack", "#202020"));
         output.Template("Game/BunnyLine/BunnyLineWhite", Line("BunnyLineWhite", "#ffffff"));
     }

@@ -6,7 +6,7 @@ internal static class SceneFiles
     public static void Write(Output output)
     {
         output.Scene("Game",
-            Node.Object("GameInit").With("GameInit"),
+            Node.Object("GameInit").With("GameInit").With("LevelBackKey"),
             Node.Object("Directional Light").With("Light", new { intensity = 1f }),
             Node.Include("Game/Camera/MainCamera"),
             Node.Include("Game/UI/LauncherHud"),
