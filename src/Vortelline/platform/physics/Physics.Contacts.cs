@@ -13,6 +13,7 @@ public static partial class Physics
     private static readonly List<ContactEvent> starts = new();
     private static readonly List<ContactEvent> stays = new();
     private static readonly HashSet<Arbiter> startedThisStep = new();
+    private static readonly HashSet<(Collider, Collider)> touching = new();
     private static readonly HashSet<(ulong, ulong)> triggerPairs = new();
     private static readonly List<(Collider first, Collider second, (ulong, ulong) key)> triggerEnters = new();
     private static readonly List<ContactPoints> pointsPool = new();
@@ -54,6 +55,24 @@ public static partial class Physics
                 Record(arbiter, stays);
             }
         }
+    }
+
+    /// <summary>
+    /// A pair that touched in the last step and whose contact Jitter made again (its body's shapes were rebuilt)
+    /// goes on touching: a stay, not a second start.
+    /// </summary>
+    private static void CarryOverTouches()
+    {
+        for (int i = starts.Count - 1; i >= 0; i--)
+        {
+            ContactEvent e = starts[i];
+            if (!touching.Contains((e.First, e.Second)) && !touching.Contains((e.Second, e.First))) continue;
+            stays.Add(e);
+            starts.RemoveAt(i);
+        }
+        touching.Clear();
+        foreach (ContactEvent e in starts) touching.Add((e.First, e.Second));
+        foreach (ContactEvent e in stays) touching.Add((e.First, e.Second));
     }
 
     /// <summary>

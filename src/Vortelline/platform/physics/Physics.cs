@@ -45,6 +45,7 @@ public static partial class Physics
             triggerFilter.Overlaps.Clear();
             world.Step(dt, false);
             CollectStays();
+            CarryOverTouches();
             CollectTriggers();
             AfterStep();
             Deliver();
@@ -62,6 +63,7 @@ public static partial class Physics
         ForgetBodies();
         ForgetContacts();
         triggerPairs.Clear();
+        touching.Clear();
         world.Dispose();
         gravity = defaultGravity;
         world = CreateWorld();

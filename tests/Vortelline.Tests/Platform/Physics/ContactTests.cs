@@ -57,6 +57,22 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void BodyWhoseShapesAreRebuiltWhileTouching_GoesOnWithStays()
+    {
+        Ground();
+        GameObject box = Box("Wood", new Vector3(0f, 0.5f, 0f));
+        ContactRecorder recorder = box.AddComponent<ContactRecorder>();
+        Run(30);
+
+        box.GetComponent<BoxCollider>()!.Size = new Vector3(1.2f, 1f, 1f);
+        Run(30);
+
+        // One call a frame, whatever happened to the shapes.
+        int first = Assert.Single(recorder.Of("start")).Frame;
+        Assert.Equal(Enumerable.Range(first + 1, 59 - first), recorder.Of("stay").Select(c => c.Frame));
+    }
+
+    [Fact]
     public void BodyDestroyedInsideHandler_GetsNoFurtherCalls_AndTheWorldKeepsStepping()
     {
         Ground();
