@@ -103,9 +103,7 @@ public static partial class Physics
         foreach (PhysicsBody body in bodies)
         {
             if (body.IsStatic) continue;
-            body.EndKinematicMove();
-            body.WakePending = false;
-            body.WasAwake = body.IsAwake;
+            body.FinishStep();
             body.WriteBack(force: false);
         }
         // A body below a moving one was carried along by that write-back: put it back where it is simulated.

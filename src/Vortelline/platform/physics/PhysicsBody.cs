@@ -16,11 +16,12 @@ internal sealed class PhysicsBody
     private readonly List<Collider> shapeColliders = new();
     private int syncedVersion;
     private Vector3 builtScale;
-    private bool placed;
+    private bool stepped;
     private bool kinematicMove;
     private JVector gameVelocity;
     private JVector gameAngularVelocity;
     private int handlerStamp = -1;
+    private bool hasContactHandlers;
 
     public PhysicsBody(World world, GameObject owner, RigidBody? component)
     {
@@ -64,7 +65,7 @@ internal sealed class PhysicsBody
     public bool AwakeThroughStep => IsAwake && WasAwake;
 
     /// <summary>Awake at the end of the previous step.</summary>
-    public bool WasAwake { get; set; }
+    public bool WasAwake { get; private set; }
 
     /// <summary>Taken out of the world; kept only by references that are about to let go.</summary>
     public bool Removed { get; private set; }
@@ -73,7 +74,7 @@ internal sealed class PhysicsBody
     public bool ShapesDirty { get; set; }
 
     /// <summary>Woken by game code since the last step; Jitter applies that at the start of the next one.</summary>
-    public bool WakePending { get; set; }
+    public bool WakePending { get; private set; }
 
     /// <summary>Some collider of the body sits on another object than the owner, so its offset can change.</summary>
     public bool HasChildColliders { get; private set; }
@@ -97,8 +98,6 @@ internal sealed class PhysicsBody
             return hasContactHandlers;
         }
     }
-
-    private bool hasContactHandlers;
 
     public void ApplyMass()
     {
@@ -136,6 +135,7 @@ internal sealed class PhysicsBody
     public void Rebuild(Dictionary<ulong, Collider> shapeOwners, HashSet<ulong> triggerShapes)
     {
         ShapesDirty = false;
+        handlerStamp = -1;
         foreach (RigidBodyShape s in shapes)
         {
             shapeOwners.Remove(s.ShapeId);
@@ -220,13 +220,17 @@ internal sealed class PhysicsBody
             return;
         }
         if (owner.Version == syncedVersion) return;
-        if (Component is { IsKinematic: true } && placed) TravelTo(owner.Position, owner.Rotation, dt);
+        // Until it has taken part in a step, a body is still being set up: moves place it.
+        if (Component is { IsKinematic: true } && stepped) TravelTo(owner.Position, owner.Rotation, dt);
         else Place();
     }
 
-    /// <summary>After the step: gives a kinematic body back the velocity game code gave it.</summary>
-    public void EndKinematicMove()
+    /// <summary>After the step: a kinematic body that travelled gets back the velocity game code gave it.</summary>
+    public void FinishStep()
     {
+        stepped = true;
+        WakePending = false;
+        WasAwake = IsAwake;
         if (!kinematicMove) return;
         kinematicMove = false;
         Jitter.Velocity = gameVelocity;
@@ -251,7 +255,7 @@ internal sealed class PhysicsBody
         Jitter.Position = owner.Position.ToJitter();
         Jitter.Orientation = owner.Rotation.ToJitter();
         syncedVersion = owner.Version;
-        placed = true;
+        stepped = false;
     }
 
     private void TravelTo(Vector3 position, Quaternion rotation, float dt)

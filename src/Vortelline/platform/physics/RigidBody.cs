@@ -103,7 +103,7 @@ public sealed class RigidBody : Component
             Link.Jitter.ApplyImpulse(j, at, wakeup: true);
         }
         else Link.Jitter.ApplyImpulse(j, wakeup: true);
-        Link.WakePending = true;
+        Link.Wake();
     }
 
     /// <summary>

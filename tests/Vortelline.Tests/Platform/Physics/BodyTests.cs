@@ -41,6 +41,20 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void KinematicMovedBeforeItsFirstStep_IsPlaced_NotSweptThroughTheWay()
+    {
+        Ground();
+        GameObject box = Box("Wood", new Vector3(3f, 0.5f, 0f));
+        GameObject bunny = Box("Bunny", new Vector3(0f, 0.5f, 0f), kinematic: true);
+
+        bunny.Transform.Position = new Vector3(6f, 0.5f, 0f);
+        Run(30);
+
+        Assert.InRange(box.Transform.Position.X, 2.99f, 3.01f);
+        Assert.Equal(6f, bunny.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void GameMove_OfDynamicBody_Teleports()
     {
         GameObject box = Box("Wood", new Vector3(0f, 5f, 0f));
