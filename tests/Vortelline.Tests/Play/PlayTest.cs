@@ -93,8 +93,14 @@ public abstract class PlayTest : IDisposable
 
     protected static int CountObjects(string name) => SceneManager.Objects.Count(o => o.Name == name && !o.IsDestroyed);
 
+    /// <summary>What a fixture adds to the shared clean-up.</summary>
+    protected virtual void CleanUp()
+    {
+    }
+
     public void Dispose()
     {
+        CleanUp();
         SceneManager.Reset();
         VLItems.Unload();
         GC.SuppressFinalize(this);

@@ -94,11 +94,12 @@ public abstract class ResultScreenTest : PlayTest
         return o;
     }
 
-    public new void Dispose()
+    protected override void CleanUp()
     {
         SceneManager.SceneSource = TemplateLoader.LoadScene;
+        PlayGamesScript.cancelInput = false;
+        SceneManager.Reset();
         DataFolder.Use(null);
-        base.Dispose();
         Directory.Delete(dataDir, recursive: true);
     }
 }
