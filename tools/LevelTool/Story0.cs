@@ -49,8 +49,8 @@ internal static class Story0
             .Fox(40, 11.5f, 0.5f - 0.001f)
             .Wood(Box40x20, 11.5f, 1.5f)
             .Fox(20, 11.5f, 2.0f)
-            .Stone(Box20x20, 10f, 1.25f)
-            .Stone(Box20x20, 13f, 1.25f)
+            .Stone(Box20x20, 10.5f, 1.5f)
+            .Stone(Box20x20, 12.5f, 1.5f)
             .Carrot(13f, 2f)
             .Carrot(16f, 0.45f)
             .Carrot(11.5f, 3.4f);
@@ -91,7 +91,7 @@ internal static class Story0
         foreach (float bay in bays) level.Fox(30, bay, 0.375f);
         level.Wood(Box20x20, 10f, 7f).Wood(Box20x20, 16f, 7f).Stone(Box40x20, 13f, 7f);
         level.Fox(20, 13f, 7.5f);
-        level.Fox(20, 13f, 2.5f + 0.25f);
+        level.Fox(20, 13f, 2.5f);
         return level.Carrot(13f, 5f).Carrot(19f, 0.45f).Carrot(10f, 9f);
     }
 }

@@ -17,7 +17,10 @@ public static class VLItems
 
     private static readonly GameObject?[,] blocks = new GameObject?[4, 12];
 
-    public static bool Loaded { get; private set; }
+    private static string? loadedFrom;
+
+    /// <summary>Loaded, from the current resource root.</summary>
+    public static bool Loaded => loadedFrom == Resources.Root;
 
     public static GameObject? fox20;
     public static GameObject? fox30;
@@ -142,7 +145,7 @@ public static class VLItems
         foreach ((string path, bool picture, _) in Others()) yield return (path, picture);
     }
 
-    /// <summary>Loads the catalogue; later calls do nothing.</summary>
+    /// <summary>Loads the catalogue; later calls do nothing unless the resource root has changed.</summary>
     public static void Load()
     {
         if (Loaded) return;
@@ -151,7 +154,7 @@ public static class VLItems
             for (int s = 0; s < Sizes.Length; s++) blocks[m, s] = Resources.LoadTemplate(BlockPath(Materials[m], Sizes[s]));
         }
         foreach ((string path, bool picture, Action<string> load) in Others()) load(path);
-        Loaded = true;
+        loadedFrom = Resources.Root;
     }
 
     /// <summary>Forgets the catalogue, for tests that load other resources.</summary>
@@ -159,7 +162,7 @@ public static class VLItems
     {
         Array.Clear(blocks);
         foreach ((string path, bool picture, Action<string> load) in Others()) load("");
-        Loaded = false;
+        loadedFrom = null;
     }
 
     private static GameObject? T(string path) => path.Length == 0 ? null : Resources.LoadTemplate(path);

@@ -11,7 +11,19 @@ public static class Resources
     private static readonly Dictionary<string, AudioClip?> clips = new();
     private static readonly HashSet<string> reported = new();
 
-    public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "resources");
+    private static string root = Path.Combine(AppContext.BaseDirectory, "resources");
+
+    /// <summary>The folder resource paths are relative to; what was loaded from another root is forgotten.</summary>
+    public static string Root
+    {
+        get => root;
+        set
+        {
+            if (value == root) return;
+            root = value;
+            ClearCache();
+        }
+    }
 
     /// <summary>Every path that was asked for and not found, for the resource check.</summary>
     public static IReadOnlyCollection<string> Missing => reported;

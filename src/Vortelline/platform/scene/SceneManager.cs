@@ -132,6 +132,7 @@ public static partial class SceneManager
         {
             foreach (GameObject root in roots) Add(root);
         }
+        StartPending();
         SceneLoaded?.Invoke(name);
     }
 
@@ -153,6 +154,19 @@ public static partial class SceneManager
     /// <summary>Start for new behaviours, then the per-frame step of every live one.</summary>
     public static void RunUpdate()
     {
+        Behaviour[] snapshot = StartPending();
+        foreach (Behaviour b in snapshot)
+        {
+            if (b.started && b.IsLive) Call(b, x => x.Update());
+        }
+    }
+
+    /// <summary>
+    /// Starts every live behaviour that has not started yet, in the order they woke; a loaded scene is
+    /// started at once, so its level is built before the first frame. Returns the behaviours seen.
+    /// </summary>
+    private static Behaviour[] StartPending()
+    {
         Behaviour[] snapshot = behaviours.ToArray();
         foreach (Behaviour b in snapshot)
         {
@@ -162,10 +176,7 @@ public static partial class SceneManager
                 Call(b, x => x.Start());
             }
         }
-        foreach (Behaviour b in snapshot)
-        {
-            if (b.started && b.IsLive) Call(b, x => x.Update());
-        }
+        return snapshot;
     }
 
     /// <summary>Counts down delayed removals in game time.</summary>

@@ -1,0 +1,167 @@
+using Vortelline.Tests.Support;
+
+namespace Vortelline.Tests.Level;
+
+public class PlacementTests
+{
+    private static LevelBuilder Frame() => new LevelBuilder().Launcher(0f, 0.7f).Construct(5f, 2f).Border(-5f, 20f).Bunny(BunnyType.Blue, -2f, 0.45f);
+
+    private static float TemplateMass(GameObject? template) => template!.GetComponentInChildren<RigidBody>()!.Mass;
+
+    [Theory]
+    [InlineData(false, LevelMaterial.Wood, 12, "Wood item problem (12)")]
+    [InlineData(false, LevelMaterial.Stone, -1, "stone item problem (-1)")]
+    [InlineData(false, LevelMaterial.Ice, 40, "ice item problem (40)")]
+    [InlineData(true, LevelMaterial.Wood, 13, "static item problem (13)")]
+    public void AnUnknownShape_IsLogged_AndPlacesNothing(bool isStatic, int mat, int shape, string message)
+    {
+        LevelBuilder level = Frame().Add(LevelBuilder.Record(mat, shape, 5f, 0.5f, 0f, 100, 1, isStatic));
+        using var log = new LogCapture();
+        using var run = GameRun.Start(1, 1, level.ToBytes());
+
+        Assert.Contains(message, log.Lines);
+        Assert.Null(GameInit.items[0].GO);
+        run.Frames(5);
+    }
+
+    [Fact]
+    public void AnUnknownMaterial_PlacesNothing_Silently()
+    {
+        LevelBuilder level = Frame().Add(LevelBuilder.Record(5, 2, 5f, 0.5f, 0f, 100, 1, false));
+        using var log = new LogCapture();
+        using var run = GameRun.Start(1, 1, level.ToBytes());
+
+        Assert.Null(GameInit.items[0].GO);
+        Assert.DoesNotContain(log.Lines, l => l.Contains("problem"));
+    }
+
+    [Fact]
+    public void AnUnknownBunnyCode_IsLogged_AndPlacesNothing()
+    {
+        LevelFile file = Frame().Build();
+        LevelRecord r = file.Bunnies[0];
+        r.mat = 160;
+        r.shape = 7;
+        file.Bunnies.Add(r);
+        using var log = new LogCapture();
+        using var run = GameRun.Start(1, 1, file.ToBytes());
+
+        Assert.Contains("Bunny 7 cannot find.", log.Lines);
+        Assert.Null(GameInit.bunnies[1].GO);
+        Assert.NotNull(GameInit.bunnies[0].GO);
+        run.Frames(5);
+    }
+
+    [Fact]
+    public void MassFactors_AreOnePointTwoForWood_AndOnePointFiveForEverythingElse()
+    {
+        LevelBuilder level = Frame().Wood(BlockShape.Box40x40, 4f, 0.5f).Stone(BlockShape.Box40x40, 6f, 0.5f).Ice(BlockShape.Box40x40, 8f, 0.5f).Fox(40, 10f, 0.5f);
+        using var run = GameRun.Start(1, 1, level.ToBytes());
+
+        float Placed(int i) => GameInit.items[i].Body!.Mass;
+        Assert.Equal(TemplateMass(VLItems.wood40x40) * 1.2f, Placed(0));
+        Assert.Equal(TemplateMass(VLItems.stone40x40) * 1.5f, Placed(1));
+        Assert.Equal(TemplateMass(VLItems.ice40x40) * 1.5f, Placed(2));
+        Assert.Equal(TemplateMass(VLItems.fox40) * 1.5f, Placed(3));
+        Assert.Equal(TemplateMass(VLItems.wood40x40), VLItems.wood40x40!.GetComponentInChildren<RigidBody>()!.Mass);
+    }
+
+    [Fact]
+    public void Placement_PicksTheTemplateByStaticFlagMaterialAndShape()
+    {
+        LevelBuilder level = Frame()
+            .Add(LevelBuilder.Record(LevelMaterial.Stone, 2, 4f, 0.5f, 0f, 1, 1, isStatic: true))
+            .Add(LevelBuilder.Record(LevelMaterial.Carrot, 0, 6f, 1f, 0f, 1, 1, isStatic: true))
+            .Wood(BlockShape.Wedge20, 8f, 0.25f)
+            .Fox(20, 10f, 0.25f);
+        using var run = GameRun.Start(1, 1, level.ToBytes());
+
+        Assert.Equal(new[] { "Static40x40(Clone)", "Carrot(Clone)", "Woodt20(Clone)", "Fox20(Clone)" }, GameInit.items.Select(i => i.GO!.Name));
+        Assert.Equal(new[] { 0, 1, 2, 3 }, GameInit.items.Select(i => i.GO!.GetComponent<ItemHandler>()!.id));
+    }
+
+    [Fact]
+    public void AnAngleOfHalfPi_TurnsTheItemNinetyDegrees()
+    {
+        LevelBuilder level = Frame().Wood(BlockShape.Box80x10, 5f, 1f, MathF.PI / 2f);
+        using var run = GameRun.Start(1, 1, level.ToBytes());
+
+        Assert.Equal(90f, GameInit.items[0].GO!.Transform.EulerAngles.Z, 3);
+        Assert.Equal(new Vector3(5f, 1f, 0f), GameInit.items[0].GO!.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(0, "EnvStory0(Clone)")]
+    [InlineData(1, "EnvStory5(Clone)")]
+    [InlineData(2, "EnvStory2(Clone)")]
+    [InlineData(5, "EnvStory1(Clone)")]
+    public void EachArea_GetsItsScenery_StoriesOneAndFiveSwapped(int story, string scenery)
+    {
+        using var run = GameRun.Start(story, 1, Frame().ToBytes());
+
+        Assert.NotNull(SceneManager.Find(scenery));
+        Assert.Single(SceneManager.Objects, o => o.Name.StartsWith("EnvStory"));
+    }
+
+    [Fact]
+    public void AnAreaWithoutScenery_GetsNone()
+    {
+        using var run = GameRun.Start(6, 1, Frame().ToBytes());
+
+        Assert.DoesNotContain(SceneManager.Objects, o => o.Name.StartsWith("EnvStory"));
+        run.Frames(3);
+    }
+
+    [Fact]
+    public void Scenery_StandsFiveEighthsLeftOfTheLauncher()
+    {
+        using var run = GameRun.Start(0, 1, Frame().Launcher(10f, 0.7f).ToBytes());
+
+        GameObject scenery = SceneManager.Find("EnvStory0(Clone)")!;
+        Assert.Equal(9.375f, scenery.Transform.Position.X);
+        Assert.Equal(180f, scenery.Transform.EulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void TheNightArea_DimsTheLight()
+    {
+        using var run = GameRun.Start(2, 1, Frame().ToBytes());
+
+        Assert.Equal(0.5f, Light.CurrentIntensity);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 6, true)]
+    [InlineData(0, 9, true)]
+    [InlineData(0, 12, true)]
+    [InlineData(0, 18, true)]
+    [InlineData(0, 24, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 9, false)]
+    [InlineData(3, 0, false)]
+    public void TutorialRounds_StartWithTheirPage(int story, int round, bool tutorial)
+    {
+        using var run = GameRun.Start(story, round, Frame().ToBytes());
+
+        Assert.Equal(tutorial ? GameState.Tutorial : GameState.Start, GameInit.gs);
+        Assert.Equal(tutorial, GameInit.tutorial != null);
+        if (tutorial) Assert.NotNull(GameInit.tutorial!.GetComponent<UiImage>()!.texture);
+    }
+
+    [Fact]
+    public void Bunnies_WaitKinematic_AtTheirQueuePlaces()
+    {
+        LevelBuilder level = Frame().Bunny(BunnyType.Green, -3f, 0.45f).Bunny(BunnyType.White, -4f, 0.45f);
+        using var run = GameRun.Start(1, 1, level.ToBytes());
+        run.Frames(60);
+
+        Assert.All(GameInit.bunnies, b => Assert.True(b.Handler!.body!.GetComponent<RigidBody>()!.IsKinematic));
+        Assert.Equal(-1, GameInit.bunnies[2].Handler!.whiteBunnyActionCounter);
+        Assert.Equal(-2, GameInit.bunnies[1].Handler!.whiteBunnyActionCounter);
+        Assert.Equal(new Vector2(1f, 0.7f), GameInit.bunnies[0].Position);
+        Assert.Equal(new Vector2(-2f, 0.45f), GameInit.bunnies[1].Position);
+        Assert.Equal(OPump.pumperdef, GameInit.bunnies[2].Position);
+        Assert.Equal(new[] { 0, 1, 2 }, GameInit.bunnies.Select(b => b.Handler!.order));
+    }
+}
