@@ -9,6 +9,16 @@ public partial class OBunny
     {
         if (jumpDelay >= 1) jumpDelay--;
         if (jumpDelay == 0) GetJumpPosition();
+        if (!Input.PointerDown || ability) return;
+        BunnyHandler? handler = Handler;
+        if (handler == null || !handler.flying) return;
+        // The yellow bunny may drop again on every press (its handler limits the rate); the brown one speeds up once.
+        if (Mat == 155) handler.MakeShit();
+        else if (Mat == 156)
+        {
+            handler.Faster();
+            ability = true;
+        }
     }
 
     /// <summary>Schedules a hop to <paramref name="pos"/> after <paramref name="delay"/> frames; a delay of 1 is an exchange.</summary>

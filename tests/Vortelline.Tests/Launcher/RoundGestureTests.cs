@@ -1,0 +1,63 @@
+using System.Numerics;
+using Vortelline.Launcher;
+using Vortelline.Level;
+using Vortelline.Platform;
+using Vortelline.Tests.Support;
+
+namespace Vortelline.Tests.Launcher;
+
+/// <summary>Whole gestures in a running round, as the player makes them.</summary>
+public class RoundGestureTests
+{
+    public RoundGestureTests() => Log.ToStderr = false;
+
+    // A wall in the line of fire, so the bunny lands soon, and a fox behind it so the round goes on.
+    private static byte[] Level() => new LevelBuilder().Launcher(0f, 2f).Construct(6f, 2f).Border(-20f, 40f)
+        .Static(BlockShape.Box40x40, 6f, 2.5f).Static(BlockShape.Box40x40, 6f, 1.5f).Static(BlockShape.Box110x10, 10f, 0f)
+        .Fox(40, 10f, 0.8f)
+        .Bunny(BunnyType.Blue, -2f, 0.5f).Bunny(BunnyType.Brown, -3f, 0.5f).Bunny(BunnyType.Green, -4f, 0.5f).ToBytes();
+
+    [Fact]
+    public void Gesture_HeldAndReleased_FiresAndHandsOverAfterTheLanding()
+    {
+        using var run = GameRun.Start(0, 1, Level(), "50 down 1900 250\n65 up 1900 250");
+        run.Frames(49);
+        OPump pump = GameInit.pump!;
+        Assert.Equal(GameState.Play, GameInit.gs);
+        for (int count = 1; count <= 9; count++)
+        {
+            run.Frames(1);
+            Assert.Equal(count, pump.strokeCounter);
+            Assert.False(PumpPrediction.show);
+        }
+        run.Frames(1);
+        Assert.True(PumpPrediction.show);
+        run.Frames(5);
+        Assert.Equal(new[] { 0, 1, 2 }, GameInit.bunnies.Select(b => b.order));
+        run.Frames(1);
+        Assert.Equal(new[] { -1, 0, 1 }, GameInit.bunnies.Select(b => b.order));
+        Assert.False(GameInit.canStroke);
+        Assert.False(PumpPrediction.show);
+
+        int frames = run.RunUntil(() => GameInit.canStroke, 900);
+        // Counted from the landing: the queue's hops (budget 25) and 70 frames more.
+        Assert.True(frames > 25 + 70, $"hand-over after {frames} frames");
+        Assert.Equal(GameState.Play, GameInit.gs);
+        // The hop into the hose lasts 31 frames from the step at 66, so it lands just after.
+        run.Frames(5);
+        Assert.Equal(pump.GetFirePosition(), GameInit.bunnies[1].Position);
+        Assert.Equal(OPump.pumperdef, GameInit.bunnies[2].Position);
+    }
+
+    [Theory]
+    [InlineData("50 down 1900 250\n59 up 1900 250")]
+    [InlineData("50 down 60 40\n90 up 60 40")]
+    public void Gesture_TooShortOrTooWeak_FiresNothing(string script)
+    {
+        using var run = GameRun.Start(0, 1, Level(), script);
+        run.Frames(120);
+        Assert.Equal(new[] { 0, 1, 2 }, GameInit.bunnies.Select(b => b.order));
+        Assert.True(GameInit.canStroke);
+        Assert.False(PumpPrediction.show);
+    }
+}
