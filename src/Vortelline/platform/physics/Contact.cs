@@ -3,7 +3,7 @@ namespace Vortelline.Platform;
 /// <summary>One touching pair as one side sees it. Built after the step; never kept across steps.</summary>
 public readonly struct Contact
 {
-    internal Contact(Collider collider, Collider other, Vector3 relativeVelocity, Vector3 normal, IReadOnlyList<Vector3> points)
+    public Contact(Collider collider, Collider other, Vector3 relativeVelocity, Vector3 normal, IReadOnlyList<Vector3> points)
     {
         Collider = collider;
         Other = other;
