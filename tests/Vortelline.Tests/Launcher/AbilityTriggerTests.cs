@@ -1,0 +1,25 @@
+using System.Numerics;
+using Vortelline.Level;
+
+namespace Vortelline.Tests.Launcher;
+
+public class AbilityTriggerTests : LauncherTest
+{
+    [Theory]
+    [InlineData(156, true, "sspeedy_fast", 1)]
+    [InlineData(155, true, "spilot_attack", 3)]
+    [InlineData(156, false, "sspeedy_fast", 0)]
+    [InlineData(154, true, "smodry_fly", 0)]
+    public void Press_InFlight_TriggersTheKindsAbility(int mat, bool flying, string sound, int times)
+    {
+        Start("1 down 10 10\n2 up 10 10\n11 down 10 10\n12 up 10 10\n21 down 10 10\n22 up 10 10");
+        Level(mat, 154);
+        OBunny bunny = GameInit.bunnies[0];
+        bunny.Handler!.flying = flying;
+        DriveLevel();
+        // The launcher would take the presses as gestures; this is about the bunny alone.
+        GameInit.canStroke = false;
+        Frames(25);
+        Assert.Equal(times, SoundCount(sound));
+    }
+}
