@@ -164,6 +164,28 @@ public sealed class BodyTests : PhysicsTest
         Assert.Single(Log.Errors);
     }
 
+    [Theory]
+    [InlineData(0.6f, false)]
+    [InlineData(0.1f, true)]
+    public void BoxOnA20DegreeSlope_SlidesOnlyWhenFrictionIsBelowTheSlope(float friction, bool slides)
+    {
+        var slope = new GameObject("Static");
+        slope.Transform.EulerAngles = new Vector3(0f, 0f, 20f);
+        BoxCollider plank = slope.AddComponent<BoxCollider>();
+        plank.Size = new Vector3(30f, 1f, 2f);
+        plank.Friction = friction;
+        SceneManager.Add(slope);
+        GameObject box = DetachedBox("Wood", Vector3.Transform(new Vector3(0f, 1f, 0f), slope.Transform.Rotation));
+        box.Transform.Rotation = slope.Transform.Rotation;
+        box.GetComponent<BoxCollider>()!.Friction = friction;
+        SceneManager.Add(box);
+        Vector3 start = box.Transform.Position;
+
+        Run(60);
+
+        Assert.Equal(slides, Vector3.Distance(start, box.Transform.Position) > 0.2f);
+    }
+
     [Fact]
     public void RestingBody_Sleeps_AndWakesOnRequest()
     {
