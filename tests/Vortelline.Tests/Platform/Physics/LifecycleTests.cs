@@ -90,6 +90,26 @@ public sealed class LifecycleTests : PhysicsTest
     }
 
     [Fact]
+    public void BodyBelowAnotherBody_MovesOnItsOwn()
+    {
+        Ground();
+        GameObject parent = DetachedBox("Bunny", new Vector3(0f, 3f, 0f));
+        GameObject child = DetachedBox("BunnyEar", Vector3.Zero);
+        child.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        child.Transform.LocalPosition = new Vector3(3f, 3f, 0f);
+        SceneManager.Add(parent);
+        BodyOf(child).Velocity = new Vector3(1f, 0f, 0f);
+
+        Run(180);
+
+        Assert.InRange(parent.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(child.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(parent.Transform.Position.X, -0.01f, 0.01f);
+        Assert.True(child.Transform.Position.X > 3.5f, $"child at {child.Transform.Position}");
+        Assert.Equal(BodyOf(child).Position.X, child.Transform.Position.X, 4);
+    }
+
+    [Fact]
     public void ColliderWithoutBody_IsScenery_UntilABodyIsAdded()
     {
         var o = new GameObject("Stone");
