@@ -25,6 +25,18 @@ public sealed class RaycastTests : PhysicsTest
     }
 
     [Fact]
+    public void Ray_FromTheCameraSide_MeetsTheFrontFace()
+    {
+        Box("Wood", new Vector3(2f, 1f, 0f), size: 1f, kinematic: true);
+
+        Assert.True(Physics.Raycast(new Ray(new Vector3(2.2f, 1.3f, -20f), Vector3.UnitZ), 100f, out RaycastHit hit));
+
+        Assert.Equal("Wood", hit.Collider.Name);
+        Assert.Equal(19.5f, hit.Distance, 3);
+        Assert.Equal(-1f, hit.Normal.Z, 3);
+    }
+
+    [Fact]
     public void Ray_IgnoresTriggers_UnlessAsked()
     {
         Ground();
