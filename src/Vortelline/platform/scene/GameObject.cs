@@ -114,7 +114,12 @@ public sealed class GameObject
         set => activeInScene = value;
     }
 
-    internal void OnParentChanged() => SceneManager.RefreshActivity(this);
+    // An object put under a parent in the running scene joins the scene with it.
+    internal void OnParentChanged()
+    {
+        if (!InScene && !IsDestroyed && Parent is { InScene: true }) SceneManager.Add(this);
+        else SceneManager.RefreshActivity(this);
+    }
 
     private void Collect<T>(List<T> list) where T : class
     {

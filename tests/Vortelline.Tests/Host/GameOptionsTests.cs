@@ -1,0 +1,51 @@
+namespace Vortelline.Tests.Host;
+
+public class GameOptionsTests
+{
+    [Fact]
+    public void NoOptions_OpenTheFirstRoundInA1280By720Window()
+    {
+        GameOptions o = GameOptions.Parse(Array.Empty<string>());
+
+        Assert.False(o.Headless);
+        Assert.Equal((0, 0), (o.Story, o.Round));
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.Null(o.Frames);
+    }
+
+    [Fact]
+    public void EveryOption_IsRead()
+    {
+        GameOptions o = GameOptions.Parse(new[]
+        {
+            "--headless", "--story", "2", "--round", "17", "--level-file", "l.bytes", "--frames", "90", "--size", "1920x1080",
+            "--screenshot", "s.png", "--data-dir", "d", "--seed", "-4", "--input", "i.txt", "--state-json", "s.json", "--check-resources",
+        });
+
+        Assert.True(o.Headless);
+        Assert.Equal((2, 17), (o.Story, o.Round));
+        Assert.Equal("l.bytes", o.LevelFile);
+        Assert.Equal(90, o.Frames);
+        Assert.Equal((1920, 1080), (o.Width, o.Height));
+        Assert.Equal(("s.png", "d", -4, "i.txt", "s.json"), (o.Screenshot, o.DataDir, o.Seed, o.InputFile, o.StateJson));
+        Assert.True(o.CheckResources);
+    }
+
+    [Theory]
+    [InlineData("--story", "five")]
+    [InlineData("--story", "-1")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--size", "-5x100")]
+    [InlineData("--fly", null)]
+    [InlineData("--seed", null)]
+    public void ABadOption_IsRefusedByName(string option, string? value)
+    {
+        string[] args = value == null ? new[] { option } : new[] { option, value };
+
+        var e = Assert.Throws<FormatException>(() => GameOptions.Parse(args));
+
+        Assert.Contains(option, e.Message);
+    }
+}

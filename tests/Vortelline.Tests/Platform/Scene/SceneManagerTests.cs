@@ -1,0 +1,190 @@
+namespace Vortelline.Tests.Platform.Scene;
+
+public class SceneManagerTests
+{
+    public SceneManagerTests()
+    {
+        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Probe.calls.Clear();
+        Log.ToStderr = false;
+        Log.Reset();
+    }
+
+    private static Probe Spawn(string name)
+    {
+        var o = new GameObject(name);
+        Probe p = o.AddComponent<Probe>();
+        SceneManager.Add(o);
+        return p;
+    }
+
+    [Fact]
+    public void ANewObject_WakesAtOnce_AndStartsBeforeItsFirstStep()
+    {
+        Spawn("a");
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, Probe.calls);
+
+        Engine.Frame();
+        Engine.Frame();
+
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.Update" }, Probe.calls);
+    }
+
+    [Fact]
+    public void AnObjectCreatedDuringTheFrame_StartsBeforeItsFirstStep()
+    {
+        Spawn("maker").onUpdate = p =>
+        {
+            if (Vortelline.Platform.Time.FrameCount == 0) Spawn("made");
+        };
+
+        Engine.Frame();
+        Engine.Frame();
+
+        int start = Probe.calls.IndexOf("made.Start");
+        Assert.True(start > 0);
+        Assert.Equal(start + 1, Probe.calls.IndexOf("made.Update", start) - Probe.calls.Skip(start + 1).TakeWhile(c => c != "made.Update").Count());
+        Assert.DoesNotContain("made.Update", Probe.calls.Take(start));
+    }
+
+    [Fact]
+    public void AnObjectDestroyedDuringTheFrame_GetsNoFurtherCalls_AndGoesAtTheSafePoint()
+    {
+        Probe victim = Spawn("victim");
+        Spawn("killer").onUpdate = _ => SceneManager.Destroy(victim.GameObject);
+        Engine.Frame();
+        Probe.calls.Clear();
+
+        Engine.Frame();
+
+        Assert.Equal(new[] { "killer.Update" }, Probe.calls);
+        Assert.DoesNotContain(victim.GameObject, SceneManager.Objects);
+        Assert.True(victim.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void DestroyingAnObject_DestroysItsChildren_AndCallsOnDestroyOnce()
+    {
+        Probe parent = Spawn("parent");
+        var child = new GameObject("child");
+        child.AddComponent<Probe>();
+        child.Transform.SetParent(parent.Transform);
+        Assert.Contains("child.Awake", Probe.calls);
+
+        SceneManager.Destroy(parent.GameObject);
+        SceneManager.Destroy(parent.GameObject);
+        SceneManager.Flush();
+
+        Assert.Equal(1, Probe.calls.Count(c => c == "child.OnDestroy"));
+        Assert.Equal(1, Probe.calls.Count(c => c == "parent.OnDestroy"));
+        Assert.Null(SceneManager.FindIncludingInactive("child"));
+    }
+
+    [Fact]
+    public void ADelayedDestroy_CountsGameTime_AndStandsStillWhilePaused()
+    {
+        Probe p = Spawn("later");
+        SceneManager.Destroy(p.GameObject, 0.5f);
+        for (int i = 0; i < 20; i++) Engine.Frame();
+        Vortelline.Platform.Time.TimeScale = 0f;
+        for (int i = 0; i < 100; i++) Engine.Frame();
+        Assert.False(p.GameObject.IsDestroyed);
+
+        Vortelline.Platform.Time.TimeScale = 1f;
+        for (int i = 0; i < 11; i++) Engine.Frame();
+
+        Assert.True(p.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void HiddenObjects_GetNoSteps_AndAreNotFoundByName()
+    {
+        Probe p = Spawn("shy");
+        Engine.Frame();
+        Probe.calls.Clear();
+        p.GameObject.SetActive(false);
+
+        Engine.Frame();
+
+        Assert.Equal(new[] { "shy.OnDisable" }, Probe.calls);
+        Assert.DoesNotContain("shy.Update", Probe.calls);
+        Assert.Null(SceneManager.Find("shy"));
+        Assert.NotNull(SceneManager.FindIncludingInactive("shy"));
+    }
+
+    [Fact]
+    public void AFaultInOneBehaviour_IsLoggedWithItsObject_AndTheFrameGoesOn()
+    {
+        Spawn("faulty").onUpdate = _ => throw new InvalidOperationException("boom");
+        Spawn("healthy");
+
+        Engine.Frame();
+
+        Assert.Contains("healthy.Update", Probe.calls);
+        Assert.Contains(Log.Errors, e => e.Contains("'faulty'") && e.Contains("boom"));
+    }
+
+    [Fact]
+    public void LoadingAScene_KeepsOnlyTheSurvivors()
+    {
+        Probe keeper = Spawn("keeper");
+        keeper.GameObject.SurvivesSceneLoad = true;
+        Probe goner = Spawn("goner");
+        SceneManager.SceneSource = _ => new[] { new GameObject("fresh") };
+        try
+        {
+            SceneManager.LoadScene("Next");
+            Engine.Frame();
+        }
+        finally
+        {
+            SceneManager.SceneSource = TemplateLoader.LoadScene;
+        }
+
+        Assert.Equal("Next", SceneManager.ActiveScene);
+        Assert.NotNull(SceneManager.Find("keeper"));
+        Assert.NotNull(SceneManager.Find("fresh"));
+        Assert.True(goner.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Instantiate_CopiesTheTree_WithItsOwnComponents_AndRemapsReferences()
+    {
+        var template = new GameObject("Thing");
+        var part = new GameObject("Part");
+        part.Transform.SetParent(template.Transform);
+        part.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        Linker link = template.AddComponent<Linker>();
+        link.target = part;
+        link.values = new[] { 1, 2 };
+        template.AddComponent<Probe>();
+
+        GameObject copy = SceneManager.Instantiate(template, new Vector3(10f, 0f, 0f));
+
+        Assert.Equal("Thing(Clone)", copy.Name);
+        Linker copied = copy.GetComponent<Linker>()!;
+        Assert.NotSame(link, copied);
+        Assert.Same(copy.FindChild("Part"), copied.target);
+        Assert.NotSame(link.values, copied.values);
+        Assert.Equal(new Vector3(11f, 2f, 0f), copy.FindChild("Part")!.Transform.Position);
+        Assert.Equal(new[] { "Thing(Clone).Awake", "Thing(Clone).OnEnable" }, Probe.calls);
+        Assert.False(template.InScene);
+    }
+
+    [Fact]
+    public void FindObjectOfType_FindsOnlyLiveObjects()
+    {
+        Probe p = Spawn("one");
+        Assert.Same(p, SceneManager.FindObjectOfType<Probe>());
+
+        p.GameObject.SetActive(false);
+
+        Assert.Null(SceneManager.FindObjectOfType<Probe>());
+    }
+
+    public class Linker : Component
+    {
+        public GameObject? target;
+        public int[] values = Array.Empty<int>();
+    }
+}

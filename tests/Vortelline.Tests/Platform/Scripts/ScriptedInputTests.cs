@@ -1,0 +1,53 @@
+namespace Vortelline.Tests.Platform.Scripts;
+
+public class ScriptedInputTests
+{
+    [Fact]
+    public void AScript_HoldsThePointerFromDownToUp_AndPressesKeysOnTheirFrame()
+    {
+        ScriptedInput script = ScriptedInput.Parse("""
+            # a gesture
+            2 down 10 20
+            3 move 30.5 40   # dragging
+            5 up 50 60
+            4 key P
+            4 key left
+            """);
+
+        InputFrame[] frames = Enumerable.Range(1, 6).Select(script.Sample).ToArray();
+
+        Assert.Equal(new[] { false, true, true, true, false, false }, frames.Select(f => f.PointerHeld));
+        Assert.Equal(new Vector2(30.5f, 40f), frames[2].PointerPosition);
+        Assert.Equal(new Vector2(50f, 60f), frames[4].PointerPosition);
+        Assert.Equal(new[] { Key.P, Key.Left }, frames[3].KeysDown.OrderBy(k => k));
+        Assert.Empty(frames[4].KeysDown);
+    }
+
+    [Theory]
+    [InlineData("0 down 1 1", "line 1")]
+    [InlineData("x down 1 1", "not a frame number")]
+    [InlineData("3 press 1 1", "unknown event \"press\"")]
+    [InlineData("3 down 1", "expected \"<frame> down <x> <y>\"")]
+    [InlineData("3 key Q", "expected \"<frame> key <name>\"")]
+    [InlineData("\n\n5 up a b", "line 3")]
+    public void ABadLine_IsRefusedWithItsNumber(string text, string expected)
+    {
+        var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text));
+
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void Input_ReportsPressAndRelease_OnTheirFramesOnly()
+    {
+        Engine.Reset(true, ScriptedInput.Parse("1 down 5 5\n3 up 5 5\n"), 0, new Vector2(100, 100));
+        var seen = new List<(bool down, bool held, bool up)>();
+        for (int i = 0; i < 4; i++)
+        {
+            Vortelline.Platform.Input.Sample();
+            seen.Add((Vortelline.Platform.Input.PointerDown, Vortelline.Platform.Input.PointerHeld, Vortelline.Platform.Input.PointerUp));
+        }
+
+        Assert.Equal(new[] { (true, true, false), (false, true, false), (false, false, true), (false, false, false) }, seen);
+    }
+}
