@@ -1,0 +1,64 @@
+using Vortelline.Tests.Support;
+
+namespace Vortelline.Tests.Smoke;
+
+public class WindowSmokeTests
+{
+    [DisplayFact]
+    public void ARound_DrawnInAWindow_IsNotBlank()
+    {
+        string folder = Directory.CreateTempSubdirectory("vortelline-window-").FullName;
+        try
+        {
+            string shot = Path.Combine(folder, "shot.png");
+            (int code, string output) = GameProcess.Run(new[] { "--story", "0", "--round", "1", "--frames", "90", "--screenshot", shot, "--data-dir", folder });
+
+            Assert.True(code == 0, output);
+            PngImage png = PngImage.Read(shot);
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours");
+            // Sky above, ground below: the picture is not one flat fill.
+            Assert.NotEqual(png.Pixel(640, 20), png.Pixel(640, 700));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void WithoutADisplay_TheGameSaysSoInOneLine_AndExitsWithTwo()
+    {
+        (int code, string output) = GameProcess.Run(new[] { "--frames", "5" }, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, code);
+        Assert.Single(output.Trim().Split('\n'));
+        Assert.Contains("--headless", output);
+    }
+
+    [Fact]
+    public void AHeadlessRun_WritesItsStateFile()
+    {
+        string folder = Directory.CreateTempSubdirectory("vortelline-state-").FullName;
+        try
+        {
+            string state = Path.Combine(folder, "state.json");
+            (int code, string output) = GameProcess.Run(new[] { "--headless", "--story", "0", "--round", "2", "--frames", "60", "--state-json", state, "--data-dir", folder });
+
+            Assert.True(code == 0, output);
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(state));
+            System.Text.Json.JsonElement root = doc.RootElement;
+            Assert.Equal(2, root.GetProperty("round").GetInt32());
+            Assert.Equal(60, root.GetProperty("frame").GetInt32());
+            Assert.Equal("Play", root.GetProperty("gs").GetString());
+            Assert.Equal("mVL_winter", root.GetProperty("music").GetString());
+            Assert.True(root.GetProperty("items").GetArrayLength() > 5);
+            Assert.Equal(0, root.GetProperty("errors").GetArrayLength());
+            Assert.True(File.Exists(Path.Combine(folder, "Vortelline", "log.txt")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
