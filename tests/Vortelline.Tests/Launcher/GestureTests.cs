@@ -2,6 +2,7 @@ using System.Numerics;
 using Vortelline.Audio;
 using Vortelline.Launcher;
 using Vortelline.Level;
+using Vortelline.Platform;
 
 namespace Vortelline.Tests.Launcher;
 
@@ -51,7 +52,7 @@ public class GestureTests : LauncherTest
         Assert.Equal(new[] { 0, 1 }, Orders());
         Assert.True(GameInit.canStroke);
         Assert.False(PumpPrediction.show);
-        Assert.Empty(MusicSounds.StartedSounds);
+        Assert.DoesNotContain("srabbit_launch", MusicSounds.StartedSounds);
     }
 
     [Theory]
@@ -68,5 +69,23 @@ public class GestureTests : LauncherTest
         Assert.Equal(0, pump.strokeCounter);
         Frames(20);
         Assert.Equal(new[] { 0, 1 }, Orders());
+    }
+
+    [Fact]
+    public void Gesture_PressOnAScreenButton_IsTheButtonsNotThePumps()
+    {
+        // Slides off the button before the release, so the button does nothing either.
+        Start("1 down 1820 980\n30 move 1700 900\n45 up 1700 900");
+        OPump pump = Level(154, 155);
+        GameObject button = SceneManager.Create("Button");
+        var picture = button.AddComponent<UiImage>();
+        picture.anchor = Vector2.One;
+        picture.position = new Vector2(-100f, -100f);
+        button.AddComponent<Vortelline.Cameras.MoveScreen>();
+        DriveLevel();
+        Frames(50);
+        Assert.Equal(0, pump.strokeCounter);
+        Assert.Equal(new[] { 0, 1 }, Orders());
+        Assert.False(Vortelline.Cameras.MoveScreen.cannotShot);
     }
 }

@@ -11,7 +11,8 @@ namespace Vortelline.Tests.Launcher;
 
 /// <summary>
 /// A fresh engine on a 1920x1080 screen with the real sound catalogue and an empty level in play, and
-/// builders for small queues: bunnies stand one unit apart left of the launcher at (0, 0).
+/// builders for small queues: bunnies stand one unit apart left of the launcher at (0, 0). No level
+/// templates are loaded, so the launcher is the record without its pump model.
 /// </summary>
 public abstract class LauncherTest : IDisposable
 {
@@ -35,6 +36,7 @@ public abstract class LauncherTest : IDisposable
     {
         IInputSource input = script == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(script);
         Engine.Reset(true, input, 0, Screen);
+        VLItems.Unload();
         GameInit.items = new List<OItem>();
         GameInit.bunnies = new List<OBunny>();
         GameInit.bunniesPositions = new List<Vector2>();

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Vortelline.Audio;
+using Vortelline.Cameras;
+using Vortelline.Frontend;
+using Vortelline.Launcher;
+using Vortelline.Level;
+using Vortelline.Platform;
+
+namespace Vortelline.Tests.Cameras;
+
+/// <summary>The launcher's screen display as the level scene includes it, tapped through the real screen hit test.</summary>
+public class MoveScreenTests : CameraTest
+{
+    private const string TapButton = "2 down 110 110\n3 up 110 110";
+
+    public MoveScreenTests()
+    {
+        MusicSounds.ResetForTests();
+        MusicSounds.LoadAllMusicAndSounds();
+        MenuInit.sound = true;
+    }
+
+    [Fact]
+    public void Hud_HoldsWhatTheLauncherLooksUpByName()
+    {
+        Hud();
+        Assert.NotNull(SceneManager.Find("stat")?.GetComponent<UiText>());
+        Assert.NotNull(SceneManager.Find(PumpPrediction.SIGHT_LINE)?.GetComponent<LineRenderer>());
+        Assert.NotNull(SceneManager.FindObjectOfType<Reorder>());
+        Assert.NotNull(SceneManager.FindObjectOfType<MoveScreen>());
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void Tap_TogglesPanningModeWithItsPictureAndClick()
+    {
+        Start(TapButton + "\n10 down 110 110\n11 up 110 110");
+        MoveScreen button = Hud();
+        // No catalogue object counts the click cool-down down here.
+        MusicSounds.menuClick = -1;
+        Frames(2);
+        Assert.True(MoveScreen.cannotShot);
+        Assert.Same(button.panningOn, button.GameObject.GetComponent<UiImage>()!.texture);
+        Assert.Contains("smenu_click", MusicSounds.StartedSounds);
+        Frames(10);
+        Assert.False(MoveScreen.cannotShot);
+    }
+
+    [Theory]
+    [InlineData(GameState.Play, true, false)]
+    [InlineData(GameState.Tutorial, false, false)]
+    [InlineData(GameState.ResultScreen, false, false)]
+    [InlineData(GameState.Play, false, true)]
+    public void Button_OnlyWhileUnpausedInPlay(GameState state, bool usable, bool paused)
+    {
+        Start(TapButton);
+        MoveScreen button = Hud();
+        GameInit.gs = state;
+        GameInit.pause = paused;
+        Frames(3);
+        Assert.Equal(usable, MoveScreen.cannotShot);
+        Assert.Equal(usable ? 1f : 0f, button.GameObject.GetComponent<UiImage>()!.color.A);
+    }
+
+    private static MoveScreen Hud()
+    {
+        GameObject hud = SceneManager.Instantiate(Resources.LoadTemplate("Game/UI/LauncherHud")!);
+        GameInit.gs = GameState.Play;
+        return hud.GetComponentInChildren<MoveScreen>()!;
+    }
+}
