@@ -1,13 +1,16 @@
 namespace Vortelline.Play;
 
 /// <summary>On the bunny's physical body: the launch impulse, hit voices, rest detection, taps and death.</summary>
-public partial class BunnyBodyHandler : Behaviour, IContactHandler, ITapHandler
+public partial class BunnyBodyHandler : Behaviour, IContactHandler
 {
     /// <summary>Velocity components below this count as resting; signed, so moving left or down counts too.</summary>
     public const float REST_SPEED = 0.01f;
 
     /// <summary>Seconds before the bunny's voice may sound again after a hit.</summary>
     public const float VOICE_COOLDOWN = 0.5f;
+
+    /// <summary>How far a tap's ray reaches into the scene.</summary>
+    public const float TAP_REACH = 10000f;
 
     public const float DEATH_FORCE = 200f;
     public const float DEATH_RADIUS = 1000f;
@@ -32,10 +35,8 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler, ITapHandler
         RigidBody? rb = GameObject.GetComponent<RigidBody>();
         if (!GameInit.pause && rb != null && rb.Velocity.X < REST_SPEED && rb.Velocity.Y < REST_SPEED) Bunny?.StartDie();
         if (hitSounsTimer >= 0f) hitSounsTimer -= Platform.Time.DeltaTime;
+        if (Input.PointerDown && IsUnderPointer()) Bunny?.TryToChangePumper();
     }
-
-    // The tap reaches the body the pointer's ray meets first, paused or not.
-    void ITapHandler.OnTap() => Bunny?.TryToChangePumper();
 
     public void OnContactStart(Contact contact)
     {
@@ -70,6 +71,15 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler, ITapHandler
         GameObject.GetComponent<RigidBody>()?.ApplyExplosionImpulse(DEATH_FORCE, at, DEATH_RADIUS, DEATH_UPWARD);
         Effects.Spawn(VLItems.bunnyDeathEffect, Effects.InFront(at));
         MusicSounds.PlaySound("sexplosion");
+    }
+
+    // Paused or not: the first collider on the ray from the level camera through the pointer must be this body's.
+    private bool IsUnderPointer()
+    {
+        Camera? camera = SceneManager.Find("CameraTV")?.GetComponent<Camera>() ?? Camera.Main;
+        if (camera == null) return false;
+        Ray ray = camera.ScreenPointToRay(Input.PointerPosition);
+        return Physics.Raycast(ray, TAP_REACH, out RaycastHit hit) && hit.Collider.AttachedBody?.GameObject == GameObject;
     }
 
     public static string VoicePrefix(BunnyType type) => type switch

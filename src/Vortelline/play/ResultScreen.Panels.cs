@@ -8,7 +8,7 @@ public partial class ResultScreen
     /// <summary>Seconds a bonus pop-up stays.</summary>
     public const float BONUS_POPUP_TIME = 1.2f;
 
-    /// <summary>Per carrot: the frame of the result panel it shows at, its sound, its bonus and where the bonus pops up (screen fractions).</summary>
+    /// <summary>Per carrot: the frame of the result panel it shows at, its sound, its bonus and, without an icon, where the bonus pops up (screen fractions).</summary>
     private static readonly (int frame, string sound, int coins, Vector2 popup)[] carrotSteps =
     {
         (70, "sbonus_1", BONUS_COINS_CARROT_1, new Vector2(0.42f, 0.51f)),
@@ -62,18 +62,26 @@ public partial class ResultScreen
             if (resultScreenCounter != frame || carrotCount < i + 1) continue;
             Carrots[i]?.GetComponent<ResultScreenCarrot>()?.ShowTime(i);
             MusicSounds.PlaySound(sound);
-            if (oldCarrotCount <= i) PayBonus(coins, popup);
+            if (oldCarrotCount <= i) PayBonus(coins, PopUpAt(Carrots[i], popup));
             if (carrotCount == i + 1) PlayGamesScript.cancelInput = false;
         }
     }
 
-    private void PayBonus(int coins, Vector2 popup)
+    /// <summary>Over the carrot icon it pays for; where there is none, at the given screen fraction.</summary>
+    private static Vector3 PopUpAt(GameObject? icon, Vector2 fraction)
+    {
+        UiImage? image = icon?.GetComponent<UiImage>();
+        if (icon == null || image == null) return ScreenOffset(fraction);
+        return icon.Transform.Position + new Vector3(image.position, 0f);
+    }
+
+    private void PayBonus(int coins, Vector3 popup)
     {
         oldCarrotCount++;
         Coin.AddCoins(coins);
         SceneManager.FindObjectOfType<Coin>()?.SetCountGO(true);
         if (bonusCoin == null) return;
-        GameObject label = SceneManager.Instantiate(bonusCoin, ScreenOffset(popup));
+        GameObject label = SceneManager.Instantiate(bonusCoin, popup);
         UiText? text = label.GetComponentInChildren<UiText>();
         if (text != null) text.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
         SceneManager.Destroy(label, BONUS_POPUP_TIME);

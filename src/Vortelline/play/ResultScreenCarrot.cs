@@ -3,10 +3,13 @@ namespace Vortelline.Play;
 /// <summary>One carrot icon of the win panel; filled, with a firework, as the carrot is counted.</summary>
 public class ResultScreenCarrot : Behaviour
 {
-    /// <summary>How far in front of the camera the fireworks burst.</summary>
-    public const float FIREWORK_DEPTH = 12f;
+    /// <summary>How far in front of the camera the fireworks burst, before each one's own depth.</summary>
+    public const float FIREWORK_DEPTH = 10f;
 
-    /// <summary>Where each icon's firework bursts, in the camera's view: across at the firework depth.</summary>
+    /// <summary>The view the firework positions are given in: x from -8 to 8 and y from -5 to 5 span the screen.</summary>
+    public static readonly Vector2 FireworkView = new(8f, 5f);
+
+    /// <summary>Where each icon's firework bursts: left of, above and right of the panel, so the panel does not hide it.</summary>
     private static readonly Vector3[] fireworks = { new(-6f, -1f, 2f), new(0f, 4f, 2f), new(6f, -1f, 2f) };
 
     public Texture? carrotFill;
@@ -19,11 +22,12 @@ public class ResultScreenCarrot : Behaviour
         SceneManager.Instantiate(VLItems.eResultScreenCarrot, FireworkPosition(fireworks[x]), Quaternion.Identity);
     }
 
-    // The fireworks belong to the panel, not to the level: they are placed relative to the camera.
+    // The fireworks belong to the panel, not to the level: they are placed in the camera's view.
     private static Vector3 FireworkPosition(Vector3 p)
     {
         Camera? camera = Camera.Main;
         if (camera == null) return p;
-        return camera.Position + camera.Right * p.X + camera.Up * p.Y + camera.Forward * (FIREWORK_DEPTH + p.Z);
+        Vector2 viewport = new Vector2(0.5f) + new Vector2(p.X, p.Y) / (2f * FireworkView);
+        return camera.ViewportToWorldPoint(new Vector3(viewport, FIREWORK_DEPTH + p.Z));
     }
 }

@@ -157,6 +157,31 @@ public class BunnyTests : PlayTest
         Assert.Equal(swaps, GameInit.pumperSwap);
     }
 
+    [Theory]
+    [InlineData(960, 540, true)]
+    [InlineData(1500, 540, false)]
+    public void Tap_OnAWaitingBunnysBody_BringsItToThePumpEvenWhilePaused(float x, float y, bool swaps)
+    {
+        Engine.Reset(true, ScriptedInput.Parse($"3 down {x} {y}"), 0, new Vector2(1920, 1080));
+        var camera = new GameObject("CameraTV");
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>();
+        SceneManager.Add(camera);
+        for (int order = 0; order < 3; order++)
+        {
+            (_, BunnyHandler bunny) = AddBunny(154, BunnyType.Blue, order, inScene: true);
+            bunny.body!.Transform.Position = new Vector3(order - 1, 0f, 0f);
+        }
+        GameInit.canStroke = true;
+        Engine.Frame();
+        GameInit.pause = true;
+
+        Engine.Frame();
+        Engine.Frame();
+
+        Assert.Equal(swaps, GameInit.pumperSwap);
+    }
+
     [Fact]
     public void TryToChangePumper_WhileTheLauncherIsBusy_ChangesNothing()
     {
