@@ -143,6 +143,31 @@ public class BunnyTests : PlayTest
         Assert.Contains("sspeedy_fast", Sounds);
     }
 
+    [Fact]
+    public void BrownPresses_OnlyTheFirstInFlightBoosts()
+    {
+        Engine.Reset(true, ScriptedInput.Parse("2 down 100 100\n3 up 100 100\n5 down 100 100\n6 up 100 100\n8 down 100 100"), 0, new Vector2(1920, 1080));
+        (OBunny record, BunnyHandler bunny) = AddBunny(156, BunnyType.Brown, inScene: true);
+        bunny.flying = true;
+        RigidBody rb = bunny.body!.GetComponent<RigidBody>()!;
+        Engine.Frame();
+        rb.Velocity = new Vector3(2f, 0f, 0f);
+
+        for (int frame = 2; frame <= 6; frame++)
+        {
+            Engine.Frame();
+            record.Update();
+        }
+        bunny.FirstTouch();
+        record.ability = false;
+        Engine.Frame();
+        Engine.Frame();
+        record.Update();
+
+        Assert.Single(Sounds, s => s == "sspeedy_fast");
+        Assert.Equal(3f, rb.Velocity.X, 2);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(2, false)]
