@@ -14,6 +14,8 @@ public partial class OPump
         if (MoveScreen.cannotShot) return;
         if (GameInit.gs != GameState.Play)
         {
+            // A gesture cut off here must not live on and fire with its old aim when play resumes.
+            strokeCounter = 0;
             if (PumpPrediction.show)
             {
                 PumpPrediction.show = false;

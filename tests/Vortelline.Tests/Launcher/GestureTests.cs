@@ -88,4 +88,21 @@ public class GestureTests : LauncherTest
         Assert.Equal(new[] { 0, 1 }, Orders());
         Assert.False(Vortelline.Cameras.MoveScreen.cannotShot);
     }
+
+    [Fact]
+    public void Gesture_CutOffByLeavingPlay_DoesNotResumeWithoutThePointer()
+    {
+        Start("1 down 1900 900\n15 up 1900 900\n40 down 1900 900\n41 up 1900 900");
+        OPump pump = Level(154, 155);
+        DriveLevel();
+        Frames(12);
+        GameInit.gs = GameState.End;
+        Frames(10);
+        GameInit.gs = GameState.Play;
+        Frames(5);
+        Assert.Equal(0, pump.strokeCounter);
+        // A tap is no gesture: it fires nothing.
+        Frames(25);
+        Assert.Equal(new[] { 0, 1 }, Orders());
+    }
 }
