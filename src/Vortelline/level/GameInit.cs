@@ -70,7 +70,7 @@ public partial class GameInit : Behaviour
         }
         Platform.Time.TimeScale = 1f;
         frame++;
-        foreach (OBunny bunny in bunnies.ToArray()) bunny.Update();
+        for (int i = 0; i < bunnies.Count; i++) bunnies[i].Update();
         pump?.Update();
         CleanFloor();
     }

@@ -14,8 +14,22 @@ public class OItem : OItemBase
     /// <summary>Places the item's template in the scene (see <see cref="ItemPlacement"/>).</summary>
     public void Load() => ItemPlacement.Place(this);
 
-    /// <summary>The physical part of the placed item: its first rigid body.</summary>
-    public RigidBody? Body => go?.GetComponentInChildren<RigidBody>();
+    private RigidBody? body;
+    private GameObject? bodyOf;
+
+    /// <summary>The physical part of the placed item: its first rigid body, looked up once per placed copy.</summary>
+    public RigidBody? Body
+    {
+        get
+        {
+            if (bodyOf != go)
+            {
+                bodyOf = go;
+                body = go?.GetComponentInChildren<RigidBody>();
+            }
+            return body;
+        }
+    }
 
     /// <summary>Keeps the highest speed the item's body has reached.</summary>
     public void SaveMaxVelocity()

@@ -27,6 +27,9 @@ public class CloudVariables : Behaviour
     [NoCopy]
     public Action<string>?[] ValueTextArray = [];
 
+    private int? shownCoins;
+    private Action<string>?[]? shownOn;
+
     /// <summary>The object of the current scene, if it has one.</summary>
     public static CloudVariables? InScene => SceneManager.FindObjectOfType<CloudVariables>();
 
@@ -66,12 +69,18 @@ public class CloudVariables : Behaviour
         RefreshLabels();
     }
 
-    public override void Update() => RefreshLabels();
+    public override void Update()
+    {
+        // The balance rarely changes; the labels are only rewritten when it does.
+        if (Coins != shownCoins || ValueTextArray != shownOn) RefreshLabels();
+    }
 
     /// <summary>Shows the balance on labels 0 and 1.</summary>
     public void RefreshLabels()
     {
-        string text = Coins.ToString(CultureInfo.InvariantCulture);
+        shownCoins = Coins;
+        shownOn = ValueTextArray;
+        string text = shownCoins.Value.ToString(CultureInfo.InvariantCulture);
         for (int i = 0; i < 2 && i < ValueTextArray.Length; i++)
             ValueTextArray[i]?.Invoke(text);
     }

@@ -13,6 +13,11 @@ public static partial class SceneManager
     private static readonly List<(GameObject target, float secondsLeft)> delayedDestroy = new();
     private static string? pendingScene;
 
+    // Reused every frame: the per-frame pass allocates nothing of its own.
+    private static readonly List<Behaviour> snapshot = new();
+    private static readonly Action<Behaviour> startCall = b => b.Start();
+    private static readonly Action<Behaviour> updateCall = b => b.Update();
+
     /// <summary>Builds a scene by name; the default loads it from the resource "Scenes/&lt;name&gt;".</summary>
     public static Func<string, IReadOnlyList<GameObject>?> SceneSource { get; set; } = TemplateLoader.LoadScene;
 
@@ -154,10 +159,9 @@ public static partial class SceneManager
     /// <summary>Start for new behaviours, then the per-frame step of every live one.</summary>
     public static void RunUpdate()
     {
-        Behaviour[] snapshot = StartPending();
-        foreach (Behaviour b in snapshot)
+        foreach (Behaviour b in StartPending())
         {
-            if (b.started && b.IsLive) Call(b, x => x.Update());
+            if (b.started && b.IsLive) Call(b, updateCall);
         }
     }
 
@@ -165,15 +169,16 @@ public static partial class SceneManager
     /// Starts every live behaviour that has not started yet, in the order they woke; a loaded scene is
     /// started at once, so its level is built before the first frame. Returns the behaviours seen.
     /// </summary>
-    private static Behaviour[] StartPending()
+    private static List<Behaviour> StartPending()
     {
-        Behaviour[] snapshot = behaviours.ToArray();
+        snapshot.Clear();
+        snapshot.AddRange(behaviours);
         foreach (Behaviour b in snapshot)
         {
             if (!b.started && b.IsLive)
             {
                 b.started = true;
-                Call(b, x => x.Start());
+                Call(b, startCall);
             }
         }
         return snapshot;

@@ -27,19 +27,36 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Touch(); }
+        set
+        {
+            // Setting what is already there is no move: bodies need not follow it.
+            if (localPosition == value) return;
+            localPosition = value;
+            Touch();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Touch(); }
+        set
+        {
+            Quaternion q = Quaternion.Normalize(value);
+            if (localRotation == q) return;
+            localRotation = q;
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Touch(); }
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalEulerAngles
