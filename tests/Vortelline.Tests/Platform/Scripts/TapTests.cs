@@ -1,0 +1,29 @@
+using Vortelline.Tests.Support;
+
+namespace Vortelline.Tests.Platform.Scripts;
+
+public class TapTests
+{
+    public class Tapped : Behaviour, ITapHandler
+    {
+        public int taps;
+
+        public void OnTap() => taps++;
+    }
+
+    [Fact]
+    public void APress_OverABody_TapsItsObject_AndAPressBesideItTapsNothing()
+    {
+        ProcessState.Reset();
+        Engine.Reset(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360\n5 down 5 5\n"), 0, new Vector2(1280, 720));
+        GameObject camera = SceneManager.Create("Main Camera", new Vector3(0f, 0f, -10f));
+        camera.AddComponent<Vortelline.Platform.Camera>();
+        GameObject target = SceneManager.Create("Target");
+        target.AddComponent<BoxCollider>();
+        Tapped tapped = target.AddComponent<Tapped>();
+
+        for (int i = 0; i < 6; i++) Engine.Frame();
+
+        Assert.Equal(1, tapped.taps);
+    }
+}
