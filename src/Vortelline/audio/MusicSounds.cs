@@ -156,8 +156,6 @@ public partial class MusicSounds : Behaviour
     private static GameObject StartSound(GameObject template)
     {
         GameObject copy = SceneManager.Instantiate(template);
-        // Without a cleaner a finished copy would stay for good and its hit slot would never free.
-        if (copy.GetComponent<SoundCleaner>() == null) copy.AddComponent<SoundCleaner>();
         AudioSource? source = copy.GetComponentInChildren<AudioSource>();
         if (source is { IsPlaying: false }) source.Play();
         startedSounds.Add(template.Name);

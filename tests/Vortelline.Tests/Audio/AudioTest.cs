@@ -95,6 +95,8 @@ public abstract class AudioTest : IDisposable
         string template = Path.Combine(Root, $"MusicSounds/{kind}/GO/{name}.json");
         Directory.CreateDirectory(Path.GetDirectoryName(template)!);
         string flags = loop ? "\"loop\":true,\"playOnAwake\":false" : "\"loop\":false,\"playOnAwake\":true";
-        File.WriteAllText(template, $"{{\"name\":\"{name}\",\"components\":[{{\"type\":\"AudioSource\",\"clip\":\"{clip}\",\"volume\":1.0,{flags}}}]}}");
+        // As shipped: a sound effect carries the cleaner that removes its copy once it has played.
+        string cleaner = loop ? "" : ",{\"type\":\"SoundCleaner\"}";
+        File.WriteAllText(template, $"{{\"name\":\"{name}\",\"components\":[{{\"type\":\"AudioSource\",\"clip\":\"{clip}\",\"volume\":1.0,{flags}}}{cleaner}]}}");
     }
 }
