@@ -16,7 +16,7 @@ public static class GameHost
 
     public static int Run(GameOptions options)
     {
-        if (!options.Headless && !DisplayAvailable())
+        if (!options.Headless && !options.CheckResources && !DisplayAvailable())
         {
             Console.Error.WriteLine("Vortelline needs a display to open its window (DISPLAY is not set); run with --headless to play without one.");
             return ExitUsage;

@@ -37,6 +37,23 @@ public class WindowSmokeTests
     }
 
     [Fact]
+    public void TheResourceCheck_FindsEverything_WithoutADisplay()
+    {
+        string folder = Directory.CreateTempSubdirectory("vortelline-check-").FullName;
+        try
+        {
+            (int code, string output) = GameProcess.Run(new[] { "--check-resources", "--data-dir", folder }, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+            Assert.True(code == 0, output);
+            Assert.Matches(@"\d+ resources, 0 missing", output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AHeadlessRun_WritesItsStateFile()
     {
         string folder = Directory.CreateTempSubdirectory("vortelline-state-").FullName;
