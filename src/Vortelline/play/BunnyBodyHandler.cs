@@ -33,7 +33,9 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
     public override void Update()
     {
         RigidBody? rb = GameObject.GetComponent<RigidBody>();
-        if (!GameInit.pause && rb != null && rb.Velocity.X < REST_SPEED && rb.Velocity.Y < REST_SPEED) Bunny?.StartDie();
+        // A body the simulation has put to sleep keeps its last velocity, but it is standing still.
+        Vector3 v = rb == null || rb.IsSleeping ? Vector3.Zero : rb.Velocity;
+        if (!GameInit.pause && rb != null && v.X < REST_SPEED && v.Y < REST_SPEED) Bunny?.StartDie();
         if (hitSounsTimer >= 0f) hitSounsTimer -= Platform.Time.DeltaTime;
         if (Input.PointerDown && IsUnderPointer()) Bunny?.TryToChangePumper();
     }

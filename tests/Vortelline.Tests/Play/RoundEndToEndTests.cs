@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortelline.Audio;
 using Vortelline.Host;
 using Vortelline.Level;
 using Vortelline.Persistence;
@@ -50,6 +51,25 @@ public class RoundEndToEndTests
         Prefs.Init();
         Assert.Equal(coinsAtStart + 8, Prefs.GetInt(PrefKeys.COIN, -1));
         Assert.StartsWith("-1,2,", Prefs.GetString(PrefKeys.CARROTS, ""), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ShotStraightUp_BunnyComesToRestAndDies_RoundIsLost()
+    {
+        byte[] level = new LevelBuilder().Launcher(0f, 0.7f).Construct(10f, 1f).Border(-20f, 40f)
+            .Fox(40, 15f, 0.6f).Bunny(BunnyType.Blue, -2f, 0.5f).Bunny(BunnyType.Brown, -3f, 0.5f).ToBytes();
+        using var run = GameRun.Start(0, 1, level, "60 down 5 600\n80 up 5 600", seed: 1, screen: Screen);
+
+        run.RunUntil(() => GameInit.bunnies[0].Handler!.firstTouch, 600);
+        run.RunUntil(() => !GameInit.bunnies[0].Handler!.live, 600);
+        Assert.Equal(241, run.RunUntil(() => !GameInit.bunnies[0].GO!.ActiveSelf, 300));
+        run.RunUntil(() => GameInit.gs == GameState.ResultScreen, 600);
+
+        ResultScreen screen = SceneManager.FindObjectOfType<ResultScreen>()!;
+        Assert.True(screen.lostTV!.ActiveSelf);
+        Assert.False(screen.winTV!.ActiveSelf);
+        Assert.Equal(Coin.GetCoins() <= 99 ? "snoMoreCoins" : "slevel_failed", MusicSounds.StartedSounds[^1]);
+        Assert.Equal(-1, VortelSave.carrots[0, 1]);
     }
 
     [Fact]
