@@ -51,7 +51,7 @@ public partial class ResultScreen
             VortelSave.Save();
         }
         MusicSounds.PlaySound("slevel_complete");
-        if (carrotCount >= 1) PlayGamesScript.cancelInput = true;
+        if (carrotCount >= 1) HoldInput(true);
     }
 
     private void PresentCarrots()
@@ -63,8 +63,14 @@ public partial class ResultScreen
             Carrots[i]?.GetComponent<ResultScreenCarrot>()?.ShowTime(i);
             MusicSounds.PlaySound(sound);
             if (oldCarrotCount <= i) PayBonus(coins, PopUpAt(Carrots[i], popup));
-            if (carrotCount == i + 1) PlayGamesScript.cancelInput = false;
+            if (carrotCount == i + 1) HoldInput(false);
         }
+    }
+
+    private void HoldInput(bool hold)
+    {
+        holdingInput = hold;
+        PlayGamesScript.cancelInput = hold;
     }
 
     /// <summary>Over the carrot icon it pays for; where there is none, at the given screen fraction.</summary>

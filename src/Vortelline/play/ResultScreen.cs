@@ -41,6 +41,9 @@ public partial class ResultScreen : Behaviour
     // Leaving the scene destroys the balance's object along with this one, so the payment on leaving needs it at hand.
     private CloudVariables? wallet;
 
+    // Set while the carrot presentation holds the buttons.
+    private bool holdingInput;
+
     public override void Start() => wallet = CloudVariables.InScene;
 
     public override void Update()
@@ -64,7 +67,12 @@ public partial class ResultScreen : Behaviour
         PresentCarrots();
     }
 
-    public override void OnDestroy() => PayOutstanding();
+    public override void OnDestroy()
+    {
+        PayOutstanding();
+        // A hold left over from an unfinished presentation would block every button of the next scene.
+        if (holdingInput) PlayGamesScript.cancelInput = false;
+    }
 
     public static int CountFoxes() => GameInit.items.Count(i => i.Mat is >= 276 and <= 278 && IsActive(i));
 

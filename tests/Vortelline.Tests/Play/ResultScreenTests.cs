@@ -56,6 +56,7 @@ public class ResultScreenTests : ResultScreenTest
         LeaveLevel();
 
         Assert.Equal(18, Coin.GetCoins());
+        Assert.False(PlayGamesScript.cancelInput);
     }
 
     [Fact]
