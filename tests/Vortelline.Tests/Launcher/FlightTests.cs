@@ -13,7 +13,7 @@ public class FlightTests
 
     // The physics step right after a body turns from kinematic to dynamic applies no gravity, which lifts the
     // flight about 0.1 above the preview by the 20th point; with gravity there the gap stays near 0.05.
-    [Theory(Skip = "waits for gravity in the first step after a kinematic body turns dynamic")]
+    [Theory]
     [InlineData(BunnyType.Blue)]
     [InlineData(BunnyType.Yellow)]
     [InlineData(BunnyType.Brown)]

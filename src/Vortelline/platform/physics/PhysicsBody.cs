@@ -23,6 +23,10 @@ internal sealed class PhysicsBody
     private int handlerStamp = -1;
     private bool hasContactHandlers;
 
+    // Jitter leaves gravity out of the first step after a body turns from kinematic to dynamic: a launched
+    // bunny would fly above its previewed path. That step's share is added by hand.
+    private bool missesGravity;
+
     public PhysicsBody(World world, GameObject owner, RigidBody? component)
     {
         Owner = owner;
@@ -108,7 +112,9 @@ internal sealed class PhysicsBody
     public void ApplyMotionType()
     {
         if (Component == null) return;
-        Jitter.MotionType = Component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        MotionType wanted = Component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (Jitter.MotionType == MotionType.Kinematic && wanted == MotionType.Dynamic) missesGravity = true;
+        Jitter.MotionType = wanted;
         Wake();
     }
 
@@ -206,6 +212,11 @@ internal sealed class PhysicsBody
     /// <summary>Follows game code's moves of the owner since the last step; a kinematic body travels there.</summary>
     public void SyncBeforeStep(float dt, Dictionary<ulong, Collider> shapeOwners, HashSet<ulong> triggerShapes)
     {
+        if (missesGravity)
+        {
+            missesGravity = false;
+            if (Jitter.AffectedByGravity && Jitter.MotionType == MotionType.Dynamic) Jitter.Velocity += (Physics.Gravity * dt).ToJitter();
+        }
         Transform owner = Owner.Transform;
         if (HasChildColliders)
         {

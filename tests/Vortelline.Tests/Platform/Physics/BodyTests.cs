@@ -23,6 +23,22 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void ABodyTurnedDynamic_FallsFromItsFirstStep_LikeOneThatAlwaysWas()
+    {
+        GameObject switched = Box("Switched", new Vector3(0f, 5f, 0f), kinematic: true);
+        GameObject always = Box("Always", new Vector3(5f, 5f, 0f));
+        Run(2);
+        BodyOf(always).Velocity = Vector3.Zero;
+        always.Transform.Position = new Vector3(5f, 5f, 0f);
+
+        BodyOf(switched).IsKinematic = false;
+        Run(1);
+
+        Assert.Equal(BodyOf(always).Velocity.Y, BodyOf(switched).Velocity.Y, 3);
+        Assert.True(BodyOf(switched).Velocity.Y < -0.15f);
+    }
+
+    [Fact]
     public void KinematicMovedByCode_PushesWhatItMeets_AndKeepsItsOwnVelocity()
     {
         Ground();
