@@ -3,7 +3,7 @@ namespace Vortelline.ContentGen;
 /// <summary>
 /// The physical make of each bunny kind. A launched bunny must follow the launcher's previewed path, which
 /// takes the velocity as the shot impulse times the kind's preview coefficient: so the mass is 1 / coefficient
-/// and nothing slows the flight.
+/// and nothing slows the flight. A round body would roll on for ever once it lands; the turning is damped instead.
 /// </summary>
 internal static class BunnyKinds
 {
@@ -11,10 +11,10 @@ internal static class BunnyKinds
 
     public static readonly Kind[] All =
     {
-        new("BunnyBlue", "Blue", 1f / 0.085f, 0f, 0.3f, 0.3f, 0.85f),
-        new("BunnyYellow", "Yellow", 1f / 0.026f, 0f, 0.3f, 0.33f, 0.9f),
-        new("BunnyBrown", "Brown", 1f / 0.054f, 0f, 0.3f, 0.28f, 0.85f),
-        new("BunnyWhite", "White", 1f / 0.036f, 0f, 0.3f, 0.3f, 0.85f),
-        new("BunnyGreen", "Green", 1f / 0.022f, 0f, 0.3f, 0.38f, 1.0f),
+        new("BunnyBlue", "Blue", 1f / 0.085f, 0f, 4f, 0.3f, 0.85f),
+        new("BunnyYellow", "Yellow", 1f / 0.026f, 0f, 4f, 0.33f, 0.9f),
+        new("BunnyBrown", "Brown", 1f / 0.054f, 0f, 4f, 0.28f, 0.85f),
+        new("BunnyWhite", "White", 1f / 0.036f, 0f, 4f, 0.3f, 0.85f),
+        new("BunnyGreen", "Green", 1f / 0.022f, 0f, 4f, 0.38f, 1.0f),
     };
 }

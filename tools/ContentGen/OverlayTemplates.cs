@@ -21,6 +21,7 @@ internal static class OverlayTemplates
             looping = true,
             duration = 1f,
             maxParticles = 20,
+            burst = 20,
             lifetime = new[] { 1000f, 1000f },
             speed = new[] { 0f, 0f },
             size = new[] { 0.12f, 0.12f },

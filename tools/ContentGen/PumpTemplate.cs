@@ -19,7 +19,8 @@ internal static class PumpTemplate
             .With("MeshRenderer", new { mesh = "Quad", size = new[] { 0.5f, 1f, 0f }, texture = Pictures + "PumpHandle" })
             .With("Animation", new { clips = new[] { new { name = "Pumpar", length = 0.5f, tracks = new[] { new { target = "", property = "PositionY", times = new[] { 0f, 0.25f, 0.5f }, values = new[] { 0.95f, 0.6f, 0.95f } } } } } });
         Node nozzle = Node.Object("Nozzle").At(0f, 0f, 0.01f)
-            .Child(Node.Object("NozzlePicture").At(0.45f, 0f, 0f)
+            // The launcher turns the nozzle about its own x; the picture lies along that frame's +z.
+            .Child(Node.Object("NozzlePicture").At(0f, 0f, 0.45f).Rotate(90f, 0f, 90f)
                 .With("MeshRenderer", new { mesh = "Quad", size = new[] { 1.0f, 0.5f, 0f }, texture = Pictures + "PumpNozzle" }));
         Node body = Node.Object("Body").At(-0.85f, 0.05f, 0.05f)
             .With("MeshRenderer", new { mesh = "Quad", size = new[] { 1.5f, 1.5f, 0f }, texture = Pictures + "PumpBody" });

@@ -62,7 +62,8 @@ public sealed class RigidBody : Component
     [NoCopy]
     public Vector3 Velocity
     {
-        get => Link == null ? Vector3.Zero : Link.Jitter.Velocity.ToNumerics();
+        // A sleeping body keeps its last velocity inside Jitter, but it is not moving.
+        get => Link == null || IsSleeping ? Vector3.Zero : Link.Jitter.Velocity.ToNumerics();
         set
         {
             if (Link == null) return;
@@ -74,7 +75,7 @@ public sealed class RigidBody : Component
     [NoCopy]
     public float AngularVelocity
     {
-        get => Link == null ? 0f : Link.Jitter.AngularVelocity.Z;
+        get => Link == null || IsSleeping ? 0f : Link.Jitter.AngularVelocity.Z;
         set
         {
             if (Link == null) return;

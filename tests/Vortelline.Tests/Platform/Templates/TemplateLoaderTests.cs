@@ -89,6 +89,7 @@ public class TemplateLoaderTests
         Log.Reset();
         string root = Path.Combine(AppContext.BaseDirectory, "resources");
         Vortelline.Platform.Resources.Root = root;
+        Vortelline.Platform.Resources.ClearCache();
         foreach (string file in Directory.GetFiles(root, "*.json", SearchOption.AllDirectories))
         {
             string path = Path.GetRelativePath(root, file)[..^".json".Length].Replace('\\', '/');
