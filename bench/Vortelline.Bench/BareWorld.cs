@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -10,10 +11,13 @@ namespace Vortelline.Bench;
 
 /// <summary>
 /// A plain Jitter2 world with the game's solver settings and one body for every collider of the loaded round,
-/// with the same shape, pose, mass and motion: the floor the game's frame cost is measured against.
+/// with the same shape, pose, mass and motion, triggers included (they meet bodies without a response): the
+/// floor the game's frame cost is measured against.
 /// </summary>
-internal sealed class BareWorld : IDisposable
+internal sealed class BareWorld : IDisposable, INarrowPhaseFilter
 {
+    private readonly HashSet<ulong> triggers = new();
+
     private readonly World world = new()
     {
         SolveMode = SolveMode.Deterministic,
@@ -22,13 +26,15 @@ internal sealed class BareWorld : IDisposable
         Gravity = new JVector(0f, -9.81f, 0f),
     };
 
+    private BareWorld() => world.NarrowPhaseFilter = this;
+
     public static BareWorld FromScene()
     {
         var bare = new BareWorld();
         foreach (GameObject o in SceneManager.Objects)
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (Collider c in o.GetComponentsInChildren<Collider>().Where(c => c.GameObject == o && c.Enabled && !c.IsTrigger))
+            foreach (Collider c in o.GetComponentsInChildren<Collider>().Where(c => c.GameObject == o && c.Enabled))
             {
                 bare.Add(c);
             }
@@ -39,6 +45,9 @@ internal sealed class BareWorld : IDisposable
     public void Step() => world.Step(1f / 60f, multiThread: false);
 
     public void Dispose() => world.Dispose();
+
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
+        !triggers.Contains(shapeA.ShapeId) && !triggers.Contains(shapeB.ShapeId);
 
     private void Add(Collider c)
     {
@@ -52,6 +61,7 @@ internal sealed class BareWorld : IDisposable
         }
         JBody body = world.CreateRigidBody();
         body.AddShape(shape);
+        if (c.IsTrigger) triggers.Add(shape.ShapeId);
         Vector3 p = c.Transform.TransformPoint(c.Center);
         body.Position = new JVector(p.X, p.Y, p.Z);
         Quaternion q = c.Transform.Rotation;

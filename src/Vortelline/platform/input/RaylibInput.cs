@@ -29,6 +29,7 @@ public sealed class RaylibInput : IInputSource
         (Key.B, GamepadButton.RightFaceRight),
         (Key.X, GamepadButton.RightFaceLeft),
         (Key.P, GamepadButton.MiddleRight),
+        (Key.Escape, GamepadButton.MiddleLeft),
         (Key.Left, GamepadButton.LeftFaceLeft),
         (Key.Right, GamepadButton.LeftFaceRight),
         (Key.Up, GamepadButton.LeftFaceUp),

@@ -265,6 +265,9 @@ internal sealed class PhysicsBody
         Transform owner = Owner.Transform;
         Jitter.Position = owner.Position.ToJitter();
         Jitter.Orientation = owner.Rotation.ToJitter();
+        // Moving fixed scenery wakes it in Jitter, which then tests it against the world every step; a
+        // spinning carrot is moved every frame. Moving bodies still find it while it sleeps.
+        if (IsStatic) Jitter.SetActivationState(false);
         syncedVersion = owner.Version;
         stepped = false;
     }
