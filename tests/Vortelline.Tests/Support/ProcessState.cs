@@ -14,6 +14,7 @@ public static class ProcessState
         VortelSave.ResetForTests();
         CloudVariables.ResetForTests();
         PlayGamesScript.ResetForTests();
+        PlayGamesScript.cancelInput = false;
         MusicSounds.ResetForTests();
         MenuInit.menuPhase = 999;
         MenuInit.menuPhaseRequest = 0;
