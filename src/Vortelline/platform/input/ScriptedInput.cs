@@ -17,9 +17,12 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput(IEnumerable<InputEvent> events) =>
         this.events = events.OrderBy(e => e.Frame).ToArray();
 
+    // One frame object, refilled each frame: the per-frame path allocates nothing.
+    private readonly InputFrame result = new();
+
     public InputFrame Sample(int frame)
     {
-        var result = new InputFrame();
+        result.KeysDown.Clear();
         while (next < events.Length && events[next].Frame < frame) next++;
         for (; next < events.Length && events[next].Frame == frame; next++)
         {

@@ -14,13 +14,14 @@ public class ScriptedInputTests
             4 key left
             """);
 
-        InputFrame[] frames = Enumerable.Range(1, 6).Select(script.Sample).ToArray();
+        var frames = Enumerable.Range(1, 6).Select(script.Sample)
+            .Select(f => (held: f.PointerHeld, at: f.PointerPosition, keys: f.KeysDown.Order().ToArray())).ToArray();
 
-        Assert.Equal(new[] { false, true, true, true, false, false }, frames.Select(f => f.PointerHeld));
-        Assert.Equal(new Vector2(30.5f, 40f), frames[2].PointerPosition);
-        Assert.Equal(new Vector2(50f, 60f), frames[4].PointerPosition);
-        Assert.Equal(new[] { Key.P, Key.Left }, frames[3].KeysDown.OrderBy(k => k));
-        Assert.Empty(frames[4].KeysDown);
+        Assert.Equal(new[] { false, true, true, true, false, false }, frames.Select(f => f.held));
+        Assert.Equal(new Vector2(30.5f, 40f), frames[2].at);
+        Assert.Equal(new Vector2(50f, 60f), frames[4].at);
+        Assert.Equal(new[] { Key.P, Key.Left }, frames[3].keys);
+        Assert.Empty(frames[4].keys);
     }
 
     [Theory]
