@@ -14,10 +14,11 @@ public partial class GameInit
         string path = LevelFile.ResourcePath(Story, Round);
         byte[]? data = LevelSource(path);
         LevelFile file;
+        levelUnavailable = false;
         if (data == null)
         {
             Log.Error($"Level \"{path}\" is missing; the round is empty.");
-            file = new LevelFile();
+            file = Unavailable();
         }
         else
         {
@@ -28,7 +29,7 @@ public partial class GameInit
             catch (LevelFormatException e)
             {
                 Log.Error($"Level \"{path}\" is damaged ({e.Message}); the round is empty.");
-                file = new LevelFile();
+                file = Unavailable();
             }
         }
         foreach (LevelRecord r in file.Items)
@@ -57,6 +58,23 @@ public partial class GameInit
         pump = new OPump(file.LauncherX / LevelFile.UnitsPerSceneUnit, file.LauncherY / LevelFile.UnitsPerSceneUnit);
         border = new OBorder(file.BorderStart / LevelFile.UnitsPerSceneUnit, file.BorderEnd / LevelFile.UnitsPerSceneUnit);
     }
+
+    /// <summary>
+    /// The round could not be loaded: it stays empty and never ends, so nothing is won, paid or stored for it,
+    /// and the player is told on screen.
+    /// </summary>
+    private static LevelFile Unavailable()
+    {
+        levelUnavailable = true;
+        GameObject message = SceneManager.Create(UnavailableMessageName);
+        UiText text = message.AddComponent<UiText>();
+        text.text = "This round could not be loaded.";
+        text.fontSize = 64f;
+        text.outline = true;
+        return new LevelFile();
+    }
+
+    public const string UnavailableMessageName = "LevelUnavailable";
 
     /// <summary>Where level bytes come from: the resources, unless the command line names a file.</summary>
     public static Func<string, byte[]?> LevelSource { get; set; } = Resources.LoadBytes;

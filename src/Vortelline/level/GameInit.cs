@@ -23,6 +23,9 @@ public partial class GameInit : Behaviour
     public static int frame;
     public static bool pause;
 
+    /// <summary>The selected round's level could not be read; the round shows a message instead of play.</summary>
+    public static bool levelUnavailable;
+
     /// <summary>The template of one background cloud; set in the scene.</summary>
     public GameObject? cloud;
 

@@ -48,7 +48,8 @@ public partial class ResultScreen : Behaviour
 
     public override void Update()
     {
-        if (GameInit.pause) return;
+        // A round that could not be loaded has no foxes, but nothing has been won.
+        if (GameInit.pause || GameInit.levelUnavailable) return;
         if (GameInit.gs == GameState.Play && CountFoxes() <= 0) GameInit.gs = GameState.End;
         if (GameInit.gs == GameState.End && CheckEnd() && rsCounter == -1)
         {

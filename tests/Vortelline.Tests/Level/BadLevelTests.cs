@@ -50,6 +50,30 @@ public class BadLevelTests
     }
 
     [Fact]
+    public void ARoundThatCannotBeLoaded_SaysSo_AndIsNeverWon()
+    {
+        using var run = GameRun.Start(0, 27);
+        run.Frames(600);
+
+        Assert.True(GameInit.levelUnavailable);
+        Assert.NotNull(SceneManager.Find(GameInit.UnavailableMessageName));
+        Assert.NotEqual(GameState.End, GameInit.gs);
+        Assert.NotEqual(GameState.ResultScreen, GameInit.gs);
+        Assert.Equal(-1, VortelSave.carrots[0, 27]);
+        Assert.DoesNotContain("slevel_complete", MusicSounds.StartedSounds);
+    }
+
+    [Fact]
+    public void AGoodRoundAfterABadOne_PlaysNormally()
+    {
+        using (GameRun.Start(0, 27)) { }
+        using var run = GameRun.Start(0, 1);
+
+        Assert.False(GameInit.levelUnavailable);
+        Assert.Null(SceneManager.Find(GameInit.UnavailableMessageName));
+    }
+
+    [Fact]
     public void AMissingLevelFile_OnTheCommandLine_IsLoggedWithItsPath()
     {
         using var run = GameRun.Start(1, 1, beforeBoot: _ => { });

@@ -26,6 +26,7 @@ public static class ProcessState
         MenuInit.firstTime = false;
         GameInit.LevelSource = Resources.LoadBytes;
         GameInit.pause = false;
+        GameInit.levelUnavailable = false;
         Vortelline.Platform.Time.TimeScale = 1f;
     }
 }
