@@ -11,6 +11,9 @@ public sealed class LevelBuilder
     public const int StoneHp = 20000;
     public const int IceHp = 2500;
 
+    /// <summary>A fox survives a few falling blocks but not a bunny's direct hit.</summary>
+    public const int FoxHpPerSize = 150;
+
     private readonly LevelFile file = new();
 
     public LevelBuilder Launcher(float x, float y)
@@ -68,7 +71,7 @@ public sealed class LevelBuilder
             20 => LevelMaterial.Fox20,
             _ => throw new ArgumentOutOfRangeException(nameof(size), "a fox is 40, 30 or 20"),
         };
-        return Add(Record(mat, 0, x, y, 0f, hp ?? size * 50, 1, isStatic: false));
+        return Add(Record(mat, 0, x, y, 0f, hp ?? size * FoxHpPerSize, 1, isStatic: false));
     }
 
     public LevelBuilder Carrot(float x, float y) => Add(Record(LevelMaterial.Carrot, 0, x, y, 0f, 1, 1, isStatic: false));

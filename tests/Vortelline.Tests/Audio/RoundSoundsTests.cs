@@ -5,7 +5,7 @@ namespace Vortelline.Tests.Audio;
 /// <summary>A winter round won from two scripted shots: every sound it starts lands in the record on the frame of its event.</summary>
 public class RoundSoundsTests
 {
-    private const string Shots = "60 down 200 350\n80 up 200 350\n450 down 400 200\n470 up 400 200\n";
+    private const string Shots = WinningShots.WinterRound1;
 
     [Fact]
     public void AWonRound_RecordsItsHitBreakFoxCarrotAndWinSounds_InTheOrderTheyHappened()

@@ -14,7 +14,7 @@ public class RoundEndToEndTests
 {
     private static readonly Vector2 Screen = new(1280, 720);
 
-    private const string Shots = "60 down 200 350\n80 up 200 350\n450 down 400 200\n470 up 400 200\n";
+    private const string Shots = WinningShots.WinterRound1;
 
     private static int Foxes => GameInit.items.Count(i => i.Mat is >= 276 and <= 278 && i.GO is { ActiveSelf: true });
 
