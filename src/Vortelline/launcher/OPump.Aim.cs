@@ -26,30 +26,8 @@ public partial class OPump
         float extent = h + (w - h) * Math.Clamp(t, 0f, 1f);
         // Only the lower end of the distance is clamped: an upper clamp would leave no overshoot to keep.
         float raw = MathF.Max(dist * 1.2f / extent, 0f) * POWER_MAX + cursorPosition.X;
-        if (raw < 0f)
-        {
-            cursorPosition.X -= raw;
-            power = 0f;
-        }
-        else if (raw > POWER_MAX)
-        {
-            cursorPosition.X += POWER_MAX - raw;
-            power = POWER_MAX;
-        }
-        else power = raw;
-
-        float rawAngle = MathF.Atan2(ay, dx) + cursorPosition.Y;
-        if (rawAngle < 0f)
-        {
-            cursorPosition.Y -= rawAngle;
-            angle = 0f;
-        }
-        else if (rawAngle > ANGLE_MAX)
-        {
-            cursorPosition.Y += ANGLE_MAX - rawAngle;
-            angle = ANGLE_MAX;
-        }
-        else angle = rawAngle;
+        power = Sticky(raw, POWER_MAX, ref cursorPosition.X);
+        angle = Sticky(MathF.Atan2(ay, dx) + cursorPosition.Y, ANGLE_MAX, ref cursorPosition.Y);
 
         float b = BunnyForce() * power / 80f;
         return new Vector2(b * MathF.Cos(angle) * 1.3f, b * MathF.Sin(angle) * 1.3f);
@@ -64,4 +42,20 @@ public partial class OPump
 
     // Like GetBunnyInHose, without the log line: the launcher asks every frame of a gesture.
     private static int HoseIndex() => GameInit.bunnies.FindIndex(b => b.order == 0);
+
+    // Past either end the overshoot is kept in the correction, so moving back responds at once.
+    private static float Sticky(float raw, float max, ref float correction)
+    {
+        if (raw < 0f)
+        {
+            correction -= raw;
+            return 0f;
+        }
+        if (raw > max)
+        {
+            correction += max - raw;
+            return max;
+        }
+        return raw;
+    }
 }
