@@ -1,4 +1,5 @@
 using Vortelline.ContentGen;
+using Vortelline.Tools;
 
 // Writes the game's templates and scenes under the resource root (the first argument, or the game's own).
 string root = args.Length > 0 ? args[0] : ResourceRoot.Find();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vortelline.Level;
+using Vortelline.Tools;
 
 namespace Vortelline.LevelTool;
 
@@ -7,7 +8,7 @@ internal static class Commands
 {
     public static int Build(string? root)
     {
-        root ??= FindResourceRoot();
+        root ??= ResourceRoot.Find();
         int count = 0;
         foreach ((int story, int round, LevelBuilder level) in Rounds.All())
         {
@@ -46,15 +47,5 @@ internal static class Commands
     {
         Console.Error.WriteLine("usage: LevelTool build [resource root] | dump FILE");
         return 2;
-    }
-
-    private static string FindResourceRoot()
-    {
-        for (DirectoryInfo? d = new(Directory.GetCurrentDirectory()); d != null; d = d.Parent)
-        {
-            string candidate = Path.Combine(d.FullName, "src", "Vortelline", "resources");
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        throw new DirectoryNotFoundException("Run from inside the repository, or name the resource folder.");
     }
 }

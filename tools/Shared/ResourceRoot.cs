@@ -1,4 +1,4 @@
-namespace Vortelline.ContentGen;
+namespace Vortelline.Tools;
 
 internal static class ResourceRoot
 {
