@@ -46,8 +46,9 @@ internal sealed class BareWorld : IDisposable, INarrowPhaseFilter
 
     public void Dispose() => world.Dispose();
 
+    // Contacts as the game makes them: none with triggers, normals in the play plane.
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
-        !triggers.Contains(shapeA.ShapeId) && !triggers.Contains(shapeB.ShapeId);
+        !triggers.Contains(shapeA.ShapeId) && !triggers.Contains(shapeB.ShapeId) && PlaneContacts.Flatten(ref normal, ref penetration);
 
     private void Add(Collider c)
     {

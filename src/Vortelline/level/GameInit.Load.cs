@@ -65,13 +65,21 @@ public partial class GameInit
     /// </summary>
     private static LevelFile Unavailable()
     {
+        ShowUnavailable("This round could not be loaded.");
+        return new LevelFile();
+    }
+
+    /// <summary>The physics world stopped: what is on screen can no longer decide the round.</summary>
+    private static void StopRound() => ShowUnavailable("Something went wrong in this round's physics.");
+
+    private static void ShowUnavailable(string message)
+    {
         levelUnavailable = true;
-        GameObject message = SceneManager.Create(UnavailableMessageName);
-        UiText text = message.AddComponent<UiText>();
-        text.text = "This round could not be loaded.";
+        GameObject holder = SceneManager.Create(UnavailableMessageName);
+        UiText text = holder.AddComponent<UiText>();
+        text.text = message;
         text.fontSize = 64f;
         text.outline = true;
-        return new LevelFile();
     }
 
     public const string UnavailableMessageName = "LevelUnavailable";

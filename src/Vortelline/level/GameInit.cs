@@ -23,7 +23,10 @@ public partial class GameInit : Behaviour
     public static int frame;
     public static bool pause;
 
-    /// <summary>The selected round's level could not be read; the round shows a message instead of play.</summary>
+    /// <summary>
+    /// The round cannot be played: its level could not be read, or its physics failed. It shows a message
+    /// instead and never ends, so it is neither won nor lost.
+    /// </summary>
     public static bool levelUnavailable;
 
     /// <summary>The template of one background cloud; set in the scene.</summary>
@@ -57,6 +60,7 @@ public partial class GameInit : Behaviour
 
     public override void Update()
     {
+        if (Physics.Halted && !levelUnavailable) StopRound();
         if (Input.KeyDown(Key.P) && gs != GameState.Tutorial && gs != GameState.ResultScreen)
         {
             Log.Info("pause");
@@ -92,9 +96,9 @@ public partial class GameInit : Behaviour
     {
         foreach (OItem item in items)
         {
-            if (item.Mat == ItemPlacement.CarrotMat || item.Sstatic) continue;
+            if (!item.CanFallOut) continue;
             RigidBody? body = item.Body;
-            if (body != null && body.Position.Y < FallOutHeight && item.GO != null && item.GO.ActiveSelf) item.GO.SetActive(false);
+            if (body != null && body.Position.Y < FallOutHeight) item.FallOut();
             item.SaveMaxVelocity();
             item.colls = 0;
         }

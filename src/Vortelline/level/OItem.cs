@@ -31,6 +31,15 @@ public class OItem : OItemBase
         }
     }
 
+    /// <summary>Blocks and foxes leave the round when they fall off the world; carrots and fixed items stay.</summary>
+    public bool CanFallOut => Mat != ItemPlacement.CarrotMat && !Sstatic;
+
+    /// <summary>Leaves the round as a block that fell off the world does: quietly, with no break and no effect.</summary>
+    public void FallOut()
+    {
+        if (GO != null && GO.ActiveSelf) GO.SetActive(false);
+    }
+
     /// <summary>Keeps the highest speed the item's body has reached.</summary>
     public void SaveMaxVelocity()
     {

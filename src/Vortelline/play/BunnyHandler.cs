@@ -1,7 +1,7 @@
 namespace Vortelline.Play;
 
 /// <summary>The root behaviour of a bunny: waiting in the queue, flight, abilities, rest and death.</summary>
-public partial class BunnyHandler : Behaviour
+public partial class BunnyHandler : Behaviour, IFallOutHandler
 {
     /// <summary>Frames after the first contact at which the queue hops to its new places.</summary>
     public const int NATURAL_STEP_FRAME = 66;
@@ -61,6 +61,16 @@ public partial class BunnyHandler : Behaviour
         StepWhiteSpin();
         StepGrimace();
         if (type == BunnyType.Yellow && flying) cam?.ZoomShooter();
+    }
+
+    /// <summary>
+    /// A body of the bunny left the simulation: its flight ends there, which hands the launcher on, and it is dead
+    /// from now, going the way of a bunny that came to rest.
+    /// </summary>
+    public void OnFellOut(RigidBody body)
+    {
+        FirstTouch();
+        StartDie();
     }
 
     /// <summary>True shows the physical parts (after landing); false the animated model (waiting and in flight).</summary>

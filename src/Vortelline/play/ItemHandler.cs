@@ -1,7 +1,7 @@
 namespace Vortelline.Play;
 
 /// <summary>The root behaviour of a placed block, fox or carrot; the record's hit points are the truth, this mirrors them.</summary>
-public class ItemHandler : Behaviour
+public class ItemHandler : Behaviour, IFallOutHandler
 {
     /// <summary>What instancing appends to a copy's name: "(Clone)".</summary>
     public const int CloneSuffixLength = 7;
@@ -52,6 +52,14 @@ public class ItemHandler : Behaviour
             ShowDeathEffect();
         }
         hp = record.Hp;
+    }
+
+    /// <summary>A body that left the simulation is gone from the round like one that fell off the world.</summary>
+    public void OnFellOut(RigidBody body)
+    {
+        if (id < 0 || id >= GameInit.items.Count) return;
+        OItem record = GameInit.items[id];
+        if (record.CanFallOut) record.FallOut();
     }
 
     public void ShowDeathEffect()

@@ -48,8 +48,8 @@ public partial class ResultScreen : Behaviour
 
     public override void Update()
     {
-        // A round that could not be loaded has no foxes, but nothing has been won.
-        if (GameInit.pause || GameInit.levelUnavailable) return;
+        // A round that could not be loaded has no foxes, but nothing has been won; nor in one whose physics stopped.
+        if (GameInit.pause || GameInit.levelUnavailable || Physics.Halted) return;
         if (GameInit.gs == GameState.Play && CountFoxes() <= 0) GameInit.gs = GameState.End;
         if (GameInit.gs == GameState.End && CheckEnd() && rsCounter == -1)
         {

@@ -14,7 +14,8 @@ public class RoundSoundsTests
         var soundFrames = new List<(string sound, int frame)>();
         var gone = new Dictionary<OItem, int>();
         int resultFrame = -1;
-        for (int frame = 1; frame <= 900; frame++)
+        // Up to the result panel: its carrot presentation plays the collection sounds again.
+        for (int frame = 1; frame <= 900 && resultFrame < 0; frame++)
         {
             int before = MusicSounds.StartedSounds.Count;
             run.Frames(1);
@@ -26,6 +27,7 @@ public class RoundSoundsTests
             if (resultFrame < 0 && GameInit.gs == GameState.ResultScreen) resultFrame = frame;
         }
 
+        Assert.Equal(WinningShots.WinterRound1ResultFrame, resultFrame);
         int[] FramesOf(string prefix) => soundFrames.Where(s => s.sound.StartsWith(prefix)).Select(s => s.frame).ToArray();
         int[] GoneFrames(Func<OItem, bool> which) => gone.Where(g => which(g.Key)).Select(g => g.Value).Order().ToArray();
         bool IsFox(OItem i) => i.Mat is LevelMaterial.Fox40 or LevelMaterial.Fox30 or LevelMaterial.Fox20;

@@ -25,6 +25,9 @@ public static partial class Physics
         }
     }
 
+    /// <summary>A step threw and the world no longer moves: its state is not to be trusted. Reset starts afresh.</summary>
+    public static bool Halted { get; private set; }
+
     /// <summary>Steps run so far in this world.</summary>
     internal static int StepCount { get; private set; }
 
@@ -35,25 +38,47 @@ public static partial class Physics
     public static void Step(float dt)
     {
         // A handler that steps again would pull the contacts from under the delivery.
-        if (!(dt > 0f) || !float.IsFinite(dt) || stepping) return;
+        if (!(dt > 0f) || !float.IsFinite(dt) || stepping || Halted) return;
         stepping = true;
         try
         {
             StepCount++;
-            ApplyStructureChanges();
-            SyncBeforeStep(dt);
-            triggerFilter.Overlaps.Clear();
-            world.Step(dt, false);
-            CollectStays();
-            CarryOverTouches();
-            CollectTriggers();
-            AfterStep();
+            if (!Simulate(dt)) return;
             Deliver();
+            DeliverFallOuts();
         }
         finally
         {
             ForgetContacts();
+            fallen.Clear();
             stepping = false;
+        }
+    }
+
+    /// <summary>Everything of the step before the behaviours hear of it; false when it threw and the world stopped.</summary>
+    private static bool Simulate(float dt)
+    {
+        try
+        {
+            ApplyStructureChanges();
+            SyncBeforeStep(dt);
+            triggerFilter.Overlaps.Clear();
+            world.Step(dt, false);
+            AfterSimulate?.Invoke();
+            TakeOutNonFinite();
+            CollectStays();
+            CarryOverTouches();
+            CollectTriggers();
+            AfterStep();
+            return true;
+        }
+        catch (Exception e)
+        {
+            // Jitter may have stopped halfway through its bodies; another step would build on that.
+            Halted = true;
+            string where = e.TargetSite is { } site ? $" in {site.DeclaringType?.Name}.{site.Name}" : "";
+            Log.Error($"Physics step {StepCount} failed{where} ({e.GetType().Name}: {e.Message}); the world stops.");
+            return false;
         }
     }
 
@@ -68,6 +93,8 @@ public static partial class Physics
         gravity = defaultGravity;
         world = CreateWorld();
         StepCount = 0;
+        Halted = false;
+        AfterSimulate = null;
     }
 
     private static World CreateWorld()

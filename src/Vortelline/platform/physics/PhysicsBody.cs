@@ -257,6 +257,17 @@ internal sealed class PhysicsBody
         syncedVersion = owner.Version;
     }
 
+    /// <summary>Jitter has the body's pose and motion as finite numbers.</summary>
+    public bool IsFinite
+    {
+        get
+        {
+            JQuaternion q = Jitter.Orientation;
+            return IsFiniteVector(Jitter.Position) && IsFiniteVector(Jitter.Velocity) && IsFiniteVector(Jitter.AngularVelocity)
+                && float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+        }
+    }
+
     /// <summary>Was the owner's transform changed by a write-back of a body above it?</summary>
     public bool MovedByAncestor => Owner.Transform.Version != syncedVersion;
 
@@ -293,6 +304,8 @@ internal sealed class PhysicsBody
     }
 
     private static float PerStep(float perSecond) => perSecond <= 0f ? 0f : Math.Clamp(1f - 1f / (1f + perSecond * Time.FixedStep), 0f, 1f);
+
+    private static bool IsFiniteVector(JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private static bool Holds<T>(GameObject o) where T : class
     {

@@ -6,7 +6,8 @@ namespace Vortelline.Platform;
 
 /// <summary>
 /// Notes overlaps that involve a trigger shape and keeps them from colliding; every other pair goes to the
-/// filter that was there before. Jitter calls it inside the step; we step on one thread, so it takes no lock.
+/// filter that was there before and then has its normal laid into the play plane. Jitter calls it inside the
+/// step; we step on one thread, so it takes no lock.
 /// </summary>
 internal sealed class TriggerFilter : INarrowPhaseFilter
 {
@@ -30,6 +31,7 @@ internal sealed class TriggerFilter : INarrowPhaseFilter
             Overlaps.Add(a < b ? (a, b) : (b, a));
             return false;
         }
-        return inner == null || inner.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+        if (inner != null && !inner.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
+        return PlaneContacts.Flatten(ref normal, ref penetration);
     }
 }

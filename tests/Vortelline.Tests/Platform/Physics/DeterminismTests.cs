@@ -6,7 +6,7 @@ public sealed class DeterminismTests : PhysicsTest
 {
     // Changes when the solver settings, the scene below or Jitter itself change; then check the new
     // value by running twice in separate processes, and replace it.
-    private const ulong KnownHash = 15893511466162288525UL;
+    private const ulong KnownHash = 16228745851764550709UL;
 
     [Fact]
     public void SameScene_SteppedTwice_GivesBitIdenticalPoses()

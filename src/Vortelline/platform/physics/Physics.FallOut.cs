@@ -1,0 +1,45 @@
+namespace Vortelline.Platform;
+
+/// <summary>
+/// The guard behind the play-plane contacts: a body that Jitter still leaves with a non-finite pose or motion is
+/// taken out of the world before anything reads it, so it cannot spread to its island in the next step nor reach
+/// a transform, a contact or the renderer, and the behaviours above it hear that it fell out of the world.
+/// </summary>
+public static partial class Physics
+{
+    private static readonly List<PhysicsBody> fallen = new();
+    private static readonly Action<Behaviour> callFellOut = b => ((IFallOutHandler)b).OnFellOut(pendingFallen!);
+    private static RigidBody? pendingFallen;
+
+    /// <summary>Runs right after Jitter's step, before anything reads it; tests break the world there.</summary>
+    internal static Action? AfterSimulate { get; set; }
+
+    private static void TakeOutNonFinite()
+    {
+        foreach (PhysicsBody body in bodies)
+        {
+            if (!body.IsStatic && !body.IsFinite) fallen.Add(body);
+        }
+        foreach (PhysicsBody body in fallen)
+        {
+            Log.Error($"The body of '{body.Owner.Name}' left the world at step {StepCount}: its motion is no longer finite.");
+            starts.RemoveAll(e => e.First.Home == body || e.Second.Home == body);
+            startedThisStep.RemoveWhere(a => a.Body1 == body.Jitter || a.Body2 == body.Jitter);
+            RemoveBody(body.Component!);
+        }
+    }
+
+    /// <summary>Handlers on the fallen body's object and on every object above it, body by body in creation order.</summary>
+    private static void DeliverFallOuts()
+    {
+        foreach (PhysicsBody body in fallen)
+        {
+            pendingFallen = body.Component;
+            for (GameObject? o = body.Owner; o != null; o = o.Parent)
+            {
+                if (o.InScene && !o.IsDestroyed) Notify(o, callFellOut, typeof(IFallOutHandler));
+            }
+        }
+        pendingFallen = null;
+    }
+}
