@@ -19,6 +19,23 @@ public class TransformTests
         Assert.True(MathF.Abs(Quaternion.Dot(a, b)) > 0.99999f, $"{back}");
     }
 
+    // A scenery turned half round whose layers turn back must lie exactly in the play plane: a 1e-7 tilt of
+    // the ground tipped contact normals out of it.
+    [Theory]
+    [InlineData(0f, 180f, 0f, 0f, 180f, 0f)]
+    [InlineData(0f, 180f, 0f, 0f, -180f, 0f)]
+    [InlineData(180f, 0f, 0f, 180f, 0f, 0f)]
+    [InlineData(0f, 0f, 180f, 0f, 0f, 540f)]
+    [InlineData(0f, 360f, 0f, 0f, 0f, 0f)]
+    public void HalfTurnsThatCancel_ComposeToExactlyNoTurn(float x1, float y1, float z1, float x2, float y2, float z2)
+    {
+        Quaternion q = EulerMath.FromEuler(new Vector3(x1, y1, z1)) * EulerMath.FromEuler(new Vector3(x2, y2, z2));
+
+        Assert.Equal(Vector3.Zero, new Vector3(q.X, q.Y, q.Z));
+        Assert.Equal(1f, MathF.Abs(q.W));
+        Assert.Equal(new Vector3(20f, -2f, 0f), Vector3.Transform(new Vector3(20f, -2f, 0f), q));
+    }
+
     [Fact]
     public void ATurnAboutZ_TurnsXTowardY()
     {

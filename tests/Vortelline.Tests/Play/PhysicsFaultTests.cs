@@ -1,0 +1,167 @@
+using System.Text.Json;
+using Jitter2.LinearMath;
+using Vortelline.Tests.Support;
+
+namespace Vortelline.Tests.Play;
+
+/// <summary>
+/// A body whose motion stops being finite leaves the round as one that fell out of the world, and a physics
+/// step that throws stops the round with a message; neither reaches the screen, the state file or the progress.
+/// </summary>
+public class PhysicsFaultTests
+{
+    private static readonly Vector2 Screen = new(1280, 720);
+
+    private const string LeftTheWorld = "left the world";
+
+    private static byte[] Fixture() => new LevelBuilder().Launcher(0f, 0.7f).Construct(10f, 1f).Border(-20f, 40f)
+        .Wood(BlockShape.Box80x10, 12f, 0.05f).Fox(40, 15f, 0.6f).Bunny(BunnyType.Blue, -2f, 0.5f).Bunny(BunnyType.Brown, -3f, 0.5f)
+        .ToBytes();
+
+    private const string ShotStraightUp = "60 down 5 600\n80 up 5 600";
+
+    [Fact]
+    public void WinningShotsOnWinterRound1_NoBodyGoesNonFinite_AndTheRoundIsWon()
+    {
+        using var log = new LogCapture();
+        using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: Screen);
+        Quaternion ground = SceneManager.Find("Ground")!.Transform.Rotation;
+        Assert.Equal(Vector3.Zero, new Vector3(ground.X, ground.Y, ground.Z));
+
+        for (int frame = 1; frame <= WinningShots.WinterRound1ResultFrame; frame++)
+        {
+            run.Frames(1);
+            Assert.True(AllBodiesFinite(), $"a body went non-finite in frame {frame}");
+        }
+
+        Assert.Equal(GameState.ResultScreen, GameInit.gs);
+        Assert.True(SceneManager.FindObjectOfType<ResultScreen>()!.winTV!.ActiveSelf);
+        Assert.DoesNotContain(log.Lines, l => l.Contains(LeftTheWorld));
+    }
+
+    public static TheoryData<string, string> Breakages => new()
+    {
+        { "fox", "position" },
+        { "fox", "velocity" },
+        { "block", "orientation" },
+        { "block", "angular velocity" },
+        { "bunny", "velocity" },
+        { "bunny", "position" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void ABodyThatGoesNonFinite_LeavesTheRoundAsFallen_LoggedOnce_AndNeverReachesTheStateFile(string kind, string field)
+    {
+        using var log = new LogCapture();
+        using var run = GameRun.Start(0, 1, Fixture(), ShotStraightUp, seed: 1, screen: Screen);
+        OItem fox = GameInit.items.Single(i => i.Mat == LevelMaterial.Fox40);
+        OItem block = GameInit.items.Single(i => i.Mat == LevelMaterial.Wood);
+        BunnyHandler bunny = GameInit.bunnies[0].Handler!;
+        RigidBody target = kind switch
+        {
+            "fox" => fox.Body!,
+            "block" => block.Body!,
+            _ => bunny.body!.GetComponent<RigidBody>()!,
+        };
+        bool broken = false;
+        int flyingSteps = 0;
+        Vortelline.Platform.Physics.AfterSimulate = () =>
+        {
+            bool due = kind == "bunny" ? bunny.flying && ++flyingSteps == 10 : Vortelline.Platform.Physics.StepCount == 30;
+            if (broken || !due) return;
+            Break(target, field);
+            broken = true;
+        };
+
+        run.RunUntil(() => broken, 400);
+        run.Frames(1);
+        Vector3 lastFinite = target.Position;
+
+        Assert.Null(target.Link);
+        Assert.True(float.IsFinite(lastFinite.X) && float.IsFinite(lastFinite.Y), $"{lastFinite}");
+        switch (kind)
+        {
+            case "fox":
+                Assert.False(fox.GO!.ActiveSelf);
+                Assert.Equal(0, ResultScreen.CountFoxes());
+                break;
+            case "block":
+                Assert.False(block.GO!.ActiveSelf);
+                Assert.Equal(1, ResultScreen.CountFoxes());
+                break;
+            default:
+                Assert.False(bunny.live);
+                Assert.False(bunny.flying);
+                break;
+        }
+        AssertBodiesInStateFileAreNumbers();
+
+        run.Frames(300);
+        Assert.True(AllBodiesFinite());
+        string line = Assert.Single(log.Lines, l => l.Contains(LeftTheWorld));
+        Assert.Contains($"'{target.GameObject.Name}'", line);
+        if (kind == "fox") Assert.NotEqual(GameState.Play, GameInit.gs);
+        if (kind == "bunny")
+        {
+            // The flight ended where the body left, so the launcher went on to the next bunny.
+            Assert.True(GameInit.canStroke);
+            Assert.False(bunny.GameObject.ActiveSelf);
+        }
+        AssertBodiesInStateFileAreNumbers();
+    }
+
+    [Fact]
+    public void APhysicsStepThatThrows_StopsTheRoundWithAMessage_AndTheRoundIsNeitherWonNorLost()
+    {
+        using var log = new LogCapture();
+        using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: Screen);
+        Vortelline.Platform.Physics.AfterSimulate = () =>
+        {
+            if (Vortelline.Platform.Physics.StepCount == 300) throw new ArithmeticException("Function does not accept floating point Not-a-Number values.");
+        };
+
+        run.Frames(WinningShots.WinterRound1ResultFrame + 600);
+
+        Assert.True(Vortelline.Platform.Physics.Halted);
+        Assert.Equal("Something went wrong in this round's physics.", SceneManager.Find(GameInit.UnavailableMessageName)?.GetComponent<UiText>()?.text);
+        string line = Assert.Single(log.Lines, l => l.Contains("failed"));
+        Assert.Contains("Physics step 300", line);
+        Assert.Contains("ArithmeticException", line);
+        Assert.NotEqual(GameState.ResultScreen, GameInit.gs);
+        ResultScreen screen = SceneManager.FindObjectOfType<ResultScreen>()!;
+        Assert.False(screen.winTV!.ActiveSelf);
+        Assert.False(screen.lostTV!.ActiveSelf);
+        Assert.Equal(-1, VortelSave.carrots[0, 1]);
+    }
+
+    private static void Break(RigidBody body, string field)
+    {
+        Jitter2.Dynamics.RigidBody jitter = body.Link!.Jitter;
+        var nan = new JVector(float.NaN, 0f, 0f);
+        switch (field)
+        {
+            case "position": jitter.Position = nan; break;
+            case "velocity": jitter.Velocity = nan; break;
+            case "angular velocity": jitter.AngularVelocity = new JVector(0f, 0f, float.PositiveInfinity); break;
+            default: jitter.Orientation = new JQuaternion(0f, 0f, float.NaN, 1f); break;
+        }
+    }
+
+    private static bool AllBodiesFinite() => SceneManager.Objects
+        .SelectMany(o => o.GetComponentsInChildren<RigidBody>())
+        .All(b => b.Link == null || b.Link.IsFinite);
+
+    private static void AssertBodiesInStateFileAreNumbers()
+    {
+        using JsonDocument state = JsonDocument.Parse(StateFile.Build());
+        foreach (string list in new[] { "items", "bunnies" })
+        {
+            foreach (JsonElement e in state.RootElement.GetProperty(list).EnumerateArray())
+            {
+                Assert.Equal(JsonValueKind.Number, e.GetProperty("bodyX").ValueKind);
+                Assert.Equal(JsonValueKind.Number, e.GetProperty("bodyY").ValueKind);
+            }
+        }
+    }
+}
