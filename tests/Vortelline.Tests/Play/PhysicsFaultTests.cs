@@ -31,7 +31,7 @@ public class PhysicsFaultTests
         for (int frame = 1; frame <= WinningShots.WinterRound1ResultFrame; frame++)
         {
             run.Frames(1);
-            Assert.True(AllBodiesFinite(), $"a body went non-finite in frame {frame}");
+            Assert.True(SceneBodies.AllFinite(), $"a body went non-finite in frame {frame}");
         }
 
         Assert.Equal(GameState.ResultScreen, GameInit.gs);
@@ -98,7 +98,7 @@ public class PhysicsFaultTests
         AssertBodiesInStateFileAreNumbers();
 
         run.Frames(300);
-        Assert.True(AllBodiesFinite());
+        Assert.True(SceneBodies.AllFinite());
         string line = Assert.Single(log.Lines, l => l.Contains(LeftTheWorld));
         Assert.Contains($"'{target.GameObject.Name}'", line);
         if (kind == "fox") Assert.NotEqual(GameState.Play, GameInit.gs);
@@ -147,10 +147,6 @@ public class PhysicsFaultTests
             default: jitter.Orientation = new JQuaternion(0f, 0f, float.NaN, 1f); break;
         }
     }
-
-    private static bool AllBodiesFinite() => SceneManager.Objects
-        .SelectMany(o => o.GetComponentsInChildren<RigidBody>())
-        .All(b => b.Link == null || b.Link.IsFinite);
 
     private static void AssertBodiesInStateFileAreNumbers()
     {
