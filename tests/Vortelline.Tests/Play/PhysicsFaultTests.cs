@@ -135,6 +135,27 @@ public class PhysicsFaultTests
         Assert.Equal(-1, VortelSave.carrots[0, 1]);
     }
 
+    [Fact]
+    public void AfterAPhysicsStepThrew_TheNextRoundGetsAWorldThatMoves()
+    {
+        byte[] level = new LevelBuilder().Launcher(0f, 0.7f).Construct(10f, 1f).Border(-20f, 40f)
+            .Wood(BlockShape.Box20x20, 12f, 3f).Fox(40, 15f, 0.6f).Bunny(BunnyType.Blue, -2f, 0.5f).ToBytes();
+        using var run = GameRun.Start(0, 1, level, seed: 1, screen: Screen);
+        Vortelline.Platform.Physics.AfterSimulate = () => throw new InvalidOperationException("broken");
+        run.Frames(5);
+        Assert.True(GameInit.levelUnavailable);
+        Vortelline.Platform.Physics.AfterSimulate = null;
+
+        SceneManager.LoadScene("Game");
+        run.Frames(60);
+
+        Assert.False(Vortelline.Platform.Physics.Halted);
+        Assert.False(GameInit.levelUnavailable);
+        Assert.Null(SceneManager.Find(GameInit.UnavailableMessageName));
+        OItem block = GameInit.items.Single(i => i.Mat == LevelMaterial.Wood);
+        Assert.InRange(block.Body!.Position.Y, 0f, 1f);
+    }
+
     private static void Break(RigidBody body, string field)
     {
         Jitter2.Dynamics.RigidBody jitter = body.Link!.Jitter;

@@ -97,6 +97,23 @@ public static partial class Physics
         AfterSimulate = null;
     }
 
+    /// <summary>A world stopped by a failed step starts afresh for the next scene, with the bodies that outlive the old one.</summary>
+    internal static void RestartIfHalted()
+    {
+        if (!Halted) return;
+        List<RigidBody> moving = bodies.Select(b => b.Component).OfType<RigidBody>().ToList();
+        List<Collider> scenery = bodies.Where(b => b.IsStatic).SelectMany(b => b.Colliders).Concat(queued).ToList();
+        ForgetBodies();
+        ForgetContacts();
+        triggerPairs.Clear();
+        touching.Clear();
+        world.Dispose();
+        world = CreateWorld();
+        Halted = false;
+        foreach (RigidBody body in moving) AddBody(body);
+        foreach (Collider c in scenery) Queue(c);
+    }
+
     private static World CreateWorld()
     {
         var w = new World

@@ -127,6 +127,7 @@ public static partial class SceneManager
         }
         delayedDestroy.RemoveAll(d => d.target.IsDestroyed);
         Flush();
+        Physics.RestartIfHalted();
         ActiveScene = name;
         IReadOnlyList<GameObject>? roots = SceneSource(name);
         if (roots == null)
