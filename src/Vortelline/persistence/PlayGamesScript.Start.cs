@@ -12,24 +12,20 @@ public partial class PlayGamesScript
     /// </summary>
     public static void StartLocal()
     {
-        CreateMissingKeys();
+        // A stored record means the first coins were had: a save from before the flag was kept, or one whose flag
+        // is damaged, keeps its balance instead of being reset to the starting one.
+        bool granted = Prefs.GetString(SAVE_NAME) != "";
+        CreateMissingKeys(granted);
         ApplyLocalRecord();
-        GrantFirstCoins();
+        GrantFirstCoins(granted);
     }
 
-    private static void CreateMissingKeys()
+    private static void CreateMissingKeys(bool granted)
     {
-        // A save from before the flag was kept already carries a balance: granting the first coins would replace it.
-        bool hasRecord = Prefs.GetString(SAVE_NAME) != "";
-        CreateIfAbsent(PrefKeys.GAME_RECORD, () => Prefs.SetString(PrefKeys.GAME_RECORD, ""));
-        CreateIfAbsent(PrefKeys.IS_FIRST_TIME, () => Prefs.SetInt(PrefKeys.IS_FIRST_TIME, 1));
-        CreateIfAbsent(PrefKeys.SIGNED_IN_SERVICES, () => Prefs.SetInt(PrefKeys.SIGNED_IN_SERVICES, 0));
-        CreateIfAbsent(PrefKeys.FIRST_COINS, () => Prefs.SetInt(PrefKeys.FIRST_COINS, hasRecord ? 0 : 1));
-    }
-
-    private static void CreateIfAbsent(string key, Action create)
-    {
-        if (!Prefs.HasKey(key)) create();
+        if (!Prefs.HasKey(PrefKeys.GAME_RECORD)) Prefs.SetString(PrefKeys.GAME_RECORD, "");
+        if (!Prefs.HasKey(PrefKeys.IS_FIRST_TIME)) Prefs.SetInt(PrefKeys.IS_FIRST_TIME, 1);
+        if (!Prefs.HasKey(PrefKeys.SIGNED_IN_SERVICES)) Prefs.SetInt(PrefKeys.SIGNED_IN_SERVICES, 0);
+        if (!Prefs.HasKey(PrefKeys.FIRST_COINS)) Prefs.SetInt(PrefKeys.FIRST_COINS, granted ? 0 : 1);
     }
 
     private static void ApplyLocalRecord()
@@ -45,9 +41,9 @@ public partial class PlayGamesScript
     }
 
     /// <summary>The starting balance, once an installation: set, then stored with the flag in one save.</summary>
-    private static void GrantFirstCoins()
+    private static void GrantFirstCoins(bool granted)
     {
-        if (Prefs.GetInt(PrefKeys.FIRST_COINS, 1) != 1) return;
+        if (Prefs.GetInt(PrefKeys.FIRST_COINS, granted ? 0 : 1) != 1) return;
         CloudVariables.Coins = Coin.DEF_COIN;
         SaveLocal();
         Prefs.SetInt(PrefKeys.COIN, CloudVariables.Coins);

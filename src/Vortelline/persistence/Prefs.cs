@@ -12,9 +12,6 @@ public class Prefs
 
     private SaveData saveItemData = new();
 
-    // Keys read with the wrong kind in this run, each reported once.
-    private readonly HashSet<string> wrongKinds = new(StringComparer.Ordinal);
-
     private Prefs() { }
 
     private static SaveData Data =>
@@ -74,14 +71,16 @@ public class Prefs
         Log.Error(copy == null ? problem : $"{problem}; the save file is kept as it was in {copy}");
     }
 
-    // A value of another kind is damage (a flipped bit in a count moves records between groups): it reads as the
-    // default instead of stopping every start of the game.
+    // A value of another kind is damage (a flipped bit in a count moves records between groups). It reads as the
+    // default instead of stopping every start, and is dropped from the file at once, after a copy is kept, so the
+    // damage is reported once rather than at every start.
     private static T Read<T>(string key, T defaultValue)
     {
         if (!Data.TryGetValue(key, out SaveValue stored) || stored.IsEmpty) return defaultValue;
         if (stored.Value is T value) return value;
-        if (instance!.wrongKinds.Add(key))
-            ReportDamage($"the saved '{key}' is {KindOf(stored.Value)} where {typeof(T).Name} belongs; using {Shown(defaultValue)}");
+        ReportDamage($"the saved '{key}' is {KindOf(stored.Value)} where {typeof(T).Name} belongs; using {Shown(defaultValue)}");
+        Data.Remove(key);
+        Save();
         return defaultValue;
     }
 

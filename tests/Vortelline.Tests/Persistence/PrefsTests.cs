@@ -102,18 +102,21 @@ public class PrefsTests : PersistenceTest
     }
 
     [Fact]
-    public void WrongKinds_FoundOnLaterStarts_EachKeepTheirOwnCopy()
+    public void WrongKind_IsDroppedFromTheFileAtOnce_SoTheNextStartIsClean()
     {
-        byte[] file = Encode(new SaveData().Add("music", "1"));
+        byte[] file = Encode(new SaveData().Add("music", "1").Add("sound", 0));
         StartStoreWithFile(file);
         Assert.Equal(1, Prefs.GetInt("music", 1));
-        Prefs.Save();
+        Log.Reset();
 
         Restart();
-        Assert.Equal(1, Prefs.GetInt("music", 1));
 
+        Assert.Equal(1, Prefs.GetInt("music", 1));
+        Assert.False(Prefs.HasKey("music"));
+        Assert.Equal(0, Prefs.GetInt("sound", 1));
+        Assert.Empty(Log.Errors);
         Assert.Equal(file, File.ReadAllBytes(SavePath + ".damaged"));
-        Assert.Equal(file, File.ReadAllBytes(SavePath + ".damaged.1"));
+        Assert.False(File.Exists(SavePath + ".damaged.1"));
     }
 
     [Fact]

@@ -32,13 +32,13 @@ public class StartBalanceTests : PersistenceTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void StoredBalance_SurvivesEveryRestart_AndPaymentsAddToIt(bool flagStored)
+    [InlineData(0)]
+    [InlineData(null)] // a save written before the first-coins flag was kept
+    [InlineData("0")] // a damaged flag
+    public void StoredBalance_SurvivesEveryRestart_AndPaymentsAddToIt(object? flag)
     {
-        // Saves written before the first-coins flag was kept carry a balance but no flag.
         var save = new SaveData().Add(PrefKeys.GAME_RECORD, Record(250)).Add(PrefKeys.COIN, 250);
-        if (flagStored) save.Add(PrefKeys.FIRST_COINS, 0);
+        if (flag != null) save.AddGeneric(PrefKeys.FIRST_COINS, flag);
         StartStoreWithFile(Encode(save));
         PlayGamesScript.StartLocal();
         Assert.Equal(250, Coin.GetCoins());
@@ -50,7 +50,7 @@ public class StartBalanceTests : PersistenceTest
 
         Boot();
         Assert.Equal(258, Coin.GetCoins());
-        Assert.Empty(Log.Errors);
+        Assert.Equal(flag is string ? 1 : 0, Log.Errors.Count);
     }
 
     [Fact]
