@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vortelline.Persistence;
 
 /// <summary>
@@ -90,7 +92,7 @@ public class Prefs
     {
         null => "nothing",
         string text => $"\"{text}\"",
-        _ => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "",
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
     };
 
     internal static void ResetForTests() => instance = null;

@@ -42,7 +42,7 @@ public static class VortelSave
     public static void Load()
     {
         string text = ReadRecord();
-        if (!Prefs.HasKey(PrefKeys.CARROTS) || text == FRESH_CELL)
+        if (text == FRESH_CELL)
         {
             ResetSave();
             return;
