@@ -17,6 +17,9 @@ public class FsSaveData : Behaviour
 
     public static SaveData? Load(string fileName) => Instance.LoadData(fileName);
 
+    /// <summary>Keeps a copy of the file as it was loaded, once a run, before a repaired store replaces it; the copy's path or null.</summary>
+    public static string? KeepCopy(string fileName) => Instance.folder.KeepCopy(fileName);
+
     public static SaveData CreateSaveItem() => new();
 
     public override void Awake()

@@ -24,6 +24,9 @@ public static class PrefKeys
     /// <summary>Int flag: 1 signs in automatically at start. Absent reads 0; the online services create it as 0.</summary>
     public const string SIGNED_IN_SERVICES = "SignedInServices";
 
-    /// <summary>Int flag: 1 while the starting balance is still to be granted. Absent reads 1; the online services create it as 1.</summary>
+    /// <summary>
+    /// Int flag: 1 while the starting balance is still to be granted. Absent reads 1; the online services create it
+    /// as 1, or as 0 when a game record is already stored (its balance was had).
+    /// </summary>
     public const string FIRST_COINS = "PrveMunky";
 }

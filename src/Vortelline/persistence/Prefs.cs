@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vortelline.Persistence;
 
 /// <summary>
@@ -45,22 +47,53 @@ public class Prefs
 
     public static void SetByteData(string key, byte[] value) => Data.Add(key, value);
 
-    // A present key of another kind fails with InvalidCastException rather than yielding the default.
     public static int GetInt(string key) => GetInt(key, 0);
 
-    public static int GetInt(string key, int defaultValue) => HasKey(key) ? Data.GetValue<int>(key) : defaultValue;
+    public static int GetInt(string key, int defaultValue) => Read(key, defaultValue);
 
     public static float GetFloat(string key) => GetFloat(key, 0f);
 
-    public static float GetFloat(string key, float defaultValue) => HasKey(key) ? Data.GetValue<float>(key) : defaultValue;
+    public static float GetFloat(string key, float defaultValue) => Read(key, defaultValue);
 
     public static string GetString(string key) => GetString(key, "");
 
-    public static string GetString(string key, string defaultValue) => HasKey(key) ? Data.GetValue<string>(key) : defaultValue;
+    public static string GetString(string key, string defaultValue) => Read(key, defaultValue);
 
     public static byte[]? GetByteData(string key) => GetByteData(key, null);
 
-    public static byte[]? GetByteData(string key, byte[]? defaultValue) => HasKey(key) ? Data.GetValue<byte[]>(key) : defaultValue;
+    public static byte[]? GetByteData(string key, byte[]? defaultValue) => Read(key, defaultValue);
+
+    /// <summary>
+    /// Says in one log line that something in the store could not be used as it was, after keeping a copy of the
+    /// save file as it was loaded (once a run), so that whatever is saved next does not destroy the evidence.
+    /// </summary>
+    public static void ReportDamage(string problem)
+    {
+        string? copy = FsSaveData.KeepCopy(FILE_NAME);
+        Log.Error(copy == null ? problem : $"{problem}; the save file is kept as it was in {copy}");
+    }
+
+    // A value of another kind is damage (a flipped bit in a count moves records between groups). It reads as the
+    // default instead of stopping every start, and is dropped from the file at once, after a copy is kept, so the
+    // damage is reported once rather than at every start.
+    private static T Read<T>(string key, T defaultValue)
+    {
+        if (!Data.TryGetValue(key, out SaveValue stored) || stored.IsEmpty) return defaultValue;
+        if (stored.Value is T value) return value;
+        ReportDamage($"the saved '{key}' is {KindOf(stored.Value)} where {typeof(T).Name} belongs; using {Shown(defaultValue)}");
+        Data.Remove(key);
+        Save();
+        return defaultValue;
+    }
+
+    private static string KindOf(object? value) => value?.GetType().Name ?? "empty";
+
+    private static string Shown(object? value) => value switch
+    {
+        null => "nothing",
+        string text => $"\"{text}\"",
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+    };
 
     internal static void ResetForTests() => instance = null;
 }

@@ -57,6 +57,9 @@ public class SaveData : IEnumerable<KeyValuePair<string, SaveValue>>
         return (T)value.Value;
     }
 
+    /// <summary>The stored value under <paramref name="key"/>, of whatever kind, without a cast that can fail.</summary>
+    public bool TryGetValue(string key, out SaveValue value) => dictionaryData.TryGetValue(key, out value);
+
     /// <summary>Every value stored with the kind <typeparamref name="T"/>, in entry order.</summary>
     public List<T> GetCustomList<T>()
     {

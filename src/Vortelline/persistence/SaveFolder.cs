@@ -16,6 +16,12 @@ public sealed class SaveFolder
     // Names whose unreadable file could not be moved aside: writing would destroy it.
     private readonly HashSet<string> guarded = new();
 
+    // What each file held when it was loaded, so a copy kept later is the file as the player had it.
+    private readonly Dictionary<string, byte[]> loaded = new();
+
+    // Names of which a copy has been kept in this run: one copy tells all that is to know.
+    private readonly HashSet<string> copied = new();
+
     /// <summary>Where the file <paramref name="fileName"/> lives: <c>&lt;data folder&gt;/Vortelline/&lt;fileName&gt;.dat</c>.</summary>
     public static string PathOf(string fileName) => Path.Combine(DataFolder.GameFolder, fileName + ".dat");
 
@@ -46,6 +52,7 @@ public sealed class SaveFolder
         try
         {
             Directory.CreateDirectory(DataFolder.GameFolder);
+            AtomicFile.DeleteStaleTemps(path);
             if (!File.Exists(path)) return null;
             bytes = File.ReadAllBytes(path);
         }
@@ -57,7 +64,9 @@ public sealed class SaveFolder
         }
         try
         {
-            return Decode(bytes);
+            SaveData data = Decode(bytes);
+            loaded[fileName] = bytes;
+            return data;
         }
         catch (Exception e) when (e is EndOfStreamException or ArgumentException)
         {
@@ -91,11 +100,40 @@ public sealed class SaveFolder
         }
     }
 
-    private void KeepAside(string fileName, string path)
+    /// <summary>
+    /// Keeps a copy of the file as it was loaded beside it, under a damaged-file name no earlier copy has, before a
+    /// repaired store is saved over it. Once a run: the copy's path, or null when it was kept before, there was
+    /// no file, or the copy failed (that is logged here).
+    /// </summary>
+    public string? KeepCopy(string fileName)
+    {
+        if (!copied.Add(fileName) || !loaded.TryGetValue(fileName, out byte[]? bytes)) return null;
+        string path = PathOf(fileName);
+        string aside = FreeAsideName(path);
+        try
+        {
+            using (var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                copy.Write(bytes);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"cannot keep a copy of the save file {path} ({e.Message})");
+            return null;
+        }
+    }
+
+    private static string FreeAsideName(string path)
     {
         string aside = path + ".damaged";
         for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++)
             aside = $"{path}.damaged.{n}";
+        return aside;
+    }
+
+    private void KeepAside(string fileName, string path)
+    {
+        string aside = FreeAsideName(path);
         try
         {
             File.Move(path, aside);

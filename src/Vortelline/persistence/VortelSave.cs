@@ -10,16 +10,22 @@ public static class VortelSave
 
     private const int CELLS = STORIES * ROUNDS;
 
+    // What an absent record reads as.
+    private const string FRESH_CELL = "-1";
+
     /// <summary>
     /// [story, round]: −1 never won, else the best number of carrots (0 to 3) of a won play.
     /// Meaningful once <see cref="Load"/> has run.
     /// </summary>
     public static int[,] carrots = new int[STORIES, ROUNDS];
 
+    // Cells after the last round this version knows, kept as they were so a later version's record survives a save here.
+    private static string[] laterCells = [];
+
     /// <summary>Stores the carrot record and writes the store to disk.</summary>
     public static void Save()
     {
-        string text = string.Join(',', carrots.Cast<int>());
+        string text = string.Join(',', carrots.Cast<int>().Select(cell => cell.ToString(CultureInfo.InvariantCulture)).Concat(laterCells));
         Log.Info(text);
         Prefs.SetString(PrefKeys.CARROTS, text);
         var stats = new Stats();
@@ -28,29 +34,36 @@ public static class VortelSave
     }
 
     /// <summary>
-    /// Reads the carrot record from the store. A record without 180 cells, the text "0" or a cell that is not a
-    /// number is replaced by a fresh record, saved at once; a cell out of 0 to 3 alone becomes −1.
+    /// Reads the carrot record from the store. No record, or the text "0", makes a fresh record, saved at once.
+    /// A record without 180 cells or with a cell that is not a number is repaired cell by cell: what parses is
+    /// kept, the rest counts as never won, cells beyond the last round are kept; the damage is logged, a copy of
+    /// the save file kept and the repaired record saved. A cell out of 0 to 3 alone becomes −1.
     /// </summary>
     public static void Load()
     {
-        try
-        {
-            string[] parts = ReadRecord().Split(',');
-            if (parts.Length != CELLS)
-            {
-                ResetSave();
-                parts = ReadRecord().Split(',');
-            }
-            for (int i = 0; i < CELLS; i++)
-            {
-                int v = int.Parse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-                carrots[i / ROUNDS, i % ROUNDS] = v is >= 0 and <= 3 ? v : -1;
-            }
-        }
-        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
+        string text = ReadRecord();
+        if (text == FRESH_CELL)
         {
             ResetSave();
+            return;
         }
+        string[] parts = text.Split(',');
+        int unreadable = 0;
+        for (int i = 0; i < CELLS; i++)
+        {
+            int v = -1;
+            if (i < parts.Length && !int.TryParse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v))
+            {
+                unreadable++;
+                v = -1;
+            }
+            carrots[i / ROUNDS, i % ROUNDS] = v is >= 0 and <= 3 ? v : -1;
+        }
+        laterCells = parts.Length > CELLS ? parts[CELLS..] : [];
+        if (parts.Length == CELLS && unreadable == 0) return;
+        Prefs.ReportDamage($"the carrot record has {parts.Length} cells where {CELLS} belong and {unreadable} that are not numbers; "
+            + "the readable rounds are kept, the others count as never won");
+        Save();
     }
 
     /// <summary>Marks every round as never won and saves.</summary>
@@ -61,6 +74,7 @@ public static class VortelSave
             for (int round = 0; round < ROUNDS; round++)
                 carrots[story, round] = -1;
         }
+        laterCells = [];
         Save();
     }
 
@@ -74,16 +88,20 @@ public static class VortelSave
     /// <summary>Reaches the disk with the next save.</summary>
     public static void SetSound(bool s) => Prefs.SetInt(PrefKeys.SOUND, s ? 1 : 0);
 
-    internal static void ResetForTests() => carrots = new int[STORIES, ROUNDS];
+    internal static void ResetForTests()
+    {
+        carrots = new int[STORIES, ROUNDS];
+        laterCells = [];
+    }
 
     private static string ReadRecord()
     {
-        string text = Prefs.GetString(PrefKeys.CARROTS, "-1");
+        string text = Prefs.GetString(PrefKeys.CARROTS, FRESH_CELL);
         Log.Info($"carrots: {text}");
         if (text == "0")
         {
             ResetSave();
-            text = Prefs.GetString(PrefKeys.CARROTS, "-1");
+            text = Prefs.GetString(PrefKeys.CARROTS, FRESH_CELL);
             Log.Info($"carrots: {text}");
         }
         return text;

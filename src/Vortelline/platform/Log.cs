@@ -1,11 +1,14 @@
 namespace Vortelline.Platform;
 
-/// <summary>The game's diagnostic log: two levels, written to stderr and to a file in the data folder.</summary>
+/// <summary>
+/// The game's diagnostic log: two levels, written to stderr and to a file in the data folder. Logging is
+/// best-effort: a full disk, a vanished file or a closed stderr costs log lines, never the caller's work.
+/// </summary>
 public static class Log
 {
     private static readonly object gate = new();
     private static readonly List<string> errors = new();
-    private static StreamWriter? file;
+    private static TextWriter? file;
 
     /// <summary>Every error-level line since the last <see cref="Reset"/>, for the state file and tests.</summary>
     public static IReadOnlyList<string> Errors
@@ -32,27 +35,32 @@ public static class Log
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            DropFile();
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
             {
-                Console.Error.WriteLine($"[error] cannot open log file {path}: {e.Message}");
+                ToStderrQuietly($"[error] cannot open log file {path}: {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Sends the file copy of the log to <paramref name="stream"/>, so a test can make it fail as a full disk does.</summary>
+    internal static void OpenStream(Stream stream)
+    {
+        lock (gate)
+        {
+            DropFile();
+            file = new StreamWriter(stream) { AutoFlush = true };
         }
     }
 
     public static void CloseFile()
     {
-        lock (gate)
-        {
-            file?.Dispose();
-            file = null;
-        }
+        lock (gate) { DropFile(); }
     }
 
     /// <summary>Forgets captured errors; a new run or test starts clean.</summary>
@@ -66,9 +74,50 @@ public static class Log
         string line = $"[{level}] {message}";
         lock (gate)
         {
-            if (ToStderr) Console.Error.WriteLine(line);
-            file?.WriteLine(line);
+            if (ToStderr) ToStderrQuietly(line);
+            WriteToFile(line);
         }
         Written?.Invoke(message);
+    }
+
+    // The frame's fault handler logs through here, so nothing may escape: a failing file is given up for the run.
+    private static void WriteToFile(string line)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e)
+        {
+            DropFile();
+            if (ToStderr) ToStderrQuietly($"[error] the log file stopped: {e.Message}");
+        }
+    }
+
+    private static void DropFile()
+    {
+        TextWriter? closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception)
+        {
+            // Its unwritten lines are lost; that is all a failing log file may cost.
+        }
+    }
+
+    private static void ToStderrQuietly(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception)
+        {
+            // Nowhere left to tell.
+        }
     }
 }

@@ -33,7 +33,7 @@ public class InterruptedSaveTests : PersistenceTest
             byte[]? now = File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null;
             Assert.Equal(cut < after.Length ? before : after, now);
         }
-        Assert.False(File.Exists(AtomicFile.TempPath(SavePath)));
+        Assert.Empty(SaveTemps());
     }
 
     [Fact]

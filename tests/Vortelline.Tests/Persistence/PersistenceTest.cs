@@ -49,11 +49,19 @@ public abstract class PersistenceTest : IDisposable
 
     protected static byte[] Encode(SaveData data) => SaveFolder.Encode(data);
 
+    /// <summary>The temporary files of writes to the save file that are lying in the game folder.</summary>
+    protected static string[] SaveTemps() =>
+        Directory.Exists(GameFolder)
+            ? Directory.GetFileSystemEntries(GameFolder).Where(entry => AtomicFile.IsTempOf(SavePath, entry)).ToArray()
+            : [];
+
     public void Dispose()
     {
         Log.Written -= Infos.Add;
         ResetStatics();
         AtomicFile.interceptForTests = null;
+        AtomicFile.tempNames = Random.Shared;
+        Log.CloseFile();
         DataFolder.Use(null);
         Directory.Delete(dataDir, recursive: true);
         GC.SuppressFinalize(this);

@@ -57,17 +57,66 @@ public class PrefsTests : PersistenceTest
         Assert.Equal([1], Prefs.GetByteData("b"));
     }
 
-    [Fact]
-    public void Getters_OnAKeyOfAnotherKind_Fail()
+    private static readonly Dictionary<string, object> storedKinds = new()
     {
-        StartStore();
-        Prefs.SetString("s", "x");
-        Prefs.SetInt("i", 1);
+        ["int"] = 1,
+        ["float"] = 0.5f,
+        ["string"] = "1",
+        ["bytes"] = new byte[] { 1 },
+    };
 
-        Assert.Throws<InvalidCastException>(() => Prefs.GetInt("s", 5));
-        Assert.Throws<InvalidCastException>(() => Prefs.GetFloat("i"));
-        Assert.Throws<InvalidCastException>(() => Prefs.GetString("i"));
-        Assert.Throws<InvalidCastException>(() => Prefs.GetByteData("s"));
+    public static TheoryData<string, string> WrongKindReads()
+    {
+        var reads = new TheoryData<string, string>();
+        foreach (string stored in storedKinds.Keys)
+        {
+            foreach (string read in storedKinds.Keys.Where(read => read != stored))
+                reads.Add(stored, read);
+        }
+        return reads;
+    }
+
+    [Theory]
+    [MemberData(nameof(WrongKindReads))]
+    public void Getters_OnAKeyOfAnotherKind_GiveTheDefault_KeepACopyOfTheFile_AndSaySoOnce(string stored, string read)
+    {
+        byte[] file = Encode(new SaveData().AddGeneric("k", storedKinds[stored]).Add("other", 4));
+        StartStoreWithFile(file);
+
+        for (int again = 0; again < 2; again++)
+        {
+            switch (read)
+            {
+                case "int": Assert.Equal(5, Prefs.GetInt("k", 5)); Assert.Equal(0, Prefs.GetInt("k")); break;
+                case "float": Assert.Equal(2.5f, Prefs.GetFloat("k", 2.5f)); Assert.Equal(0f, Prefs.GetFloat("k")); break;
+                case "string": Assert.Equal("d", Prefs.GetString("k", "d")); Assert.Equal("", Prefs.GetString("k")); break;
+                default: Assert.Equal([4], Prefs.GetByteData("k", [4])); Assert.Null(Prefs.GetByteData("k")); break;
+            }
+        }
+        Prefs.Save();
+
+        Assert.Contains("'k'", Assert.Single(Log.Errors));
+        Assert.Equal(file, File.ReadAllBytes(SavePath + ".damaged"));
+        Assert.False(File.Exists(SavePath + ".damaged.1"));
+        Assert.Equal(4, Prefs.GetInt("other"));
+    }
+
+    [Fact]
+    public void WrongKind_IsDroppedFromTheFileAtOnce_SoTheNextStartIsClean()
+    {
+        byte[] file = Encode(new SaveData().Add("music", "1").Add("sound", 0));
+        StartStoreWithFile(file);
+        Assert.Equal(1, Prefs.GetInt("music", 1));
+        Log.Reset();
+
+        Restart();
+
+        Assert.Equal(1, Prefs.GetInt("music", 1));
+        Assert.False(Prefs.HasKey("music"));
+        Assert.Equal(0, Prefs.GetInt("sound", 1));
+        Assert.Empty(Log.Errors);
+        Assert.Equal(file, File.ReadAllBytes(SavePath + ".damaged"));
+        Assert.False(File.Exists(SavePath + ".damaged.1"));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public class SaveFileFaultTests : PersistenceTest
         Restart();
         Assert.Equal(1, Prefs.GetInt("music"));
         Assert.Contains(Infos, line => line.Contains("again"));
-        Assert.False(File.Exists(AtomicFile.TempPath(SavePath)));
+        Assert.Empty(SaveTemps());
     }
 
     [Fact]
@@ -101,17 +101,82 @@ public class SaveFileFaultTests : PersistenceTest
         Assert.Equal(2, Log.Errors.Count);
     }
 
-    [Fact]
-    public void LeftoverTemporaryFile_DoesNotDisturbLoadOrSave()
+    public static TheoryData<string, bool> Leftovers => new()
+    {
+        { ".tmp", false },
+        { ".tmp", true },
+        { ".4242.0badf00d.tmp", false },
+        { ".4242.0badf00d.tmp", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Leftovers))]
+    public void LeftoverTemporaryFileOrFolder_DoesNotDisturbLoadOrSave(string suffix, bool folder)
     {
         Directory.CreateDirectory(GameFolder);
-        File.WriteAllBytes(AtomicFile.TempPath(SavePath), Enumerable.Repeat((byte)9, 64).ToArray());
+        string leftover = SavePath + suffix;
+        if (folder) Directory.CreateDirectory(leftover);
+        else File.WriteAllBytes(leftover, Enumerable.Repeat((byte)9, 64).ToArray());
         StartStoreWithFile(oldFile);
         Prefs.SetInt("x", 1);
 
         Prefs.Save();
 
         Assert.Equal(Encode(new SaveData().Add("carrots", "old").Add("music", 0).Add("x", 1)), File.ReadAllBytes(SavePath));
+        Assert.Equal([leftover], SaveTemps());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TemporaryNameTaken_ByAFileOrAFolder_IsSkipped(bool folder)
+    {
+        StartStoreWithFile(oldFile);
+        string taken = AtomicFile.TempName(SavePath, Environment.ProcessId, new Random(7));
+        if (folder) Directory.CreateDirectory(taken);
+        else File.WriteAllBytes(taken, [9]);
+        AtomicFile.tempNames = new Random(7);
+        Prefs.SetInt("x", 1);
+
+        Prefs.Save();
+        Prefs.Save();
+
+        Assert.Equal(Encode(new SaveData().Add("carrots", "old").Add("music", 0).Add("x", 1)), File.ReadAllBytes(SavePath));
+        Assert.Equal([taken], SaveTemps());
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void TemporaryNames_OfTwoProcesses_NeverMeet()
+    {
+        // Two copies of the game started alike draw the same random parts; their process ids still tell them apart.
+        var names = new HashSet<string>();
+        foreach (int process in new[] { 1000, 1001, 1002 })
+        {
+            var random = new Random(3);
+            for (int n = 0; n < 50; n++) Assert.True(names.Add(AtomicFile.TempName(SavePath, process, random)));
+        }
+    }
+
+    [Fact]
+    public void StaleTemporaryFiles_AreCleanedAtStart_FreshOnesAndFoldersStay()
+    {
+        Directory.CreateDirectory(GameFolder);
+        string stale = SavePath + ".4242.0badf00d.tmp";
+        string fresh = SavePath + ".4243.0badf00d.tmp";
+        string staleFolder = SavePath + ".4244.0badf00d.tmp";
+        string unrelated = Path.Combine(GameFolder, "log.txt.tmp");
+        foreach (string file in new[] { stale, fresh, unrelated }) File.WriteAllBytes(file, [9]);
+        Directory.CreateDirectory(staleFolder);
+        foreach (string old in new[] { stale, unrelated }) File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-1));
+        Directory.SetLastWriteTimeUtc(staleFolder, DateTime.UtcNow.AddHours(-1));
+
+        StartStoreWithFile(oldFile);
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(fresh));
+        Assert.True(Directory.Exists(staleFolder));
+        Assert.True(File.Exists(unrelated));
     }
 
     [Fact]

@@ -54,6 +54,66 @@ public class SaveFileFuzzTests : PersistenceTest
         Assert.InRange(damagedCases, 1000, 2900);
     }
 
+    [Fact]
+    public void MutatedSaveFile_NeverLosesARoundOrTheBalanceItCouldStillRead()
+    {
+        int[] won = Enumerable.Range(0, 180).Select(i => i < 47 ? i * 7 % 4 : -1).ToArray();
+        string record = "{\"mojTajnyKluc\":[\"250\",\"0\",\"0\",\"0\",\"0\",\"0\",\"0\",\"0\",\"0\"]}";
+        byte[] good = Encode(new SaveData()
+            .Add("music", 1).Add("sound", 0).Add("IsFirstTime", 1).Add("SignedInServices", 0).Add("PrveMunky", 0).Add("Coin", 250)
+            .Add("carrots", string.Join(",", won)).Add("UlozeneMeno", record));
+        var random = new Random(1224);
+
+        for (int n = 0; n < 1500; n++)
+        {
+            byte[] file = n % 4 == 0 ? WithOneKindChanged(good, random) : Mutate(good, random);
+            if (Directory.Exists(GameFolder)) Directory.Delete(GameFolder, recursive: true);
+            Directory.CreateDirectory(GameFolder);
+            File.WriteAllBytes(SavePath, file);
+            (string[] cells, bool balanceReadable) = Readable(file, record);
+
+            Restart();
+            PlayGamesScript.StartLocal();
+            VortelSave.GetMusic();
+            VortelSave.GetSound();
+            VortelSave.Load();
+
+            for (int i = 0; i < 180 && i < cells.Length; i++)
+            {
+                if (won[i] >= 0 && cells[i] == won[i].ToString())
+                    Assert.True(VortelSave.carrots[i / 30, i % 30] == won[i], $"case {n}: round {i} lost");
+            }
+            // A flipped bit can turn the first-coins flag from 0 to 1, which no reader can tell from a real 1.
+            if (balanceReadable && Prefs.GetInt("PrveMunky", 0) == 0)
+                Assert.True(Coin.GetCoins() == 250, $"case {n}: the balance became {Coin.GetCoins()}");
+        }
+    }
+
+    private static (string[] Cells, bool BalanceReadable) Readable(byte[] file, string record)
+    {
+        try
+        {
+            SaveData data = SaveFolder.Decode(file);
+            string[] cells = data.TryGetValue("carrots", out SaveValue carrots) && carrots.Value is string text ? text.Split(',') : [];
+            bool balance = data.TryGetValue("UlozeneMeno", out SaveValue game) && game.Value as string == record;
+            return (cells, balance);
+        }
+        catch (Exception e) when (e is EndOfStreamException or ArgumentException)
+        {
+            return ([], false);
+        }
+    }
+
+    // What a flipped bit in a header count does to a record: it is read as a value of another kind.
+    private static byte[] WithOneKindChanged(byte[] good, Random random)
+    {
+        SaveData data = SaveFolder.Decode(good);
+        string key = data.Select(entry => entry.Key).ElementAt(random.Next(data.Count()));
+        if (data.GetValue<object>(key) is string) data.Add(key, 1);
+        else data.Add(key, "1");
+        return Encode(data);
+    }
+
     // Flipped bits, an int32 overwritten with a value that breaks lengths and counts, or bytes cut out or put in.
     private static byte[] Mutate(byte[] good, Random random)
     {

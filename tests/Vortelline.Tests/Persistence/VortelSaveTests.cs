@@ -8,30 +8,74 @@ public class VortelSaveTests : PersistenceTest
 
     public VortelSaveTests() => StartStore();
 
-    public static TheoryData<string?> DamagedRecords => new()
-    {
-        null, // no key
-        "0",
-        string.Join(",", Enumerable.Repeat("1", 179)),
-        string.Join(",", Enumerable.Repeat("1", 181)),
-        string.Join(",", Enumerable.Repeat("2", 179).Append("x")),
-        string.Join(",", Enumerable.Repeat("2", 179).Append("")),
-        string.Join(",", Enumerable.Repeat("2", 179).Append("99999999999")),
-        string.Join(",", Enumerable.Repeat("2", 179).Append(" 1")),
-    };
+    private static string Cells(params IEnumerable<string>[] runs) => string.Join(",", runs.SelectMany(run => run));
+
+    private static IEnumerable<string> Run(string cell, int count) => Enumerable.Repeat(cell, count);
 
     [Theory]
-    [MemberData(nameof(DamagedRecords))]
-    public void Load_DamagedOrMissingRecord_BecomesAFreshRecord_SavedAtOnce(string? stored)
+    [InlineData(null)]
+    [InlineData("0")]
+    [InlineData("-1")]
+    public void Load_MissingRecord_BecomesAFreshRecord_SavedAtOnce(string? stored)
     {
         if (stored != null) Prefs.SetString("carrots", stored);
 
         VortelSave.Load();
 
         Assert.All(VortelSave.carrots.Cast<int>(), cell => Assert.Equal(-1, cell));
-        Assert.Equal(freshRecord, Prefs.GetString("carrots"));
         Restart();
         Assert.Equal(freshRecord, Prefs.GetString("carrots"));
+        Assert.Empty(Log.Errors);
+    }
+
+    public static TheoryData<string, string> DamagedRecords => new()
+    {
+        // short: the missing rounds count as never won
+        { Cells(Run("1", 179)), Cells(Run("1", 179), Run("-1", 1)) },
+        { Cells(Run("2", 30)), Cells(Run("2", 30), Run("-1", 150)) },
+        // long, as a later version with more rounds writes it: the rounds beyond are kept as they are
+        { Cells(Run("1", 181)), Cells(Run("1", 181)) },
+        { Cells(Run("2", 180), Run("3", 29), Run("-1", 1)), Cells(Run("2", 180), Run("3", 29), Run("-1", 1)) },
+        // a bad cell costs that round alone
+        { Cells(Run("2", 179), ["x"]), Cells(Run("2", 179), ["-1"]) },
+        { Cells(Run("2", 179), [""]), Cells(Run("2", 179), ["-1"]) },
+        { Cells(Run("2", 179), ["99999999999"]), Cells(Run("2", 179), ["-1"]) },
+        { Cells(Run("2", 179), [" 1"]), Cells(Run("2", 179), ["-1"]) },
+        { Cells(Run("3", 40), ["x1"], Run("0", 139)), Cells(Run("3", 40), ["-1"], Run("0", 139)) },
+        { "", freshRecord },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void Load_DamagedRecord_IsRepairedCellByCell_AfterKeepingACopy(string stored, string repaired)
+    {
+        byte[] file = Encode(new SaveData().Add("carrots", stored));
+        File.WriteAllBytes(SavePath, file);
+        Restart();
+
+        VortelSave.Load();
+
+        Assert.Equal(repaired.Split(',').Take(180).Select(int.Parse), VortelSave.carrots.Cast<int>());
+        Assert.Equal(file, File.ReadAllBytes(SavePath + ".damaged"));
+        Assert.Contains("carrot record", Assert.Single(Log.Errors));
+        Restart();
+        Assert.Equal(repaired, Prefs.GetString("carrots"));
+    }
+
+    [Fact]
+    public void Load_SoundRecord_ChangesNothingOnDisk()
+    {
+        string stored = Cells(Run("3", 47), Run("-1", 133));
+        byte[] file = Encode(new SaveData().Add("carrots", stored));
+        File.WriteAllBytes(SavePath, file);
+        Restart();
+
+        VortelSave.Load();
+        VortelSave.Save();
+
+        Assert.Equal(file, File.ReadAllBytes(SavePath));
+        Assert.False(File.Exists(SavePath + ".damaged"));
+        Assert.Empty(Log.Errors);
     }
 
     [Fact]

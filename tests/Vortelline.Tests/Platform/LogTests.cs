@@ -1,0 +1,99 @@
+using System.Numerics;
+using System.Text;
+using Vortelline.Level;
+using Vortelline.Persistence;
+using Vortelline.Tests.Persistence;
+using Vortelline.Tests.Support;
+
+namespace Vortelline.Tests.Platform;
+
+/// <summary>A log that cannot be written costs log lines, never the round or the save.</summary>
+public sealed class LogTests : IDisposable
+{
+    private readonly MemoryStream disk = new();
+
+    public LogTests()
+    {
+        Log.ToStderr = false;
+        Log.Reset();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(4096)]
+    public void FullDisk_LosesLinesOnly(int free)
+    {
+        Log.OpenStream(new FailingStream(disk, free));
+        var told = new List<string>();
+        Log.Written += told.Add;
+
+        for (int n = 0; n < 500; n++)
+        {
+            Log.Info($"line {n}");
+            Log.Error($"error {n}");
+        }
+
+        Log.Written -= told.Add;
+        Assert.Equal(1000, told.Count);
+        Assert.Equal(500, Log.Errors.Count);
+        string written = Encoding.UTF8.GetString(disk.ToArray());
+        string everything = string.Concat(Enumerable.Range(0, 500).Select(n => $"[info] line {n}{Environment.NewLine}[error] error {n}{Environment.NewLine}"));
+        Assert.Equal(free, written.Length);
+        Assert.StartsWith(written, everything, StringComparison.Ordinal);
+        Log.CloseFile();
+    }
+
+    [Fact]
+    public void FaultEveryFrame_WithTheLogOnAFullDisk_TheFramesGoOn()
+    {
+        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Log.OpenStream(new FailingStream(disk, 0));
+        var faulty = new GameObject("faulty");
+        int steps = 0;
+        faulty.AddComponent<Scene.Probe>().onUpdate = _ =>
+        {
+            steps++;
+            throw new InvalidOperationException("broken");
+        };
+        SceneManager.Add(faulty);
+
+        for (int n = 0; n < 10; n++) Engine.Frame();
+
+        Assert.Equal(10, steps);
+        Assert.Equal(10, Log.Errors.Count);
+    }
+
+    [Fact]
+    public void LogFolderThatCannotBeCreated_TheGameGoesOn()
+    {
+        string blocker = Path.Combine(Directory.CreateTempSubdirectory("vortelline-log-").FullName, "file");
+        File.WriteAllBytes(blocker, [1]);
+
+        Log.OpenFile(Path.Combine(blocker, "Vortelline", "log.txt"));
+        Log.Info("still here");
+
+        Assert.Equal([1], File.ReadAllBytes(blocker));
+        Directory.Delete(Path.GetDirectoryName(blocker)!, recursive: true);
+    }
+
+    [Fact]
+    public void RoundWon_WithTheDiskFillingUpUnderTheLog_IsWonAndSaved()
+    {
+        // The round writes about 1.5 kB of log; the disk fills up at the win.
+        const int free = 1000;
+        Log.OpenStream(new FailingStream(disk, free));
+        using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: new Vector2(1280, 720));
+
+        run.RunUntil(() => GameInit.gs == GameState.ResultScreen, 1500);
+        run.Frames(120);
+
+        Assert.Equal(free, disk.Length);
+        Assert.Equal(2, VortelSave.carrots[0, 1]);
+        Assert.Equal(Coin.DEF_COIN + 8, Coin.GetCoins());
+        SaveData saved = SaveFolder.Decode(File.ReadAllBytes(run.SaveFile));
+        Assert.StartsWith("-1,2,", saved.GetValue<string>(PrefKeys.CARROTS), StringComparison.Ordinal);
+    }
+
+    public void Dispose() => Log.CloseFile();
+}
