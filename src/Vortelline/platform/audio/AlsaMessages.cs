@@ -19,6 +19,7 @@ internal static unsafe class AlsaMessages
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
+            // No ALSA, so nothing of it to silence.
         }
     }
 
