@@ -20,6 +20,7 @@ public static class Program
             Console.WriteLine(GameOptions.Usage);
             return GameHost.ExitOk;
         }
+        Log.Verbose = options.Verbose;
         return GameHost.Run(options);
     }
 }

@@ -80,6 +80,7 @@ public static class Catalogue
         list.Add((ui + "CarrotSlot.png", UiPainter.CarrotSlot));
         list.Add((ui + "Coin.png", UiPainter.Coin));
         list.Add((ui + "ButtonHand.png", UiPainter.Hand));
+        list.Add((ui + "ButtonHandOn.png", UiPainter.HandPanning));
         list.Add((ui + "SoundOn.png", () => UiPainter.Speaker(on: true)));
         list.Add((ui + "SoundOff.png", () => UiPainter.Speaker(on: false)));
         list.Add((ui + "MusicOn.png", () => UiPainter.Music(on: true)));

@@ -34,6 +34,9 @@ public sealed class GameOptions
 
     public bool CheckResources { get; private set; }
 
+    /// <summary>Echo the whole log on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; private set; }
+
     public bool Help { get; private set; }
 
     public const string Usage =
@@ -49,6 +52,7 @@ public sealed class GameOptions
         "  --input FILE          scripted input: '<frame> down|move|up X Y' or '<frame> key NAME'\n" +
         "  --state-json PATH     write the game state as JSON at exit\n" +
         "  --check-resources     load every catalogue entry and report what is missing\n" +
+        "  --verbose             echo the whole log on the console, not only warnings and errors\n" +
         "  --help                this text";
 
     /// <summary>Parses the arguments; a <see cref="FormatException"/> names the first one that is wrong.</summary>
@@ -73,6 +77,7 @@ public sealed class GameOptions
                 case "--input": o.InputFile = Value(); break;
                 case "--state-json": o.StateJson = Value(); break;
                 case "--check-resources": o.CheckResources = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"unknown option {arg}");
             }

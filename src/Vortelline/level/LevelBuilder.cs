@@ -11,6 +11,12 @@ public sealed class LevelBuilder
     public const int StoneHp = 20000;
     public const int IceHp = 2500;
 
+    /// <summary>Form class of an item that rumbles while it turns, such as a ball or a log.</summary>
+    public const int RollingForm = 0;
+
+    /// <summary>Form class of every other item.</summary>
+    public const int PlainForm = 1;
+
     /// <summary>A fox survives a few falling blocks but not a bunny's direct hit.</summary>
     public const int FoxHpPerSize = 150;
 
@@ -39,7 +45,7 @@ public sealed class LevelBuilder
     }
 
     /// <summary>A wood (0), stone (1) or ice (2) block; <paramref name="tvar"/> 0 makes a turning block rumble.</summary>
-    public LevelBuilder Block(int material, BlockShape shape, float x, float y, float angle = 0f, int? hp = null, int tvar = 1)
+    public LevelBuilder Block(int material, BlockShape shape, float x, float y, float angle = 0f, int? hp = null, int tvar = PlainForm)
     {
         int points = hp ?? material switch
         {
@@ -56,6 +62,10 @@ public sealed class LevelBuilder
     public LevelBuilder Stone(BlockShape shape, float x, float y, float angle = 0f) => Block(LevelMaterial.Stone, shape, x, y, angle);
 
     public LevelBuilder Ice(BlockShape shape, float x, float y, float angle = 0f) => Block(LevelMaterial.Ice, shape, x, y, angle);
+
+    /// <summary>A block of the rolling form class: it plays the rolling sound whenever it turns fast enough.</summary>
+    public LevelBuilder Rolling(int material, BlockShape shape, float x, float y, float angle = 0f, int? hp = null) =>
+        Block(material, shape, x, y, angle, hp, RollingForm);
 
     /// <summary>Fixed scenery that never moves or breaks.</summary>
     public LevelBuilder Static(BlockShape shape, float x, float y, float angle = 0f) =>

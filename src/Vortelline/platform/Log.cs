@@ -1,8 +1,9 @@
 namespace Vortelline.Platform;
 
 /// <summary>
-/// The game's diagnostic log: two levels, written to stderr and to a file in the data folder. Logging is
-/// best-effort: a full disk, a vanished file or a closed stderr costs log lines, never the caller's work.
+/// The game's diagnostic log. The file in the data folder gets every line; stderr gets warnings and errors,
+/// and information lines too when <see cref="Verbose"/> is on. Logging is best-effort: a full disk, a
+/// vanished file or a closed stderr costs log lines, never the caller's work.
 /// </summary>
 public static class Log
 {
@@ -22,7 +23,13 @@ public static class Log
     /// <summary>Set false to keep stderr quiet (tests); the file and the captures still get every line.</summary>
     public static bool ToStderr { get; set; } = true;
 
+    /// <summary>Echoes information lines on stderr as well (--verbose).</summary>
+    public static bool Verbose { get; set; }
+
     public static void Info(string message) => Write("info", message);
+
+    /// <summary>Something the player may want to know about, such as running without sound; not an error of the run.</summary>
+    public static void Warning(string message) => Write("warning", message);
 
     public static void Error(string message)
     {
@@ -74,7 +81,7 @@ public static class Log
         string line = $"[{level}] {message}";
         lock (gate)
         {
-            if (ToStderr) ToStderrQuietly(line);
+            if (ToStderr && (Verbose || level != "info")) ToStderrQuietly(line);
             WriteToFile(line);
         }
         Written?.Invoke(message);

@@ -11,6 +11,7 @@ public class GameOptionsTests
         Assert.Equal((0, 0), (o.Story, o.Round));
         Assert.Equal((1280, 720), (o.Width, o.Height));
         Assert.Null(o.Frames);
+        Assert.False(o.Verbose);
     }
 
     [Fact]
@@ -19,7 +20,7 @@ public class GameOptionsTests
         GameOptions o = GameOptions.Parse(new[]
         {
             "--headless", "--story", "2", "--round", "17", "--level-file", "l.bytes", "--frames", "90", "--size", "1920x1080",
-            "--screenshot", "s.png", "--data-dir", "d", "--seed", "-4", "--input", "i.txt", "--state-json", "s.json", "--check-resources",
+            "--screenshot", "s.png", "--data-dir", "d", "--seed", "-4", "--input", "i.txt", "--state-json", "s.json", "--check-resources", "--verbose",
         });
 
         Assert.True(o.Headless);
@@ -29,6 +30,7 @@ public class GameOptionsTests
         Assert.Equal((1920, 1080), (o.Width, o.Height));
         Assert.Equal(("s.png", "d", -4, "i.txt", "s.json"), (o.Screenshot, o.DataDir, o.Seed, o.InputFile, o.StateJson));
         Assert.True(o.CheckResources);
+        Assert.True(o.Verbose);
     }
 
     [Theory]

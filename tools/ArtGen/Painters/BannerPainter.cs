@@ -2,18 +2,39 @@ using ArtGen.Raster;
 
 namespace ArtGen.Painters;
 
-/// <summary>End-of-round ribbons: gold with a star for a win, grey-red with a snapped carrot for a loss.</summary>
+/// <summary>End-of-round ribbons: gold with a burst of confetti for a win, grey-red with a snapped carrot for a loss.</summary>
 public static class BannerPainter
 {
+    static readonly Rgba[] Confetti = [Rgba.Hex(0xE4483E), Rgba.Hex(0x3E9BE8), Rgba.Hex(0x56C23A), Rgba.Hex(0xA05ADC), Rgba.Hex(0xFFF2A0)];
+
+    // No stars or other counted marks: the carrots below the ribbon are the round's score, and the ribbon must not tell another one.
     public static Canvas Complete()
     {
         var c = Ribbon(Rgba.Hex(0xF6C230));
-        foreach (var (x, y, r, turn) in new[] { (170.0, 78.0, 30.0, -15.0), (342.0, 78.0, 30.0, 15.0), (256.0, 62.0, 56.0, 0.0) })
+        // Two wavy streamers thrown up from behind the band.
+        foreach (var (from, to, colour) in new[] { (new Pt(226, 100), new Pt(150, 22), Confetti[1]), (new Pt(286, 100), new Pt(362, 22), Confetti[0]) })
         {
-            var star = Shape.Star(x, y, r, r * 0.48, 5).Grow(r * 0.08).Rotate(turn, x, y);
-            c.Fill(star.Grow(5), Toon.Ink);
-            c.Fill(star, Paints.Radial(new Pt(x - r * 0.3, y - r * 0.4), r * 1.4, Rgba.Hex(0xFFF6B8), Rgba.Hex(0xF2A81E)));
-            Toon.Gloss(c, x - r * 0.25, y - r * 0.3, r * 0.25, r * 0.12, -30, 0.7f);
+            var along = to - from;
+            var across = new Pt(-along.Y, along.X) * (1 / along.Length);
+            var wave = Enumerable.Range(0, 25).Select(i => i / 24.0).Select(t => from + along * t + across * (Math.Sin(t * Math.PI * 3) * 9)).ToArray();
+            var streamer = Shape.Path(3.5, wave);
+            c.Fill(streamer.Grow(3), Toon.Ink);
+            c.Fill(streamer, colour);
+        }
+        var rng = new Random(71);
+        for (var i = 0; i < 22; i++)
+        {
+            var x = 100 + rng.NextDouble() * 312;
+            var y = 14 + rng.NextDouble() * 70;
+            // Keep the pieces above the band's arch.
+            if (y > Arch(x, 128).Y - 14)
+                continue;
+            var colour = Confetti[i % Confetti.Length];
+            var piece = i % 3 == 0
+                ? Shape.Circle(x, y, 5)
+                : Shape.RoundRect(x - 8, y - 4, 16, 8, 2).Rotate(rng.Next(180), x, y);
+            c.Fill(piece.Grow(3), Toon.Ink);
+            c.Fill(piece, colour);
         }
         return c;
     }

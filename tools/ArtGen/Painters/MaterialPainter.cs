@@ -133,7 +133,8 @@ public static class MaterialPainter
         {
             var frost = noise.Fbm(x / 32, y / 32, 4, 8);
             var sheen = (Math.Sin((x + y) * Math.PI * 2 / Size * 2) + 1) / 2;
-            return Rgba.Hex(0xA9DDF3).Lerp(Rgba.Hex(0xE6F7FF), sheen * 0.5 + frost * 0.35);
+            // A mid-tone glacier blue: the one brightness that stands apart from white snow and a night sky alike.
+            return Rgba.Hex(0x3A86C0).Lerp(Rgba.Hex(0x86C8EA), sheen * 0.5 + frost * 0.35);
         });
         var white = Rgba.White;
         // Glassy diagonal streaks that repeat across the tile.
@@ -147,8 +148,17 @@ public static class MaterialPainter
             Cracks.Draw(c, rng, start, rng.Next(360), 70, 1.6, Rgba.White.WithAlpha(0.95f), Rgba.Hex(0x6FB6D8, 0.8f), 50, 1);
         foreach (var (x, y, r) in new[] { (44.0, 48.0, 9.0), (170.0, 120.0, 7.0), (120.0, 220.0, 6.0) })
             c.FillWrapped(Shape.Star(x, y, r, r * 0.2, 4), Rgba.White.WithAlpha(0.9f));
-        c.MultiplyAlpha(200f / 255f);
+        IceRim(c);
+        c.MultiplyAlpha(240f / 255f);
         return c;
+    }
+
+    // Every face shows the whole tile, so the tile's border is the block's edge: dark outside, a frosty line inside.
+    static void IceRim(Canvas c)
+    {
+        var inner = Shape.Rect(14, 14, Size - 28, Size - 28);
+        c.Fill(Shape.Rect(-4, -4, Size + 8, Size + 8).Subtract(inner), Rgba.Hex(0x163C62));
+        c.Fill(inner.Outline(2.5), Rgba.Hex(0xD8F2FF, 0.85f));
     }
 
     public static Canvas Static()

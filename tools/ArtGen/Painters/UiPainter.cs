@@ -66,6 +66,24 @@ public static class UiPainter
         return c;
     }
 
+    /// <summary>The hand button while dragging pans the view: a warm face, a smaller hand and arrows to all four sides.</summary>
+    public static Canvas HandPanning()
+    {
+        var c = RoundButton(Orange);
+        var tips = new[] { new Pt(Mid, Mid - 48), new Pt(Mid + 46, Mid - 2), new Pt(Mid, Mid + 44), new Pt(Mid - 46, Mid - 2) };
+        var heads = Shape.UnionAll(tips.Select(tip =>
+        {
+            var inward = new Pt(Mid, Mid - 2) - tip;
+            var d = inward * (1 / inward.Length);
+            var n = new Pt(-d.Y, d.X);
+            return Shape.Polygon(tip, tip + d * 15 + n * 12, tip + d * 15 - n * 12).Grow(1.5);
+        }));
+        c.Fill(heads.Grow(4), Toon.Ink);
+        c.Fill(heads, Rgba.White);
+        Icons.DrawHand(c, Icons.OpenHand(Mid + 3, Mid + 6, 0.52), 0.52);
+        return c;
+    }
+
     public static Canvas Speaker(bool on)
     {
         var box = Shape.RoundRect(30, 48, 20, 30, 3);

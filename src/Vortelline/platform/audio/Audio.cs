@@ -40,7 +40,8 @@ public static class Audio
     {
         chosenHeadless = headless;
         IAudioBackend chosen = (headless ? null : RaylibAudioBackend.TryOpen()) ?? (IAudioBackend)new NullAudioBackend();
-        Log.Info($"Audio: {chosen.DeviceName}");
+        if (!headless && chosen is NullAudioBackend) Log.Warning("No sound device found: the game runs silent.");
+        else Log.Info($"Audio: {chosen.DeviceName}");
         return chosen;
     }
 }

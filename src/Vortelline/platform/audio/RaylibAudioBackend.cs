@@ -25,7 +25,11 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// <summary>The device, or null when there is none (Raylib then reports not ready and would play nothing).</summary>
     public static RaylibAudioBackend? TryOpen()
     {
+        if (!Log.Verbose) AlsaMessages.Silence();
+        // Raylib's own warning about a missing device would say what the game says once anyway.
+        Raylib.SetTraceLogLevel(Log.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(Log.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         return Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }
 

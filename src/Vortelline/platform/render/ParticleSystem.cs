@@ -63,6 +63,9 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Removes the object once emission has ended and the last particle is gone.</summary>
     public bool destroyWhenDone;
 
+    /// <summary>World height that world-space particles never fall below: one that reaches it lies there and fades out its life.</summary>
+    public float floor = float.NegativeInfinity;
+
     /// <summary>Particles stay where they were born when the object moves; otherwise they move with it.</summary>
     public bool worldSpace = true;
 
@@ -139,9 +142,17 @@ public sealed class ParticleSystem : Behaviour
             p.Velocity += gravity * dt;
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
+            if (worldSpace && p.Position.Y < floor) p = Landed(p);
             particles[i] = p;
         }
     }
+
+    private Particle Landed(Particle p) => p with
+    {
+        Position = p.Position with { Y = floor },
+        Velocity = Vector3.Zero,
+        Spin = 0f,
+    };
 
     private void EmitOverTime(float dt)
     {

@@ -28,7 +28,7 @@ public static class Window
             Log.Error("The window could not be opened: no display.");
             return false;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(Log.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         const ConfigFlags plain = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(plain | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);

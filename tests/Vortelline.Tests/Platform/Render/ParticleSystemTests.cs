@@ -66,6 +66,33 @@ public class ParticleSystemTests : RenderTest
         Assert.InRange(p.Position.Y, 2f - 1.35f, 2f - 1.2f);
     }
 
+    [Fact]
+    public void AFallingParticle_LiesAtTheFloor_AndStillDiesAtTheEndOfItsLife()
+    {
+        ParticleSystem system = Effect(s =>
+        {
+            s.burst = 1;
+            s.direction = Vector3.UnitX;
+            s.spread = 0f;
+            s.speed = new Vector2(2f, 2f);
+            s.spin = new Vector2(90f, 90f);
+            s.gravity = new Vector3(0f, -10f, 0f);
+            s.lifetime = new Vector2(1f, 1f);
+            s.floor = 1.5f;
+        });
+
+        RunFrames(30);
+
+        Particle p = Assert.Single(system.Particles);
+        Assert.Equal(1.5f, p.Position.Y);
+        // It reached the floor after about 0.32 s and 0.63 units, and has not slid on since.
+        Assert.InRange(p.Position.X, 1.55f, 1.7f);
+        Assert.Equal((Vector3.Zero, 0f), (p.Velocity, p.Spin));
+
+        RunFrames(31);
+        Assert.Equal(0, system.ParticleCount);
+    }
+
     [Theory]
     [InlineData(10f, 1f, 10)]
     [InlineData(30f, 0.5f, 15)]
