@@ -15,7 +15,7 @@ internal static class BlockTemplates
         new("wood", "wood", 4f, "Game/Materials/Textures/Wood", "#ffffff"),
         new("ice", "ice", 6f, "Game/Materials/Textures/Ice", "#ffffffd8"),
         new("stone", "stone", 12f, "Game/Materials/Textures/Stone", "#ffffff"),
-        new("static", "sstatic", 0f, "Game/Materials/Textures/Static", "#ffffff"),
+        new("static", "Static", 0f, "Game/Materials/Textures/Static", "#ffffff"),
     };
 
     public static void Write(Output output)

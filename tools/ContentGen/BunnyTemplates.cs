@@ -31,7 +31,7 @@ internal static class BunnyTemplates
             body.Child(EarCollider("BunnyWhiteEar1", -0.45f * s)).Child(EarCollider("BunnyWhiteEar2", 0.45f * s));
         }
         return Node.Object(kind.Name)
-            .With("BunnyHandler", new { type = kind.Type, body = bodyName, ear1 = "ear1", ear2 = "ear2", animRabbit = "animRabbit" })
+            .With("BunnyHandler", new { type = kind.Type, body = bodyName, ear1 = "ear1", ear2 = "ear2", AnimatedModel = "animRabbit" })
             .Child(body);
     }
 

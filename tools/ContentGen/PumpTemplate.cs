@@ -25,7 +25,7 @@ internal static class PumpTemplate
         Node body = Node.Object("Body").At(-0.85f, 0.05f, 0.05f)
             .With("MeshRenderer", new { mesh = "Quad", size = new[] { 1.5f, 1.5f, 0f }, texture = Pictures + "PumpBody" });
         output.Template("Game/Pump/Pump", Node.Object("Pump")
-            .With("Pump", new { pumpa = "Gauge", pumpa1 = "Handle", pumpa2 = "Nozzle" })
+            .With("Pump", new { Gauge = "Gauge", Handle = "Handle", Nozzle = "Nozzle" })
             .Child(body).Child(handle).Child(gauge).Child(nozzle));
     }
 }

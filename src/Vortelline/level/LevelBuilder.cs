@@ -80,8 +80,8 @@ public sealed class LevelBuilder
     public LevelBuilder Bunny(BunnyType kind, float x, float y)
     {
         LevelRecord r = Record(LevelMaterial.Bunny(kind), (int)kind, x, y, 0f, 100, 0, isStatic: false);
-        r.live = 1;
-        r.type = (int)kind;
+        r.Live = 1;
+        r.Type = (int)kind;
         file.Bunnies.Add(r);
         return this;
     }
@@ -99,17 +99,17 @@ public sealed class LevelBuilder
 
     public static LevelRecord Record(int mat, int shape, float x, float y, float angle, int hp, int tvar, bool isStatic) => new()
     {
-        staticFlag = isStatic ? 1 : 0,
-        tvar = tvar,
-        mat = mat,
-        shape = shape,
-        x = x * LevelFile.UnitsPerSceneUnit,
-        y = y * LevelFile.UnitsPerSceneUnit,
-        angle = angle,
-        fullhp = hp,
-        hp = hp,
-        mass = 1f,
-        friction = 0.5f,
+        StaticFlag = isStatic ? 1 : 0,
+        FormClass = tvar,
+        Mat = mat,
+        Shape = shape,
+        X = x * LevelFile.UnitsPerSceneUnit,
+        Y = y * LevelFile.UnitsPerSceneUnit,
+        Angle = angle,
+        FullHp = hp,
+        Hp = hp,
+        Mass = 1f,
+        Friction = 0.5f,
     };
 
     private static int Level(float sceneUnits) => (int)MathF.Round(sceneUnits * LevelFile.UnitsPerSceneUnit);

@@ -5,25 +5,25 @@ namespace Vortelline.Persistence;
 /// <summary>The player's progress, the best carrot count of every round, and the music and sound switches.</summary>
 public static class VortelSave
 {
-    public const int STORIES = 6;
-    public const int ROUNDS = 30;
+    public const int Stories = 6;
+    public const int Rounds = 30;
 
-    private const int CELLS = STORIES * ROUNDS;
+    private const int Cells = Stories * Rounds;
 
     /// <summary>
     /// [story, round]: −1 never won, else the best number of carrots (0 to 3) of a won play.
     /// Meaningful once <see cref="Load"/> has run.
     /// </summary>
-    public static int[,] carrots = new int[STORIES, ROUNDS];
+    public static int[,] Carrots => Session.Current.Carrots;
 
     /// <summary>Stores the carrot record and writes the store to disk.</summary>
     public static void Save()
     {
-        string text = string.Join(',', carrots.Cast<int>());
+        string text = string.Join(',', Carrots.Cast<int>());
         Log.Info(text);
-        Prefs.SetString(PrefKeys.CARROTS, text);
+        Prefs.SetString(PrefKeys.Carrots, text);
         var stats = new Stats();
-        Log.Info($"stars: {stats.stars} levels: {stats.levels}");
+        Log.Info($"stars: {stats.Stars} levels: {stats.Levels}");
         Prefs.Save();
     }
 
@@ -36,15 +36,15 @@ public static class VortelSave
         try
         {
             string[] parts = ReadRecord().Split(',');
-            if (parts.Length != CELLS)
+            if (parts.Length != Cells)
             {
                 ResetSave();
                 parts = ReadRecord().Split(',');
             }
-            for (int i = 0; i < CELLS; i++)
+            for (int i = 0; i < Cells; i++)
             {
                 int v = int.Parse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-                carrots[i / ROUNDS, i % ROUNDS] = v is >= 0 and <= 3 ? v : -1;
+                Carrots[i / Rounds, i % Rounds] = v is >= 0 and <= 3 ? v : -1;
             }
         }
         catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
@@ -56,34 +56,32 @@ public static class VortelSave
     /// <summary>Marks every round as never won and saves.</summary>
     public static void ResetSave()
     {
-        for (int story = 0; story < STORIES; story++)
+        for (int story = 0; story < Stories; story++)
         {
-            for (int round = 0; round < ROUNDS; round++)
-                carrots[story, round] = -1;
+            for (int round = 0; round < Rounds; round++)
+                Carrots[story, round] = -1;
         }
         Save();
     }
 
-    public static bool GetMusic() => Prefs.GetInt(PrefKeys.MUSIC, 1) == 1;
+    public static bool GetMusic() => Prefs.GetInt(PrefKeys.Music, 1) == 1;
 
     /// <summary>Reaches the disk with the next save.</summary>
-    public static void SetMusic(bool s) => Prefs.SetInt(PrefKeys.MUSIC, s ? 1 : 0);
+    public static void SetMusic(bool s) => Prefs.SetInt(PrefKeys.Music, s ? 1 : 0);
 
-    public static bool GetSound() => Prefs.GetInt(PrefKeys.SOUND, 1) == 1;
+    public static bool GetSound() => Prefs.GetInt(PrefKeys.Sound, 1) == 1;
 
     /// <summary>Reaches the disk with the next save.</summary>
-    public static void SetSound(bool s) => Prefs.SetInt(PrefKeys.SOUND, s ? 1 : 0);
-
-    internal static void ResetForTests() => carrots = new int[STORIES, ROUNDS];
+    public static void SetSound(bool s) => Prefs.SetInt(PrefKeys.Sound, s ? 1 : 0);
 
     private static string ReadRecord()
     {
-        string text = Prefs.GetString(PrefKeys.CARROTS, "-1");
+        string text = Prefs.GetString(PrefKeys.Carrots, "-1");
         Log.Info($"carrots: {text}");
         if (text == "0")
         {
             ResetSave();
-            text = Prefs.GetString(PrefKeys.CARROTS, "-1");
+            text = Prefs.GetString(PrefKeys.Carrots, "-1");
             Log.Info($"carrots: {text}");
         }
         return text;

@@ -57,18 +57,6 @@ public class HitPointCorrectionTests
     }
 
     [Fact]
-    public void GameInitsCorrection_ReadsTheSelectedRound()
-    {
-        MenuInit.menuStory = 4;
-        MenuInit.menuRound = 6;
-        try
-        {
-            Assert.Equal(40, GameInit.HpCorrection(100, LevelMaterial.Stone, 3));
-        }
-        finally
-        {
-            MenuInit.menuStory = 0;
-            MenuInit.menuRound = 0;
-        }
-    }
+    public void GameInitsCorrection_ReadsTheRound() =>
+        Assert.Equal(40, GameInit.HpCorrection(new Round(4, 6), 100, LevelMaterial.Stone, 3));
 }

@@ -45,7 +45,7 @@ public class SaveFileFuzzTests : PersistenceTest
 
             VortelSave.Load();
 
-            Assert.All(VortelSave.carrots.Cast<int>(), cell => Assert.InRange(cell, -1, 3));
+            Assert.All(VortelSave.Carrots.Cast<int>(), cell => Assert.InRange(cell, -1, 3));
             if (damaged)
                 Assert.Equal(file, File.ReadAllBytes(aside));
         }

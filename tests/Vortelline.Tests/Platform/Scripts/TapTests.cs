@@ -14,7 +14,7 @@ public class TapTests
     [Fact]
     public void APress_OverABody_TapsItsObject_AndAPressBesideItTapsNothing()
     {
-        ProcessState.Reset();
+        TestSession.Reset();
         Engine.Reset(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360\n5 down 5 5\n"), 0, new Vector2(1280, 720));
         GameObject camera = SceneManager.Create("Main Camera", new Vector3(0f, 0f, -10f));
         camera.AddComponent<Vortelline.Platform.Camera>();
