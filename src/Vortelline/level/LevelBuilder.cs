@@ -38,8 +38,8 @@ public sealed class LevelBuilder
         return this;
     }
 
-    /// <summary>A wood (0), stone (1) or ice (2) block; <paramref name="tvar"/> 0 makes a turning block rumble.</summary>
-    public LevelBuilder Block(int material, BlockShape shape, float x, float y, float angle = 0f, int? hp = null, int tvar = 1)
+    /// <summary>A wood (0), stone (1) or ice (2) block; <paramref name="formClass"/> 0 makes a turning block rumble.</summary>
+    public LevelBuilder Block(int material, BlockShape shape, float x, float y, float angle = 0f, int? hp = null, int formClass = 1)
     {
         int points = hp ?? material switch
         {
@@ -47,7 +47,7 @@ public sealed class LevelBuilder
             LevelMaterial.Ice => IceHp,
             _ => WoodHp,
         };
-        file.Items.Add(Record(material, (int)shape, x, y, angle, points, tvar, isStatic: false));
+        file.Items.Add(Record(material, (int)shape, x, y, angle, points, formClass, isStatic: false));
         return this;
     }
 
@@ -97,10 +97,10 @@ public sealed class LevelBuilder
 
     public byte[] ToBytes() => file.ToBytes();
 
-    public static LevelRecord Record(int mat, int shape, float x, float y, float angle, int hp, int tvar, bool isStatic) => new()
+    public static LevelRecord Record(int mat, int shape, float x, float y, float angle, int hp, int formClass, bool isStatic) => new()
     {
         StaticFlag = isStatic ? 1 : 0,
-        FormClass = tvar,
+        FormClass = formClass,
         Mat = mat,
         Shape = shape,
         X = x * LevelFile.UnitsPerSceneUnit,

@@ -6,7 +6,7 @@ namespace Vortelline.Persistence;
 /// </summary>
 public class Prefs
 {
-    private const string FILE_NAME = "GameData";
+    private const string FileName = "GameData";
 
     private static Prefs? instance;
 
@@ -22,14 +22,14 @@ public class Prefs
     {
         if (instance != null) return;
         instance = new Prefs();
-        instance.saveItemData = FsSaveData.Load(FILE_NAME) ?? new SaveData();
+        instance.saveItemData = FsSaveData.Load(FileName) ?? new SaveData();
     }
 
     /// <summary>Whether the store has been created.</summary>
     public static bool IsReady => instance != null;
 
     /// <summary>Writes the whole store to the save file.</summary>
-    public static void Save() => FsSaveData.Save(FILE_NAME, Data);
+    public static void Save() => FsSaveData.Save(FileName, Data);
 
     public static bool HasKey(string key) => Data.ContainsKey(key);
 

@@ -13,7 +13,7 @@ public class PumpTests : LauncherTest
     [InlineData(75f, 100f, "Power: 50.0\nAngle: 75.0°")]
     [InlineData(0f, 100f, "Power: 50.0\nAngle: 0.0°")]
     [InlineData(30f, 0.5f, "Power: 50.0\nAngle: 0.0°")]
-    public void SetBudik_TurnsTheNozzleAndWritesPowerAndAngle(float degrees, float length, string text)
+    public void ShowGesture_TurnsTheNozzleAndWritesPowerAndAngle(float degrees, float length, string text)
     {
         (Pump pump, UiText stat) = MakePump();
         float a = degrees * MathF.PI / 180f;
@@ -23,7 +23,7 @@ public class PumpTests : LauncherTest
     }
 
     [Fact]
-    public void SetBudik_GaugeShowsTheVectorAndRunsBack()
+    public void ShowGesture_GaugeShowsTheVectorAndRunsBack()
     {
         (Pump pump, _) = MakePump();
         pump.ShowGesture(new Vector2(125f, 0f), 50f);
@@ -34,7 +34,7 @@ public class PumpTests : LauncherTest
     }
 
     [Fact]
-    public void SetBudik_EveryFrame_PumpsTheHandleWithItsSoundAndThePumpingBunny()
+    public void ShowGesture_EveryFrame_PumpsTheHandleWithItsSoundAndThePumpingBunny()
     {
         Level(154, 155);
         (Pump pump, _) = MakePump();

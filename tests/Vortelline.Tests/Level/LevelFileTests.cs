@@ -5,8 +5,8 @@ namespace Vortelline.Tests.Level;
 
 public class LevelFileTests
 {
-    private static LevelRecord Item(int mat, int hp, int shape = 2, bool isStatic = false, int tvar = 1) =>
-        LevelBuilder.Record(mat, shape, 1f, 2f, 0.5f, hp, tvar, isStatic);
+    private static LevelRecord Item(int mat, int hp, int shape = 2, bool isStatic = false, int formClass = 1) =>
+        LevelBuilder.Record(mat, shape, 1f, 2f, 0.5f, hp, formClass, isStatic);
 
     [Fact]
     public void EmptyGroups_StillSetConstructLauncherAndBorder_FromTheLastValues()

@@ -12,7 +12,7 @@ namespace Vortelline.Tests.Play;
 /// <summary>Winter round 2 played headless from two scripted shots: a fox and two carrots with the first, the last fox with the second.</summary>
 public class RoundEndToEndTests
 {
-    private static readonly Vector2 Screen = new(1280, 720);
+    private static readonly Vector2 screenSize = new(1280, 720);
 
     private const string Shots = WinningShots.WinterRound1;
 
@@ -21,7 +21,7 @@ public class RoundEndToEndTests
     [Fact]
     public void ScriptedShots_WinTheRoundWithTwoCarrotsAndSaveBestAndCoins()
     {
-        using var run = GameRun.Start(0, 1, input: Shots, seed: 1, screen: Screen);
+        using var run = GameRun.Start(0, 1, input: Shots, seed: 1, screen: screenSize);
         int coinsAtStart = Coin.GetCoins();
 
         run.Frames(449);
@@ -58,7 +58,7 @@ public class RoundEndToEndTests
     {
         byte[] level = new LevelBuilder().Launcher(0f, 0.7f).Construct(10f, 1f).Border(-20f, 40f)
             .Fox(40, 15f, 0.6f).Bunny(BunnyType.Blue, -2f, 0.5f).Bunny(BunnyType.Brown, -3f, 0.5f).ToBytes();
-        using var run = GameRun.Start(0, 1, level, "60 down 5 600\n80 up 5 600", seed: 1, screen: Screen);
+        using var run = GameRun.Start(0, 1, level, "60 down 5 600\n80 up 5 600", seed: 1, screen: screenSize);
 
         run.RunUntil(() => InScene.Round.Bunnies[0].Handler!.FirstTouched, 600);
         run.RunUntil(() => !InScene.Round.Bunnies[0].Handler!.Live, 600);
@@ -83,7 +83,7 @@ public class RoundEndToEndTests
 
     private static byte[] Play()
     {
-        using var run = GameRun.Start(0, 1, input: Shots, seed: 7, screen: Screen);
+        using var run = GameRun.Start(0, 1, input: Shots, seed: 7, screen: screenSize);
         run.Frames(1100);
         return StateFile.Build();
     }

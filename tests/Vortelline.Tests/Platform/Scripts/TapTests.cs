@@ -6,9 +6,9 @@ public class TapTests
 {
     public class Tapped : Behaviour, ITapHandler
     {
-        public int taps;
+        public int Taps;
 
-        public void OnTap() => taps++;
+        public void OnTap() => Taps++;
     }
 
     [Fact]
@@ -24,6 +24,6 @@ public class TapTests
 
         for (int i = 0; i < 6; i++) Engine.Frame();
 
-        Assert.Equal(1, tapped.taps);
+        Assert.Equal(1, tapped.Taps);
     }
 }
