@@ -130,4 +130,27 @@ public class FrameLoopTests
         Assert.Null(InScene.Round.TutorialPage);
         Assert.Empty(InScene.Round.Poos);
     }
+
+    [Fact]
+    public void ARestart_BuildsANewRound_WhileTheSessionCarriesOver()
+    {
+        using var run = GameRun.Start(1, 1, Round());
+        run.Frames(60);
+        Round first = InScene.Round;
+        first.Paused = true;
+        first.ExchangeUnderWay = true;
+        Session session = Session.Current;
+
+        SceneManager.LoadScene("Game");
+        run.Frames(1);
+
+        Round second = InScene.Round;
+        Assert.NotSame(first, second);
+        Assert.Same(session, Session.Current);
+        Assert.Equal((1, 1), (second.Story, second.Number));
+        Assert.False(second.Paused);
+        Assert.False(second.ExchangeUnderWay);
+        Assert.Equal(first.Items.Count, second.Items.Count);
+        Assert.All(second.Items, i => Assert.Same(i, i.GO!.GetComponent<ItemHandler>()!.Record));
+    }
 }
