@@ -56,7 +56,7 @@ internal static class RoundBenchmark
     private static void Boot(int story, int round)
     {
         Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new System.Numerics.Vector2(1920, 1080));
-        GameBoot.StartRound(story, round, null);
+        GameBoot.StartRound(new Session(), story, round, null);
     }
 
     private static (int story, int round, int items) Heaviest()

@@ -8,3 +8,4 @@ global using Vortelline.Level;
 global using Vortelline.Persistence;
 global using Vortelline.Platform;
 global using Vortelline.Play;
+global using Vortelline.Tests.Support;

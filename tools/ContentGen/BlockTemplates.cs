@@ -8,14 +8,14 @@ namespace Vortelline.ContentGen;
 /// </summary>
 internal static class BlockTemplates
 {
-    private sealed record Material(string Word, string Item, float Density, string Texture, string Tint);
+    private sealed record Material(string Word, ItemMatType Item, float Density, string Texture, string Tint);
 
     private static readonly Material[] materials =
     {
-        new("wood", "wood", 4f, "Game/Materials/Textures/Wood", "#ffffff"),
-        new("ice", "ice", 6f, "Game/Materials/Textures/Ice", "#ffffffd8"),
-        new("stone", "stone", 12f, "Game/Materials/Textures/Stone", "#ffffff"),
-        new("static", "sstatic", 0f, "Game/Materials/Textures/Static", "#ffffff"),
+        new("wood", ItemMatType.Wood, 4f, "Game/Materials/Textures/Wood", "#ffffff"),
+        new("ice", ItemMatType.Ice, 6f, "Game/Materials/Textures/Ice", "#ffffffd8"),
+        new("stone", ItemMatType.Stone, 12f, "Game/Materials/Textures/Stone", "#ffffff"),
+        new("static", ItemMatType.Static, 0f, "Game/Materials/Textures/Static", "#ffffff"),
     };
 
     public static void Write(Output output)
@@ -35,26 +35,31 @@ internal static class BlockTemplates
         if (!isStatic)
         {
             float mass = MathF.Max(0.3f, m.Density * BlockShapes.Area(size));
-            physical.With("RigidBody", new { mass, angularDamping = 0.05f });
+            physical.With<RigidBody>((nameof(RigidBody.Mass), mass), (nameof(RigidBody.AngularDamping), 0.05f));
         }
-        (string colliderType, object collider) = Collider(size, w, h, m.Word == "ice" ? 0.25f : 0.6f);
-        physical.With(colliderType, collider);
-        if (!isStatic) physical.With("ItemColHandler", new { itemMatType = m.Item });
-        physical.With("MeshRenderer", Look(size, w, h, m.Texture, m.Tint));
-        return Node.Object(name).With("ItemHandler", new { itemMatType = m.Item }).Child(physical);
+        AddCollider(physical, size, w, h, m.Word == "ice" ? 0.25f : 0.6f);
+        if (!isStatic) physical.With<ItemColHandler>((nameof(ItemColHandler.ItemMatType), m.Item.ToString()));
+        AddLook(physical, size, w, h, m.Texture, m.Tint);
+        return Node.Object(name).With<ItemHandler>((nameof(ItemHandler.ItemMatType), m.Item.ToString())).Child(physical);
     }
 
-    private static (string type, object settings) Collider(string size, float w, float h, float friction)
+    private static void AddCollider(Node node, string size, float w, float h, float friction)
     {
-        if (BlockShapes.IsRound(size)) return ("CylinderCollider", new { radius = w / 2f, depth = BlockShapes.Depth, friction });
-        if (BlockShapes.IsWedge(size)) return ("PolygonCollider", new { points = BlockShapes.WedgePoints(w), depth = BlockShapes.Depth, friction });
-        return ("BoxCollider", new { size = new[] { w, h, BlockShapes.Depth }, friction });
+        if (BlockShapes.IsRound(size))
+            node.With<CylinderCollider>((nameof(CylinderCollider.Radius), w / 2f), (nameof(CylinderCollider.Depth), BlockShapes.Depth), (nameof(CylinderCollider.Friction), friction));
+        else if (BlockShapes.IsWedge(size))
+            node.With<PolygonCollider>((nameof(PolygonCollider.Points), BlockShapes.WedgePoints(w)), (nameof(PolygonCollider.Depth), BlockShapes.Depth), (nameof(PolygonCollider.Friction), friction));
+        else
+            node.With<BoxCollider>((nameof(BoxCollider.Size), new[] { w, h, BlockShapes.Depth }), (nameof(BoxCollider.Friction), friction));
     }
 
-    private static object Look(string size, float w, float h, string texture, string tint)
+    private static void AddLook(Node node, string size, float w, float h, string texture, string tint)
     {
-        if (BlockShapes.IsRound(size)) return new { mesh = "Cylinder", size = new[] { w, h, BlockShapes.Depth }, texture, color = tint, tiling = new[] { w, h } };
-        if (BlockShapes.IsWedge(size)) return new { mesh = "Prism", size = new[] { w, h, BlockShapes.Depth }, points = BlockShapes.WedgePoints(w), texture, color = tint, tiling = new[] { w, h } };
-        return new { mesh = "Box", size = new[] { w, h, BlockShapes.Depth }, texture, color = tint, tiling = new[] { MathF.Max(w, 0.25f), MathF.Max(h, 0.25f) } };
+        if (BlockShapes.IsRound(size))
+            node.With<MeshRenderer>((nameof(MeshRenderer.mesh), "Cylinder"), (nameof(MeshRenderer.size), new[] { w, h, BlockShapes.Depth }), (nameof(MeshRenderer.texture), texture), (nameof(MeshRenderer.color), tint), (nameof(MeshRenderer.tiling), new[] { w, h }));
+        else if (BlockShapes.IsWedge(size))
+            node.With<MeshRenderer>((nameof(MeshRenderer.mesh), "Prism"), (nameof(MeshRenderer.size), new[] { w, h, BlockShapes.Depth }), (nameof(MeshRenderer.points), BlockShapes.WedgePoints(w)), (nameof(MeshRenderer.texture), texture), (nameof(MeshRenderer.color), tint), (nameof(MeshRenderer.tiling), new[] { w, h }));
+        else
+            node.With<MeshRenderer>((nameof(MeshRenderer.mesh), "Box"), (nameof(MeshRenderer.size), new[] { w, h, BlockShapes.Depth }), (nameof(MeshRenderer.texture), texture), (nameof(MeshRenderer.color), tint), (nameof(MeshRenderer.tiling), new[] { MathF.Max(w, 0.25f), MathF.Max(h, 0.25f) }));
     }
 }

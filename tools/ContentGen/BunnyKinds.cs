@@ -1,3 +1,5 @@
+using Vortelline.Level;
+
 namespace Vortelline.ContentGen;
 
 /// <summary>
@@ -7,14 +9,14 @@ namespace Vortelline.ContentGen;
 /// </summary>
 internal static class BunnyKinds
 {
-    public sealed record Kind(string Name, string Type, float Mass, float LinearDamping, float AngularDamping, float Radius, float Size);
+    public sealed record Kind(string Name, BunnyType Type, float Mass, float LinearDamping, float AngularDamping, float Radius, float Size);
 
     public static readonly Kind[] All =
     {
-        new("BunnyBlue", "Blue", 1f / 0.085f, 0f, 4f, 0.3f, 0.85f),
-        new("BunnyYellow", "Yellow", 1f / 0.026f, 0f, 4f, 0.33f, 0.9f),
-        new("BunnyBrown", "Brown", 1f / 0.054f, 0f, 4f, 0.28f, 0.85f),
-        new("BunnyWhite", "White", 1f / 0.036f, 0f, 4f, 0.3f, 0.85f),
-        new("BunnyGreen", "Green", 1f / 0.022f, 0f, 4f, 0.38f, 1.0f),
+        new("BunnyBlue", BunnyType.Blue, 1f / 0.085f, 0f, 4f, 0.3f, 0.85f),
+        new("BunnyYellow", BunnyType.Yellow, 1f / 0.026f, 0f, 4f, 0.33f, 0.9f),
+        new("BunnyBrown", BunnyType.Brown, 1f / 0.054f, 0f, 4f, 0.28f, 0.85f),
+        new("BunnyWhite", BunnyType.White, 1f / 0.036f, 0f, 4f, 0.3f, 0.85f),
+        new("BunnyGreen", BunnyType.Green, 1f / 0.022f, 0f, 4f, 0.38f, 1.0f),
     };
 }

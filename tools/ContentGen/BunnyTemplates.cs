@@ -17,21 +17,21 @@ internal static class BunnyTemplates
         string bodyName = kind.Name + "Body";
         float s = kind.Size;
         Node body = Node.Object(bodyName)
-            .With("RigidBody", new { mass = kind.Mass, isKinematic = true, linearDamping = kind.LinearDamping, angularDamping = kind.AngularDamping })
-            .With("SphereCollider", new { radius = kind.Radius, friction = 0.7f })
-            .With("BunnyBodyHandler")
-            .With("BunnyFirstTouch")
-            .With("BunnyColHandler")
-            .With("MeshRenderer", new { mesh = "Quad", size = new[] { s, s, 0f }, texture = pictures })
+            .With<RigidBody>((nameof(RigidBody.Mass), kind.Mass), (nameof(RigidBody.IsKinematic), true), (nameof(RigidBody.LinearDamping), kind.LinearDamping), (nameof(RigidBody.AngularDamping), kind.AngularDamping))
+            .With<SphereCollider>((nameof(SphereCollider.Radius), kind.Radius), (nameof(SphereCollider.Friction), 0.7f))
+            .With<BunnyBodyHandler>()
+            .With<BunnyFirstTouch>()
+            .With<BunnyColHandler>()
+            .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { s, s, 0f }), (nameof(MeshRenderer.texture), pictures))
             .Child(AnimatedModel(pictures, s))
             .Child(Ear("ear1", -0.12f * s, s))
             .Child(Ear("ear2", 0.05f * s, s));
-        if (kind.Type == "White")
+        if (kind.Type == BunnyType.White)
         {
             body.Child(EarCollider("BunnyWhiteEar1", -0.45f * s)).Child(EarCollider("BunnyWhiteEar2", 0.45f * s));
         }
         return Node.Object(kind.Name)
-            .With("BunnyHandler", new { type = kind.Type, body = bodyName, ear1 = "ear1", ear2 = "ear2", animRabbit = "animRabbit" })
+            .With<BunnyHandler>((nameof(BunnyHandler.Type), kind.Type.ToString()), (nameof(BunnyHandler.Body), bodyName), (nameof(BunnyHandler.Ear1), "ear1"), (nameof(BunnyHandler.Ear2), "ear2"), (nameof(BunnyHandler.AnimatedModel), "animRabbit"))
             .Child(body);
     }
 
@@ -51,16 +51,16 @@ internal static class BunnyTemplates
                 Track("", "RotationZ", new[] { 0f, 0.2f, 0.4f, 0.6f }, new[] { 0f, wobble, -wobble, 0f })));
         }
         return Node.Object("animRabbit")
-            .With("MeshRenderer", new { mesh = "Quad", size = new[] { s, s, 0f }, texture = pictures, sortOrder = 1 })
-            .With("Animation", new { clips });
+            .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { s, s, 0f }), (nameof(MeshRenderer.texture), pictures), (nameof(MeshRenderer.sortOrder), 1))
+            .With<Animation>((nameof(Animation.clips), clips));
     }
 
     private static Node Ear(string name, float x, float s) =>
         Node.Object(name).At(x, 0.36f * s, -0.01f)
-            .With("MeshRenderer", new { mesh = "Quad", size = new[] { 0.12f * s, 0.12f * s, 0f }, texture = "Game/Effects/Textures/Fur", color = "#ffffffb0" });
+            .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 0.12f * s, 0.12f * s, 0f }), (nameof(MeshRenderer.texture), "Game/Effects/Textures/Fur"), (nameof(MeshRenderer.color), "#ffffffb0"));
 
     private static Node EarCollider(string name, float x) =>
-        Node.Object(name).At(x, 0.35f, 0f).With("BoxCollider", new { size = new[] { 0.5f, 0.14f, 0.6f }, Enabled = false }).With("BunnyColHandler");
+        Node.Object(name).At(x, 0.35f, 0f).With<BoxCollider>((nameof(BoxCollider.Size), new[] { 0.5f, 0.14f, 0.6f }), (nameof(BoxCollider.Enabled), false)).With<BunnyColHandler>();
 
     private static object Clip(string name, float length, params object[] tracks) => new { name, length, tracks };
 

@@ -14,20 +14,20 @@ internal static class CharacterTemplates
         string name = $"Fox{size}";
         float diameter = size / 40f;
         Node physical = Node.Object(name)
-            .With("RigidBody", new { mass = 3f * diameter * diameter, angularDamping = 0.2f })
-            .With("SphereCollider", new { radius = diameter / 2f, friction = 0.8f })
-            .With("ItemColHandler", new { itemMatType = "fox" })
-            .With("MeshRenderer", new { mesh = "Quad", size = new[] { diameter * 1.25f, diameter * 1.25f, 0f }, texture = "Game/Materials/Fox/Textures/Fox" });
-        return Node.Object(name).With("ItemHandler", new { itemMatType = "fox" }).Child(physical);
+            .With<RigidBody>((nameof(RigidBody.Mass), 3f * diameter * diameter), (nameof(RigidBody.AngularDamping), 0.2f))
+            .With<SphereCollider>((nameof(SphereCollider.Radius), diameter / 2f), (nameof(SphereCollider.Friction), 0.8f))
+            .With<ItemColHandler>((nameof(ItemColHandler.ItemMatType), nameof(ItemMatType.Fox)))
+            .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { diameter * 1.25f, diameter * 1.25f, 0f }), (nameof(MeshRenderer.texture), "Game/Materials/Fox/Textures/Fox"));
+        return Node.Object(name).With<ItemHandler>((nameof(ItemHandler.ItemMatType), nameof(ItemMatType.Fox))).Child(physical);
     }
 
     // A carrot floats where it was placed and is collected by whatever enters its trigger.
     private static Node Carrot()
     {
         Node physical = Node.Object("Carrot")
-            .With("SphereCollider", new { radius = 0.32f, isTrigger = true })
-            .With("CarrotHandler")
-            .With("MeshRenderer", new { mesh = "Quad", size = new[] { 0.8f, 0.8f, 0f }, texture = "Game/Materials/Carrot/Textures/Carrot" });
-        return Node.Object("Carrot").With("ItemHandler", new { itemMatType = "carrot" }).Child(physical);
+            .With<SphereCollider>((nameof(SphereCollider.Radius), 0.32f), (nameof(SphereCollider.IsTrigger), true))
+            .With<CarrotHandler>()
+            .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 0.8f, 0.8f, 0f }), (nameof(MeshRenderer.texture), "Game/Materials/Carrot/Textures/Carrot"));
+        return Node.Object("Carrot").With<ItemHandler>((nameof(ItemHandler.ItemMatType), nameof(ItemMatType.Carrot))).Child(physical);
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json.Nodes;
 
 namespace Vortelline.ContentGen;
@@ -44,18 +45,26 @@ internal sealed class Node
         return this;
     }
 
-    /// <summary>A component with its settings; values may be numbers, strings, bools, arrays or nested objects.</summary>
-    public Node With(string type, object? settings = null)
+    /// <summary>
+    /// A component with its settings, each a member name (written with <c>nameof</c>, so a rename reaches the
+    /// files) and a value: a number, string, bool, array or nested object. A name the component does not have
+    /// stops the tool, so no file is ever written with a setting the game would refuse.
+    /// </summary>
+    public Node With<T>(params (string Member, object? Value)[] settings) where T : Component
     {
-        var c = new JsonObject { ["type"] = type };
-        if (settings != null)
+        var c = new JsonObject { ["type"] = typeof(T).Name };
+        foreach ((string member, object? value) in settings)
         {
-            // "type" names the component's class; a member of that name is matched as "Type".
-            foreach (var p in settings.GetType().GetProperties()) c[p.Name == "type" ? "Type" : p.Name] = ToJson(p.GetValue(settings));
+            if (!Settable(typeof(T), member)) throw new InvalidOperationException($"{typeof(T).Name} has no settable member \"{member}\"");
+            c[member] = ToJson(value);
         }
         components.Add(c);
         return this;
     }
+
+    private static bool Settable(Type type, string member) =>
+        type.GetField(member, BindingFlags.Public | BindingFlags.Instance) is { IsInitOnly: false }
+        || type.GetProperty(member, BindingFlags.Public | BindingFlags.Instance)?.GetSetMethod() != null;
 
     public Node Child(Node child)
     {

@@ -6,8 +6,8 @@ internal static class SceneFiles
     public static void Write(Output output)
     {
         output.Scene("Game",
-            Node.Object("GameInit").With("GameInit").With("LevelBackKey"),
-            Node.Object("Directional Light").With("Light", new { intensity = 1f }),
+            Node.Object("GameInit").With<GameInit>().With<LevelBackKey>(),
+            Node.Object("Directional Light").With<Light>((nameof(Light.intensity), 1f)),
             Node.Include("Game/Camera/MainCamera"),
             Node.Include("Game/UI/LauncherHud"),
             Node.Include("Game/UI/ResultScreen"));

@@ -23,14 +23,14 @@ internal static class SceneryTemplates
         string pictures = "Game/Environment/Textures/";
         Node layers = Node.Object("Layers").Rotate(0f, 180f, 0f)
             .Child(Node.Object("Sky").At(20f, 28f, 60f)
-                .With("MeshRenderer", new { mesh = "Quad", size = new[] { 240f, 120f, 0f }, texture = pictures + "Sky" + a.Number, sortOrder = -20 }))
+                .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 240f, 120f, 0f }), (nameof(MeshRenderer.texture), pictures + "Sky" + a.Number), (nameof(MeshRenderer.sortOrder), -20)))
             .Child(Node.Object("Far").At(20f, 9f, 18f)
-                .With("MeshRenderer", new { mesh = "Quad", size = new[] { 120f, 60f, 0f }, texture = pictures + "Far" + a.Number, sortOrder = -10 }))
+                .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 120f, 60f, 0f }), (nameof(MeshRenderer.texture), pictures + "Far" + a.Number), (nameof(MeshRenderer.sortOrder), -10)))
             .Child(Node.Object("Ground").At(20f, -2f, 0f)
-                .With("BoxCollider", new { size = new[] { 240f, 4f, 2f }, friction = 0.9f })
-                .With("MeshRenderer", new { mesh = "Box", size = new[] { 240f, 4f, 2f }, color = a.Earth }))
+                .With<BoxCollider>((nameof(BoxCollider.Size), new[] { 240f, 4f, 2f }), (nameof(BoxCollider.Friction), 0.9f))
+                .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Box"), (nameof(MeshRenderer.size), new[] { 240f, 4f, 2f }), (nameof(MeshRenderer.color), a.Earth)))
             .Child(Node.Object("GroundTop").At(20f, -0.35f, -1.02f)
-                .With("MeshRenderer", new { mesh = "Quad", size = new[] { 240f, 1f, 0f }, texture = pictures + "Ground" + a.Number, tiling = new[] { 120f, 1f } }));
+                .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 240f, 1f, 0f }), (nameof(MeshRenderer.texture), pictures + "Ground" + a.Number), (nameof(MeshRenderer.tiling), new[] { 120f, 1f })));
         return Node.Object($"EnvStory{a.Number}").Child(layers);
     }
 }

@@ -36,9 +36,9 @@ internal static class Commands
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine($"construct {level.ConstructX} {level.ConstructY}  launcher {level.LauncherX} {level.LauncherY}  border {level.BorderStart} {level.BorderEnd}");
         foreach (LevelRecord r in level.Items)
-            Console.WriteLine(string.Format(c, "item   mat {0,3} shape {1,2} static {2} tvar {3} at ({4:0.##}, {5:0.##}) angle {6:0.###} hp {7}", r.mat, r.shape, r.staticFlag, r.tvar, r.x, r.y, r.angle, r.hp));
+            Console.WriteLine(string.Format(c, "item   mat {0,3} shape {1,2} static {2} formClass {3} at ({4:0.##}, {5:0.##}) angle {6:0.###} hp {7}", r.Mat, r.Shape, r.StaticFlag, r.FormClass, r.X, r.Y, r.Angle, r.Hp));
         foreach (LevelRecord r in level.Bunnies)
-            Console.WriteLine(string.Format(c, "bunny  mat {0,3} at ({1:0.##}, {2:0.##}) hp {3}", r.mat, r.x, r.y, r.hp));
+            Console.WriteLine(string.Format(c, "bunny  mat {0,3} at ({1:0.##}, {2:0.##}) hp {3}", r.Mat, r.X, r.Y, r.Hp));
         Console.WriteLine($"{level.Items.Count} items, {level.Bunnies.Count} bunnies, {level.Extra.Count} in the third group");
         return 0;
     }

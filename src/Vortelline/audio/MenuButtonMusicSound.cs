@@ -8,28 +8,29 @@ namespace Vortelline.Audio;
 /// </summary>
 public class MenuButtonMusicSound : SwitchGUIButton
 {
-    public UiImage? goSound;
-    public UiImage? goMusic;
-    public Texture? texSoundOn;
-    public Texture? texSoundOff;
-    public Texture? texMusicOn;
-    public Texture? texMusicOff;
+    public UiImage? SoundIcon;
+    public UiImage? MusicIcon;
+    public Texture? SoundOn;
+    public Texture? SoundOff;
+    public Texture? MusicOn;
+    public Texture? MusicOff;
 
     /// <summary>0 both on, 1 sound only, 2 music only, 3 both off.</summary>
-    public int num;
+    public int Combination;
 
     public override void Start()
     {
-        num = (MenuInit.sound ? 0 : 2) + (MenuInit.music ? 0 : 1);
+        Session session = Session.Current;
+        Combination = (session.Sound ? 0 : 2) + (session.Music ? 0 : 1);
         ShowSwitches();
     }
 
     protected override void OnTapped()
     {
         Advance();
-        VortelSave.SetSound(MenuInit.sound);
-        VortelSave.SetMusic(MenuInit.music);
-        MusicSounds.PlaySound(MusicSounds.smenu_click);
+        VortelSave.SetSound(Session.Current.Sound);
+        VortelSave.SetMusic(Session.Current.Music);
+        MusicSounds.PlaySound("smenu_click");
     }
 
     protected override void ButtonUpdate()
@@ -39,15 +40,15 @@ public class MenuButtonMusicSound : SwitchGUIButton
 
     private void Advance()
     {
-        num = (num + 1) % 4;
-        MenuInit.sound = num < 2;
-        MenuInit.music = num % 2 == 0;
+        Combination = (Combination + 1) % 4;
+        Session.Current.Sound = Combination < 2;
+        Session.Current.Music = Combination % 2 == 0;
         ShowSwitches();
     }
 
     private void ShowSwitches()
     {
-        if (goSound != null) goSound.texture = MenuInit.sound ? texSoundOn : texSoundOff;
-        if (goMusic != null) goMusic.texture = MenuInit.music ? texMusicOn : texMusicOff;
+        if (SoundIcon != null) SoundIcon.texture = Session.Current.Sound ? SoundOn : SoundOff;
+        if (MusicIcon != null) MusicIcon.texture = Session.Current.Music ? MusicOn : MusicOff;
     }
 }

@@ -1,96 +1,79 @@
-using System.Reflection;
-
 namespace Vortelline.Audio;
 
 /// <summary>
 /// Music and sound effects for the whole game. The catalogue object lives in the first scene and survives
 /// every load; it keeps the music volume in step with the music switch and counts down the click cool-down.
 /// A sound effect plays as a copy of its template that removes itself; music plays through one current object.
+/// What the player keeps between scenes lives in the session (<see cref="SoundPlayerState"/>).
 /// </summary>
 public partial class MusicSounds : Behaviour
 {
-    private const string BOOT_SCENE = "Boot";
-    private const string MENU_CLICK = "smenu_click";
-    private const string MENU_MUSIC = "mVL_menu_01";
-    private const string MENU_MUSIC_OBJECT = "mVL_menu_01(tv)";
-    private const int CLICK_COOLDOWN = 3;
+    private const string BootScene = "Boot";
+    private const string MenuClick = "smenu_click";
+    private const string MenuMusic = "mVL_menu_01";
+    private const string MenuMusicObject = "mVL_menu_01(tv)";
+    private const int ClickCooldown = 3;
 
-    public static bool exists;
-
-    public static GameObject? actualMusicTV;
-
-    /// <summary>Frames left of the click cool-down; −1 or less lets a click play.</summary>
-    public static int menuClick;
-
-    public static GameObject? hit1TV;
-
-    public static GameObject? hit2TV;
-
-    private static readonly List<string> startedSounds = new();
-    private static readonly HashSet<string> unknownNames = new();
-    private static MusicSounds? owner;
-    private static string? currentMusic;
+    private static SoundPlayerState State => Session.Current.Sounds;
 
     /// <summary>Names of the sound effects started since the run began, in order.</summary>
-    public static IReadOnlyList<string> StartedSounds => startedSounds;
+    public static IReadOnlyList<string> StartedSounds => State.StartedSounds;
 
     /// <summary>The entry name of the music now playing, or null.</summary>
-    public static string? CurrentMusicName => actualMusicTV is { IsDestroyed: false } ? currentMusic : null;
+    public static string? CurrentMusicName => State.CurrentMusic is { IsDestroyed: false } ? State.CurrentMusicName : null;
 
     public override void Awake()
     {
         GameObject.Transform.SetParent(null);
         GameObject.SurvivesSceneLoad = true;
-        if (exists)
+        if (State.Owner != null)
         {
             SceneManager.Destroy(GameObject);
         }
         else
         {
-            exists = true;
-            owner = this;
+            State.Owner = this;
             LoadAllMusicAndSounds();
         }
-        menuClick = 0;
+        State.MenuClickCooldown = 0;
     }
 
     public override void Update()
     {
-        if (SceneManager.ActiveScene == BOOT_SCENE) return;
+        if (SceneManager.ActiveScene == BootScene) return;
         ApplyMusicSwitch();
-        if (menuClick >= 0) menuClick--;
+        if (State.MenuClickCooldown >= 0) State.MenuClickCooldown--;
     }
 
     // Only an engine reset removes the catalogue; the next one must then take over instead of leaving.
     public override void OnDestroy()
     {
-        if (owner != this) return;
-        owner = null;
-        exists = false;
+        if (State.Owner == this) State.Owner = null;
     }
 
     /// <summary>Fills every entry from the resources; a missing or broken one stays empty.</summary>
     public static void LoadAllMusicAndSounds()
     {
-        foreach ((string field, string path) in entries) entryFields[field].SetValue(null, Resources.LoadTemplate(path));
+        foreach ((string name, string path) in entries) templates[name] = Resources.LoadTemplate(path);
     }
 
     /// <summary>The entry of that name, or null when its template is missing or the name is not in the catalogue.</summary>
     public static GameObject? Entry(string name)
     {
-        if (entryFields.TryGetValue(name, out FieldInfo? field)) return (GameObject?)field.GetValue(null);
-        if (unknownNames.Add(name)) Log.Info($"Sound entry \"{name}\" is not in the catalogue.");
+        if (templates.TryGetValue(name, out GameObject? template)) return template;
+        if (entries.Any(e => e.name == name)) return null;
+        if (State.UnknownNames.Add(name)) Log.Info($"Sound entry \"{name}\" is not in the catalogue.");
         return null;
     }
 
     /// <summary>Plays a sound effect once, unless sound is off; a click within three frames of the last is dropped.</summary>
     public static void PlaySound(GameObject? template)
     {
-        if (!MenuInit.sound || template == null) return;
-        if (template.Name == MENU_CLICK)
+        if (!Session.Current.Sound || template == null) return;
+        if (template.Name == MenuClick)
         {
-            if (menuClick >= 0) return;
-            menuClick = CLICK_COOLDOWN;
+            if (State.MenuClickCooldown >= 0) return;
+            State.MenuClickCooldown = ClickCooldown;
         }
         StartSound(template);
     }
@@ -100,9 +83,9 @@ public partial class MusicSounds : Behaviour
     /// <summary>A block-hit sound; at most two play at a time, and one beyond that is dropped.</summary>
     public static void PlayHitMaterial(GameObject? template)
     {
-        if (!MenuInit.sound || template == null) return;
-        if (IsFree(hit1TV)) hit1TV = StartSound(template);
-        else if (IsFree(hit2TV)) hit2TV = StartSound(template);
+        if (!Session.Current.Sound || template == null) return;
+        if (IsFree(State.HitSlot1)) State.HitSlot1 = StartSound(template);
+        else if (IsFree(State.HitSlot2)) State.HitSlot2 = StartSound(template);
     }
 
     public static void PlayHitMaterial(string entry) => PlayHitMaterial(Entry(entry));
@@ -114,43 +97,34 @@ public partial class MusicSounds : Behaviour
     public static void PlayMusic(GameObject? template)
     {
         if (template == null) return;
-        GameObject? menuMusic = SceneManager.Find(MENU_MUSIC_OBJECT);
-        if (template.Name == MENU_MUSIC && menuMusic != null) return;
+        GameObject? menuMusic = SceneManager.Find(MenuMusicObject);
+        if (template.Name == MenuMusic && menuMusic != null) return;
         EndMusic(menuMusic);
         // Two musics at once would only happen when a scene asks twice; the newer one wins.
-        EndMusic(actualMusicTV);
-        actualMusicTV = SceneManager.Instantiate(template);
-        if (template.Name == MENU_MUSIC)
+        EndMusic(State.CurrentMusic);
+        GameObject music = SceneManager.Instantiate(template);
+        State.CurrentMusic = music;
+        if (template.Name == MenuMusic)
         {
-            actualMusicTV.Name = MENU_MUSIC_OBJECT;
-            actualMusicTV.SurvivesSceneLoad = true;
+            music.Name = MenuMusicObject;
+            music.SurvivesSceneLoad = true;
         }
-        currentMusic = template.Name;
+        State.CurrentMusicName = template.Name;
         // The switch applies from the first frame, not from the catalogue's next step.
         ApplyMusicSwitch();
-        actualMusicTV.GetComponentInChildren<AudioSource>()?.Play();
+        music.GetComponentInChildren<AudioSource>()?.Play();
     }
 
     public static void PlayMusic(string entry) => PlayMusic(Entry(entry));
 
-    internal static void ResetForTests()
-    {
-        foreach (FieldInfo field in entryFields.Values) field.SetValue(null, null);
-        exists = false;
-        owner = null;
-        actualMusicTV = null;
-        menuClick = 0;
-        hit1TV = null;
-        hit2TV = null;
-        startedSounds.Clear();
-        currentMusic = null;
-    }
+    /// <summary>Forgets every loaded template, for tests that load other resources.</summary>
+    internal static void Unload() => templates.Clear();
 
     private static void ApplyMusicSwitch()
     {
-        if (actualMusicTV is not { IsDestroyed: false }) return;
-        AudioSource? source = actualMusicTV.GetComponentInChildren<AudioSource>();
-        if (source != null) source.Volume = MenuInit.music ? 1f : 0f;
+        if (State.CurrentMusic is not { IsDestroyed: false } music) return;
+        AudioSource? source = music.GetComponentInChildren<AudioSource>();
+        if (source != null) source.Volume = Session.Current.Music ? 1f : 0f;
     }
 
     private static GameObject StartSound(GameObject template)
@@ -158,7 +132,7 @@ public partial class MusicSounds : Behaviour
         GameObject copy = SceneManager.Instantiate(template);
         AudioSource? source = copy.GetComponentInChildren<AudioSource>();
         if (source is { IsPlaying: false }) source.Play();
-        startedSounds.Add(template.Name);
+        State.StartedSounds.Add(template.Name);
         return copy;
     }
 

@@ -6,13 +6,13 @@ namespace Vortelline.Audio;
 /// </summary>
 public class SoundCleaner : Behaviour
 {
-    private const int CHECK_EVERY = 10;
+    private const int CheckEvery = 10;
 
     public override void Awake() => GameObject.SurvivesSceneLoad = true;
 
     public override void Update()
     {
-        if (Time.FrameCount % CHECK_EVERY != 0) return;
+        if (Time.FrameCount % CheckEvery != 0) return;
         if (GameObject.GetComponentInChildren<AudioSource>() is { IsPlaying: true }) return;
         SceneManager.Destroy(GameObject);
     }

@@ -2,109 +2,108 @@ namespace Vortelline.Cameras;
 
 public partial class GameCameraTV
 {
-    public const float MOTION_THRESHOLD = 0.075f;
-    public const float AREA_MARGIN = 10f;
-    public const float BUNNY_MAX_Y = 18f;
-    public const float FIRST_SHOT_REACH = 5f;
+    public const float MotionThreshold = 0.075f;
+    public const float AreaMargin = 10f;
+    public const float BunnyMaxY = 18f;
+    public const float FirstShotReach = 5f;
 
     /// <summary>How much a body pulls the camera: its squared speed times its mass, nothing when it is slow.</summary>
     public static float Weight(Vector3 velocity, float mass)
     {
         float s = velocity.X * velocity.X + velocity.Y * velocity.Y;
-        return s < MOTION_THRESHOLD ? 0f : s * mass;
+        return s < MotionThreshold ? 0f : s * mass;
     }
 
     /// <summary>Recomputes the point of interest from the moving items, bunnies and poo bombs near the level.</summary>
-    public void Vaha()
+    public void WeighMotion(Round round)
     {
-        BodZaujmu b = bodZaujmu;
+        PointOfInterest b = round.PointOfInterest;
         b.Clear();
-        float left = predHodom.min_x - AREA_MARGIN;
-        float right = predHodom.max_x + AREA_MARGIN;
+        float left = BeforeShot.MinX - AreaMargin;
+        float right = BeforeShot.MaxX + AreaMargin;
 
-        foreach ((Vector3 p, float w) in Bodies(left, right, strictBunnies: true, endHold: true))
+        foreach ((Vector3 p, float w) in Bodies(round, left, right, strictBunnies: true, endHold: true))
         {
-            b.cx += p.X * w;
-            b.cy += p.Y * w;
-            b.celkovavaha += w;
+            b.X += p.X * w;
+            b.Y += p.Y * w;
+            b.TotalWeight += w;
         }
-        if (!(b.celkovavaha > 0f)) return;
-        b.cx /= b.celkovavaha;
-        b.cy /= b.celkovavaha;
+        if (!(b.TotalWeight > 0f)) return;
+        b.X /= b.TotalWeight;
+        b.Y /= b.TotalWeight;
 
-        foreach ((Vector3 p, float w) in Bodies(left, right, strictBunnies: false, endHold: false))
+        foreach ((Vector3 p, float w) in Bodies(round, left, right, strictBunnies: false, endHold: false))
         {
-            if (p.X >= b.cx)
+            if (p.X >= b.X)
             {
-                b.lcx += p.X * w;
-                b.lcy += p.Y * w;
-                b.lcelkovavaha += w;
+                b.RightX += p.X * w;
+                b.RightY += p.Y * w;
+                b.RightWeight += w;
             }
-            if (p.X <= b.cx)
+            if (p.X <= b.X)
             {
-                b.pcx += p.X * w;
-                b.pcy += p.Y * w;
-                b.pcelkovavaha += w;
+                b.LeftX += p.X * w;
+                b.LeftY += p.Y * w;
+                b.LeftWeight += w;
             }
         }
-        (b.lcx, b.lcy) = b.lcelkovavaha > 0f ? (b.lcx / b.lcelkovavaha, b.lcy / b.lcelkovavaha) : (b.cx, b.cy);
-        (b.pcx, b.pcy) = b.pcelkovavaha > 0f ? (b.pcx / b.pcelkovavaha, b.pcy / b.pcelkovavaha) : (b.cx, b.cy);
-        b.d = MathF.Sqrt((b.lcx - b.pcx) * (b.lcx - b.pcx) + (b.lcy - b.pcy) * (b.lcy - b.pcy));
+        (b.RightX, b.RightY) = b.RightWeight > 0f ? (b.RightX / b.RightWeight, b.RightY / b.RightWeight) : (b.X, b.Y);
+        (b.LeftX, b.LeftY) = b.LeftWeight > 0f ? (b.LeftX / b.LeftWeight, b.LeftY / b.LeftWeight) : (b.X, b.Y);
+        b.Spread = MathF.Sqrt((b.RightX - b.LeftX) * (b.RightX - b.LeftX) + (b.RightY - b.LeftY) * (b.RightY - b.LeftY));
     }
 
     /// <summary>Frames the bunny in the hose, the queue and the structure; only while a bunny is in the hose.</summary>
-    public void PredHodom()
+    public void FrameBeforeShot(Round round)
     {
-        int hose = HoseIndex();
-        GameObject? hoseObject = hose >= 0 ? GameInit.bunnies[hose].GO : null;
+        GameObject? hoseObject = InHose(round)?.GO;
         if (hoseObject == null) return;
         Vector3 start = hoseObject.Transform.Position;
         float l = start.X, r = start.X, bottom = start.Y, top = start.Y;
-        foreach (OBunny bunny in GameInit.bunnies)
+        foreach (OBunny bunny in round.Bunnies)
         {
             if (bunny.Position.X < l && bunny.GO != null) l = bunny.GO.Transform.Position.X;
         }
-        foreach (OItem item in GameInit.items)
+        foreach (OItem item in round.Items)
         {
             if (item.Mat == ItemPlacement.CarrotMat || item.GO == null) continue;
             Vector3 p = item.GO.Transform.Position;
             // Once the first shot is prepared, debris blown far right no longer widens the view.
-            if (p.X > r && (firstbunny || p.X < predHodom.fmax_x)) r = p.X;
+            if (p.X > r && (FirstBunny || p.X < BeforeShot.FirstShotMaxX)) r = p.X;
             if (p.Y > top) top = p.Y;
             if (p.Y < bottom) bottom = p.Y;
         }
-        predHodom.min_x = l;
-        predHodom.max_x = r;
-        if (firstbunny) predHodom.fmax_x = predHodom.max_x + FIRST_SHOT_REACH;
-        predHodom.d = MathF.Max(r - l, top - bottom);
-        predHodom.x = (l + r) / 2f;
-        predHodom.y = (bottom + top) / 2f;
+        BeforeShot.MinX = l;
+        BeforeShot.MaxX = r;
+        if (FirstBunny) BeforeShot.FirstShotMaxX = BeforeShot.MaxX + FirstShotReach;
+        BeforeShot.Size = MathF.Max(r - l, top - bottom);
+        BeforeShot.X = (l + r) / 2f;
+        BeforeShot.Y = (bottom + top) / 2f;
     }
 
     // Every body that can count, with its weight; bunnies outside the area end the hold after the action.
-    private IEnumerable<(Vector3 position, float weight)> Bodies(float left, float right, bool strictBunnies, bool endHold)
+    private IEnumerable<(Vector3 position, float weight)> Bodies(Round round, float left, float right, bool strictBunnies, bool endHold)
     {
-        foreach (OItem item in GameInit.items)
+        foreach (OItem item in round.Items)
         {
-            if (item.Mat == ItemPlacement.CarrotMat || item.Sstatic || item.GO == null || !item.GO.ActiveInHierarchy) continue;
+            if (item.Mat == ItemPlacement.CarrotMat || item.IsStatic || item.GO == null || !item.GO.ActiveInHierarchy) continue;
             RigidBody? body = item.Body;
             if (body == null) continue;
             Vector3 p = body.Position;
             if (p.X >= left && p.X <= right) yield return (p, Weight(body.Velocity, body.Mass));
         }
-        foreach (OBunny bunny in GameInit.bunnies)
+        foreach (OBunny bunny in round.Bunnies)
         {
             if (bunny.GO == null || !bunny.GO.ActiveInHierarchy) continue;
-            RigidBody? body = bunny.Handler?.body?.GetComponent<RigidBody>();
+            RigidBody? body = bunny.Handler?.Body?.GetComponent<RigidBody>();
             if (body == null) continue;
             Vector3 p = body.Position;
             bool inside = strictBunnies
-                ? p.X > left && p.X < right && p.Y > 0f && p.Y < BUNNY_MAX_Y
-                : p.X >= left && p.X <= right && p.Y >= 0f && p.Y <= BUNNY_MAX_Y;
+                ? p.X > left && p.X < right && p.Y > 0f && p.Y < BunnyMaxY
+                : p.X >= left && p.X <= right && p.Y >= 0f && p.Y <= BunnyMaxY;
             if (inside) yield return (p, Weight(body.Velocity, body.Mass));
-            else if (endHold) timerPoHode = 0;
+            else if (endHold) AfterShotHold = 0;
         }
-        foreach (GameObject poo in PooHandler.poos)
+        foreach (GameObject poo in round.Poos)
         {
             if (poo.IsDestroyed || !poo.ActiveInHierarchy) continue;
             RigidBody? body = poo.GetComponent<RigidBody>();

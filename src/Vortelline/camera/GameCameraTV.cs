@@ -3,156 +3,170 @@ namespace Vortelline.Cameras;
 /// <summary>
 /// The level camera: a short opening move, then the pre-shot framing of the queue and the structure or,
 /// after a shot, the follow framing that zooms out as the moving bodies spread apart; drags pan it in
-/// panning mode. Its z is the zoom, from <see cref="ZOOM_MIN"/> (closest) to <see cref="ZOOM_MAX"/>.
+/// panning mode. Its z is the zoom, from <see cref="ZoomMin"/> (closest) to <see cref="ZoomMax"/>.
 /// </summary>
 public partial class GameCameraTV : Behaviour
 {
-    public const float ZOOM_MIN = -9.0f;
-    public const float ZOOM_MAX = -25.7f;
-    public const float MAX_D_LEVEL = 40.0f;
-    public const int CASCAKANIA = 60;
-    public const int CASCAKANIA2 = 75;
-    public const int OPENING_END = 39;
-    public const float DRAG_PIXELS = 800f;
-    public const float DRAG_X = -11f;
-    public const float DRAG_Y = -8f;
-    public const float PAN_MIN_Y = 1.25f;
-    public const float PAN_MAX_Y = 18f;
-    public const float PAN_MARGIN_X = 2.5f;
+    public const float ZoomMin = -9.0f;
+    public const float ZoomMax = -25.7f;
+    public const float MaxSpread = 40.0f;
 
-    public static BodZaujmu bodZaujmu = new();
+    /// <summary>Frames a pan holds the automatic framing.</summary>
+    public const int PanHoldFrames = 60;
 
-    public Vector3 pos;
-    public bool firstbunny;
-    public int timerJS;
-    public int timerPoHode;
-    public Vector2 posun;
-    public PredHodom predHodom = new();
-    public GameObject? child;
-    public Vector3 firstMouse;
-    public Vector3 mouse;
-    public bool mouseInAction;
+    /// <summary>Frames the follow framing holds after the action has calmed down.</summary>
+    public const int AfterShotHoldFrames = 75;
+
+    public const int OpeningEnd = 39;
+    public const float DragPixels = 800f;
+    public const float DragX = -11f;
+    public const float DragY = -8f;
+    public const float PanMinY = 1.25f;
+    public const float PanMaxY = 18f;
+    public const float PanMarginX = 2.5f;
+
+    public Vector3 Pos;
+    public bool FirstBunny;
+
+    /// <summary>Frames left of the hold after a pan.</summary>
+    public int PanHold;
+
+    /// <summary>Frames left of the hold after the action.</summary>
+    public int AfterShotHold;
+
+    /// <summary>The shift of the view that grows with the zoom.</summary>
+    public Vector2 ZoomShift;
+
+    public BeforeShotFraming BeforeShot = new();
+    public GameObject? Child;
+    public Vector3 FirstMouse;
+    public Vector3 Mouse;
+    public bool MouseInAction;
+
+    private Round? round;
 
     public override void Start()
     {
-        pos = Transform.Position;
-        posun = Vector2.Zero;
-        bodZaujmu = new BodZaujmu();
-        predHodom = new PredHodom();
-        child = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
+        round = Round.InScene();
+        Pos = Transform.Position;
+        ZoomShift = Vector2.Zero;
+        BeforeShot = new BeforeShotFraming();
+        Child = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
     }
 
     public override void Update()
     {
-        if (GameInit.pause) return;
-        if (GameInit.frame <= OPENING_END) Opening();
+        round ??= Round.InScene();
+        if (round == null || round.Paused) return;
+        if (round.Frame <= OpeningEnd) Opening(round);
         else
         {
-            Drag();
-            AutomaticFraming();
-            Pumping();
+            Drag(round);
+            AutomaticFraming(round);
+            Pumping(round);
         }
-        pos.Z = Math.Clamp(pos.Z, ZOOM_MAX, ZOOM_MIN);
-        if (child != null) child.Transform.LocalPosition = new Vector3(0f, ZoomFraction(pos.Z) * MathF.Max(5.5f - pos.Y, 0f), 5f);
-        Transform.Position = pos;
+        Pos.Z = Math.Clamp(Pos.Z, ZoomMax, ZoomMin);
+        if (Child != null) Child.Transform.LocalPosition = new Vector3(0f, ZoomFraction(Pos.Z) * MathF.Max(5.5f - Pos.Y, 0f), 5f);
+        Transform.Position = Pos;
     }
 
     /// <summary>The camera sinks and pulls back one step, as it does every frame a yellow bunny flies.</summary>
     public void ZoomShooter()
     {
-        pos.Y -= 0.5f;
-        pos.Z -= 0.75f;
+        Pos.Y -= 0.5f;
+        Pos.Z -= 0.75f;
     }
 
     /// <summary>The further out, the more the view shifts right and up.</summary>
-    public void PosunPodlaZoomu()
+    public void ShiftByZoom()
     {
-        posun.X = (pos.Z + 9f) * 200f / -16.7f / 40f;
-        posun.Y = ((pos.Z + 9f) * -70f / 16.7f + 30f) / 40f;
+        ZoomShift.X = (Pos.Z + 9f) * 200f / -16.7f / 40f;
+        ZoomShift.Y = ((Pos.Z + 9f) * -70f / 16.7f + 30f) / 40f;
     }
 
     /// <summary>The camera z that frames a spread of <paramref name="spread"/> units.</summary>
-    public static float ZoomTarget(float spread) => ZOOM_MIN - 16.7f * MathF.Min(MAX_D_LEVEL, spread) / MAX_D_LEVEL;
+    public static float ZoomTarget(float spread) => ZoomMin - 16.7f * MathF.Min(MaxSpread, spread) / MaxSpread;
 
     /// <summary>0 at the closest zoom, 1 at the widest.</summary>
-    public static float ZoomFraction(float z) => (z - ZOOM_MIN) / (ZOOM_MAX - ZOOM_MIN);
+    public static float ZoomFraction(float z) => (z - ZoomMin) / (ZoomMax - ZoomMin);
 
-    private void Opening()
+    private void Opening(Round round)
     {
-        pos.X = GameInit.construct.X;
-        pos.Y = GameInit.construct.Y;
-        pos.Z -= 0.1f;
-        if (GameInit.frame != OPENING_END) return;
-        timerJS = 0;
-        timerPoHode = 0;
-        firstbunny = true;
-        if (GameInit.gs == GameState.Start) GameInit.gs = GameState.Play;
+        Pos.X = round.Construct.X;
+        Pos.Y = round.Construct.Y;
+        Pos.Z -= 0.1f;
+        if (round.Frame != OpeningEnd) return;
+        PanHold = 0;
+        AfterShotHold = 0;
+        FirstBunny = true;
+        if (round.Phase == GameState.Start) round.Phase = GameState.Play;
     }
 
-    private void Drag()
+    private void Drag(Round round)
     {
         Vector3 pointer = new(Input.PointerPosition, 0f);
         if (Input.PointerDown)
         {
-            firstMouse = pointer;
-            mouseInAction = true;
+            FirstMouse = pointer;
+            MouseInAction = true;
         }
         else if (Input.PointerUp)
         {
-            mouseInAction = false;
+            MouseInAction = false;
         }
-        else if (mouseInAction && MoveScreen.cannotShot)
+        else if (MouseInAction && round.Panning)
         {
-            mouse = pointer;
-            timerJS = CASCAKANIA;
-            pos.X += (mouse.X - firstMouse.X) / DRAG_PIXELS * DRAG_X;
-            pos.Y += (mouse.Y - firstMouse.Y) / DRAG_PIXELS * DRAG_Y;
-            firstMouse = pointer;
-            pos.Y = Math.Clamp(pos.Y, PAN_MIN_Y, PAN_MAX_Y);
-            pos.X = Math.Clamp(pos.X, predHodom.min_x - PAN_MARGIN_X, predHodom.max_x + PAN_MARGIN_X);
+            Mouse = pointer;
+            PanHold = PanHoldFrames;
+            Pos.X += (Mouse.X - FirstMouse.X) / DragPixels * DragX;
+            Pos.Y += (Mouse.Y - FirstMouse.Y) / DragPixels * DragY;
+            FirstMouse = pointer;
+            Pos.Y = Math.Clamp(Pos.Y, PanMinY, PanMaxY);
+            Pos.X = Math.Clamp(Pos.X, BeforeShot.MinX - PanMarginX, BeforeShot.MaxX + PanMarginX);
         }
     }
 
-    private void AutomaticFraming()
+    private void AutomaticFraming(Round round)
     {
-        if (timerJS != 0)
+        if (PanHold != 0)
         {
-            timerJS--;
-            if (timerPoHode > 0) timerPoHode--;
+            PanHold--;
+            if (AfterShotHold > 0) AfterShotHold--;
             return;
         }
-        Vaha();
-        int stroke = GameInit.pump?.strokeCounter ?? 0;
-        if (bodZaujmu.celkovavaha > 2f && !firstbunny && stroke == 0)
+        WeighMotion(round);
+        PointOfInterest interest = round.PointOfInterest;
+        int stroke = round.Launcher?.StrokeCounter ?? 0;
+        if (interest.TotalWeight > 2f && !FirstBunny && stroke == 0)
         {
-            pos.Z += (ZoomTarget(bodZaujmu.d) - pos.Z) / 10f;
-            PosunPodlaZoomu();
-            pos.X += (bodZaujmu.cx + posun.X - pos.X) / 6f;
-            pos.Y += (bodZaujmu.cy + posun.Y - pos.Y) / 6f;
-            timerPoHode = CASCAKANIA2;
+            Pos.Z += (ZoomTarget(interest.Spread) - Pos.Z) / 10f;
+            ShiftByZoom();
+            Pos.X += (interest.X + ZoomShift.X - Pos.X) / 6f;
+            Pos.Y += (interest.Y + ZoomShift.Y - Pos.Y) / 6f;
+            AfterShotHold = AfterShotHoldFrames;
         }
-        else if (timerPoHode <= 0 || stroke != 0)
+        else if (AfterShotHold <= 0 || stroke != 0)
         {
-            if (HoseIndex() >= 0) PredHodom();
-            pos.Z += (ZoomTarget(predHodom.d) - pos.Z) / 7f;
-            pos.X += (predHodom.x - pos.X) / 5f;
-            pos.Y += (predHodom.y - pos.Y) / 5f;
+            if (InHose(round) != null) FrameBeforeShot(round);
+            Pos.Z += (ZoomTarget(BeforeShot.Size) - Pos.Z) / 7f;
+            Pos.X += (BeforeShot.X - Pos.X) / 5f;
+            Pos.Y += (BeforeShot.Y - Pos.Y) / 5f;
         }
-        else timerPoHode--;
+        else AfterShotHold--;
     }
 
-    private void Pumping()
+    private void Pumping(Round round)
     {
-        if ((GameInit.pump?.strokeCounter ?? 0) < 1 || HoseIndex() < 0) return;
-        firstbunny = false;
-        timerJS = 0;
-        timerPoHode = 0;
-        PredHodom();
-        if (pos.X != 0f) return;
-        pos.X += (predHodom.x - pos.X) / 2f;
-        pos.Y += (predHodom.y - pos.Y) / 2f;
+        if ((round.Launcher?.StrokeCounter ?? 0) < 1 || InHose(round) == null) return;
+        FirstBunny = false;
+        PanHold = 0;
+        AfterShotHold = 0;
+        FrameBeforeShot(round);
+        if (Pos.X != 0f) return;
+        Pos.X += (BeforeShot.X - Pos.X) / 2f;
+        Pos.Y += (BeforeShot.Y - Pos.Y) / 2f;
     }
 
     // The hose is looked up every frame; an empty one is normal after the last shot, so it is not logged.
-    private static int HoseIndex() => GameInit.bunnies.FindIndex(b => b.order == 0);
+    private static OBunny? InHose(Round round) => round.Bunnies.Find(b => b.Order == 0);
 }

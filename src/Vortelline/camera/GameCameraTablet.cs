@@ -3,11 +3,14 @@ namespace Vortelline.Cameras;
 /// <summary>Keeps its object in front of the launcher.</summary>
 public class GameCameraTablet : Behaviour
 {
-    public const float DEPTH = -10f;
+    public const float Depth = -10f;
+
+    private Round? round;
 
     public override void Update()
     {
-        if (GameInit.pump == null) return;
-        Transform.Position = new Vector3(GameInit.pump.position.X, GameInit.pump.position.Y, DEPTH);
+        OPump? launcher = (round ??= Round.InScene())?.Launcher;
+        if (launcher == null) return;
+        Transform.Position = new Vector3(launcher.Position.X, launcher.Position.Y, Depth);
     }
 }

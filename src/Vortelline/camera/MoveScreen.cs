@@ -3,18 +3,18 @@ namespace Vortelline.Cameras;
 /// <summary>The panning button: while panning mode is on, drags move the camera and the launcher ignores the pointer.</summary>
 public class MoveScreen : SwitchGUIButton
 {
-    public static bool cannotShot;
-
-    public Texture? panningOff;
-    public Texture? panningOn;
+    public Texture? PanningOff;
+    public Texture? PanningOn;
 
     private UiImage? picture;
+    private Round? round;
 
     public override void Start()
     {
         picture = GameObject.GetComponent<UiImage>();
-        cannotShot = false;
-        if (picture != null) picture.texture = panningOff;
+        round = Round.InScene();
+        if (round != null) round.Panning = false;
+        if (picture != null) picture.texture = PanningOff;
     }
 
     protected override void ButtonUpdate()
@@ -24,11 +24,11 @@ public class MoveScreen : SwitchGUIButton
 
     protected override void OnTapped()
     {
-        if (!Available) return;
-        cannotShot = !cannotShot;
-        if (picture != null) picture.texture = cannotShot ? panningOn : panningOff;
+        if (!Available || round == null) return;
+        round.Panning = !round.Panning;
+        if (picture != null) picture.texture = round.Panning ? PanningOn : PanningOff;
         MusicSounds.PlaySound("smenu_click");
     }
 
-    private static bool Available => !GameInit.pause && GameInit.gs != GameState.Tutorial && GameInit.gs != GameState.ResultScreen;
+    private bool Available => (round ??= Round.InScene()) is { } r && !r.Paused && r.Phase != GameState.Tutorial && r.Phase != GameState.ResultScreen;
 }

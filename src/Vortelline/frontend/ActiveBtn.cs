@@ -6,7 +6,7 @@ namespace Vortelline.Frontend;
 /// </summary>
 public static class ActiveBtn
 {
-    public const string LOCK = "lockBtn";
+    public const string Lock = "lockBtn";
 
     public static readonly Color Enabled = Color.White;
     public static readonly Color Disabled = new(1f, 1f, 1f, 0.5f);
@@ -39,7 +39,7 @@ public static class ActiveBtn
     {
         foreach (Transform child in o.Transform.Children)
         {
-            if (skipLock && child.GameObject.Name == LOCK) continue;
+            if (skipLock && child.GameObject.Name == Lock) continue;
             Set(child.GameObject, on);
         }
     }

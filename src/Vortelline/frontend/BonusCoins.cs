@@ -4,21 +4,21 @@ namespace Vortelline.Frontend;
 public class BonusCoins : Behaviour
 {
     /// <summary>Screen heights a frame.</summary>
-    public const float RISE = 0.003f;
+    public const float Rise = 0.003f;
 
-    public const float FADE_STEP = 0.02f;
+    public const float FadeStep = 0.02f;
 
-    public int waitFrames = 30;
+    public int WaitFrames = 30;
 
     public override void Update()
     {
-        Transform.LocalPosition += new Vector3(0f, RISE * UiLayout.ReferenceSize.Y, 0f);
-        if (waitFrames > 0)
+        Transform.LocalPosition += new Vector3(0f, Rise * UiLayout.ReferenceSize.Y, 0f);
+        if (WaitFrames > 0)
         {
-            waitFrames--;
+            WaitFrames--;
             return;
         }
         foreach (UiText text in GameObject.GetComponentsInChildren<UiText>())
-            text.color = Color.White.WithAlpha(MathF.Max(0f, text.color.A - FADE_STEP));
+            text.color = Color.White.WithAlpha(MathF.Max(0f, text.color.A - FadeStep));
     }
 }

@@ -3,17 +3,17 @@ namespace Vortelline.Persistence;
 /// <summary>The coin counter on the screen: a label that shows the balance and may pulse when coins arrive.</summary>
 public partial class Coin : SwitchGUIButton
 {
-    public const string ANIMATION = "CoinAnim";
+    public const string PulseClip = "CoinAnim";
 
     /// <summary>The label that shows the balance; its own or a child's when not set.</summary>
-    public UiText? label;
+    public UiText? Label;
 
     public override void Awake()
     {
-        label ??= GameObject.GetComponentInChildren<UiText>();
+        Label ??= GameObject.GetComponentInChildren<UiText>();
         CloudVariables? balance = CloudVariables.InScene;
-        if (balance == null || label == null) return;
-        UiText shown = label;
+        if (balance == null || Label == null) return;
+        UiText shown = Label;
         balance.ValueTextArray = [text => shown.text = text, .. balance.ValueTextArray.Skip(1)];
         balance.RefreshLabels();
     }
@@ -21,6 +21,6 @@ public partial class Coin : SwitchGUIButton
     /// <summary>Refreshes the counter; animated, it plays its pulse.</summary>
     public void SetCountGO(bool animate)
     {
-        if (animate) GameObject.GetComponent<Animation>()?.Play(ANIMATION);
+        if (animate) GameObject.GetComponent<Animation>()?.Play(PulseClip);
     }
 }

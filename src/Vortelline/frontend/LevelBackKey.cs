@@ -8,19 +8,19 @@ public class LevelBackKey : Behaviour
 {
     public override void Update()
     {
-        if (Input.KeyDown(Key.Escape)) Handle();
+        if (Input.KeyDown(Key.Escape)) Handle(Round.InScene());
     }
 
-    public static void Handle()
+    public static void Handle(Round? round)
     {
-        if (PlayGamesScript.cancelInput) return;
+        if (round == null || Session.Current.OverlayBlocksInput) return;
         if (SceneManager.Find("LostTablet") != null || SceneManager.Find("WinTablet") != null) return;
-        if (GameInit.tutorial != null)
+        if (round.TutorialPage != null)
         {
-            Tutorial.Close();
+            Tutorial.Close(round);
             return;
         }
         MusicSounds.PlaySound("smenu_click");
-        GameInit.pause = !GameInit.pause;
+        round.Paused = !round.Paused;
     }
 }

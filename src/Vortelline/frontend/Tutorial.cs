@@ -4,24 +4,24 @@ namespace Vortelline.Frontend;
 public class Tutorial : Behaviour
 {
     /// <summary>The page's close button.</summary>
-    public GameObject? back;
+    public GameObject? Back;
 
     /// <summary>The page shows <paramref name="tex"/>, its close button <paramref name="texBack"/>.</summary>
     public void SetUp(Texture? tex, Texture? texBack)
     {
         UiImage? page = GameObject.GetComponent<UiImage>();
         if (page != null) page.texture = tex;
-        UiImage? button = back?.GetComponent<UiImage>();
+        UiImage? button = Back?.GetComponent<UiImage>();
         if (button != null) button.texture = texBack;
     }
 
     /// <summary>Closes the open page, as its button and the back key do: play starts.</summary>
-    public static void Close()
+    public static void Close(Round? round)
     {
-        if (GameInit.tutorial == null) return;
-        SceneManager.Destroy(GameInit.tutorial);
-        GameInit.tutorial = null;
-        GameInit.gs = GameState.Play;
+        if (round?.TutorialPage == null) return;
+        SceneManager.Destroy(round.TutorialPage);
+        round.TutorialPage = null;
+        round.Phase = GameState.Play;
         MusicSounds.PlaySound("smenu_click");
     }
 }

@@ -18,24 +18,25 @@ public static class GameBoot
     }
 
     /// <summary>The first menu start: the switches and the carrot record from the save, and the template catalogue.</summary>
-    public static void FirstMenuStart()
+    public static void FirstMenuStart(Session session)
     {
-        MenuInit.music = VortelSave.GetMusic();
-        MenuInit.sound = VortelSave.GetSound();
+        session.Music = VortelSave.GetMusic();
+        session.Sound = VortelSave.GetSound();
         VortelSave.Load();
         VLItems.Load();
-        MenuInit.firstTime = true;
+        session.MenuStarted = true;
     }
 
     /// <summary>Boots and loads the level scene for a round, from its resource or from a level file.</summary>
-    public static void StartRound(int story, int round, string? levelFile)
+    public static void StartRound(Session session, int story, int round, string? levelFile)
     {
+        SceneManager.Session = session;
         CreateSurvivors();
-        FirstMenuStart();
-        MenuInit.menuStory = story;
-        MenuInit.menuRound = round;
+        FirstMenuStart(session);
+        session.Story = story;
+        session.Round = round;
         string selected = LevelFile.ResourcePath(story, round);
-        GameInit.LevelSource = levelFile == null ? Resources.LoadBytes : path => path == selected ? ReadLevelFile(levelFile) : Resources.LoadBytes(path);
+        session.LevelSource = levelFile == null ? Resources.LoadBytes : path => path == selected ? ReadLevelFile(levelFile) : Resources.LoadBytes(path);
         SceneManager.LoadSceneNow("Game");
     }
 

@@ -47,7 +47,7 @@ public static class GameHost
         }
         IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
         Engine.Reset(options.Headless, input, options.Seed, screen);
-        GameBoot.StartRound(options.Story, options.Round, options.LevelFile);
+        GameBoot.StartRound(new Session(), options.Story, options.Round, options.LevelFile);
 
         if (options.Headless) RunHeadless(options.Frames ?? GameOptions.DefaultHeadlessFrames);
         else RunWindow(options.Frames, lockstep: options.Frames.HasValue || script != null);

@@ -13,31 +13,34 @@ public static class StateFile
 
     public static byte[] Build()
     {
+        Session session = Session.Current;
+        // Outside a level the round's fields read as a fresh round's.
+        Round round = Round.InScene() ?? new Round(session.Story, session.Round);
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            w.WriteNumber("story", MenuInit.menuStory);
-            w.WriteNumber("round", MenuInit.menuRound);
-            w.WriteString("gs", GameInit.gs.ToString());
-            w.WriteNumber("frame", GameInit.frame);
-            w.WriteBoolean("pause", GameInit.pause);
-            w.WriteBoolean("canStroke", GameInit.canStroke);
-            w.WriteBoolean("pumperSwap", GameInit.pumperSwap);
-            WriteItems(w);
-            WriteBunnies(w);
+            w.WriteNumber("story", session.Story);
+            w.WriteNumber("round", session.Round);
+            w.WriteString("gs", round.Phase.ToString());
+            w.WriteNumber("frame", round.Frame);
+            w.WriteBoolean("pause", round.Paused);
+            w.WriteBoolean("canStroke", round.CanStroke);
+            w.WriteBoolean("pumperSwap", round.ExchangeUnderWay);
+            WriteItems(w, round);
+            WriteBunnies(w, round);
             w.WriteStartObject("construct");
-            Number(w, "x", GameInit.construct.X);
-            Number(w, "y", GameInit.construct.Y);
+            Number(w, "x", round.Construct.X);
+            Number(w, "y", round.Construct.Y);
             w.WriteEndObject();
-            WritePump(w);
+            WritePump(w, round);
             w.WriteStartObject("border");
-            Number(w, "start", GameInit.border.Start);
-            Number(w, "end", GameInit.border.End);
+            Number(w, "start", round.Border.Start);
+            Number(w, "end", round.Border.End);
             w.WriteEndObject();
             WriteCamera(w);
             if (Prefs.IsReady) w.WriteNumber("coins", Coin.GetCoins());
-            w.WriteNumber("carrotCount", GameInit.items.Count(i => i.Mat == LevelMaterial.Carrot && i.GO != null && !i.GO.ActiveSelf));
+            w.WriteNumber("carrotCount", round.Items.Count(i => i.Mat == LevelMaterial.Carrot && i.GO != null && !i.GO.ActiveSelf));
             if (MusicSounds.CurrentMusicName is string music) w.WriteString("music", music);
             else w.WriteNull("music");
             w.WriteStartArray("sounds");
@@ -66,19 +69,19 @@ public static class StateFile
         }
     }
 
-    private static void WriteItems(Utf8JsonWriter w)
+    private static void WriteItems(Utf8JsonWriter w, Round round)
     {
         w.WriteStartArray("items");
-        foreach (OItem item in GameInit.items)
+        foreach (OItem item in round.Items)
         {
             w.WriteStartObject();
-            w.WriteNumber("id", item.id);
+            w.WriteNumber("id", item.Id);
             w.WriteNumber("mat", item.Mat);
             w.WriteNumber("shape", item.Shape);
-            w.WriteNumber("tvar", item.Tvar);
-            w.WriteBoolean("sstatic", item.Sstatic);
+            w.WriteNumber("tvar", item.FormClass);
+            w.WriteBoolean("sstatic", item.IsStatic);
             w.WriteNumber("hp", item.Hp);
-            w.WriteNumber("fullhp", item.Fullhp);
+            w.WriteNumber("fullhp", item.FullHp);
             Number(w, "x", item.Position.X);
             Number(w, "y", item.Position.Y);
             Number(w, "angle", item.Angle);
@@ -89,13 +92,13 @@ public static class StateFile
         w.WriteEndArray();
     }
 
-    private static void WriteBunnies(Utf8JsonWriter w)
+    private static void WriteBunnies(Utf8JsonWriter w, Round round)
     {
         w.WriteStartArray("bunnies");
-        foreach (OBunny bunny in GameInit.bunnies)
+        foreach (OBunny bunny in round.Bunnies)
         {
             w.WriteStartObject();
-            w.WriteNumber("id", bunny.id);
+            w.WriteNumber("id", bunny.Id);
             w.WriteNumber("mat", bunny.Mat);
             w.WriteNumber("order", bunny.Order);
             w.WriteNumber("hp", bunny.Hp);
@@ -103,28 +106,28 @@ public static class StateFile
             Number(w, "y", bunny.Position.Y);
             w.WriteBoolean("active", bunny.GO is { IsDestroyed: false } go && go.ActiveSelf);
             BunnyHandler? handler = bunny.Handler;
-            WriteBody(w, handler?.body?.Transform.Position ?? bunny.GO?.Transform.Position);
+            WriteBody(w, handler?.Body?.Transform.Position ?? bunny.GO?.Transform.Position);
             if (handler != null)
             {
-                w.WriteBoolean("flying", handler.flying);
-                w.WriteBoolean("firstTouch", handler.firstTouch);
-                w.WriteBoolean("live", handler.live);
+                w.WriteBoolean("flying", handler.Flying);
+                w.WriteBoolean("firstTouch", handler.FirstTouched);
+                w.WriteBoolean("live", handler.Live);
             }
             w.WriteEndObject();
         }
         w.WriteEndArray();
     }
 
-    private static void WritePump(Utf8JsonWriter w)
+    private static void WritePump(Utf8JsonWriter w, Round round)
     {
-        OPump? pump = GameInit.pump;
+        OPump? pump = round.Launcher;
         if (pump == null) return;
         w.WriteStartObject("pump");
-        Number(w, "x", pump.position.X);
-        Number(w, "y", pump.position.Y);
-        w.WriteNumber("strokeCounter", pump.strokeCounter);
-        Number(w, "power", pump.power);
-        Number(w, "angle", pump.angle);
+        Number(w, "x", pump.Position.X);
+        Number(w, "y", pump.Position.Y);
+        w.WriteNumber("strokeCounter", pump.StrokeCounter);
+        Number(w, "power", pump.Power);
+        Number(w, "angle", pump.Angle);
         w.WriteEndObject();
     }
 

@@ -4,7 +4,7 @@ namespace Vortelline.Launcher;
 public static class BunnyKinds
 {
     /// <summary>The launch force of a kind the table does not know.</summary>
-    public const float DEFAULT_FORCE = 56.25f;
+    public const float DefaultForce = 56.25f;
 
     private static readonly (int mat, float force, float coefficient, string fly, string ready)[] kinds =
     {
@@ -17,7 +17,7 @@ public static class BunnyKinds
 
     public static IEnumerable<int> Mats => kinds.Select(k => k.mat);
 
-    public static float Force(int mat) => Find(mat)?.force ?? DEFAULT_FORCE;
+    public static float Force(int mat) => Find(mat)?.force ?? DefaultForce;
 
     /// <summary>Shot vector times this is the launch velocity; null for a kind that gets no preview.</summary>
     public static float? PreviewCoefficient(int mat) => Find(mat)?.coefficient;

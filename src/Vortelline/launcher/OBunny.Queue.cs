@@ -2,34 +2,51 @@ namespace Vortelline.Level;
 
 public partial class OBunny
 {
-    public const float HOP_STEP = 0.1f;
+    /// <summary>How far along its curve a hop moves each frame.</summary>
+    public const float HopStep = 0.1f;
+
+    /// <summary>Frames until the scheduled hop starts; 0 while hopping, −1 with none.</summary>
+    public int JumpDelay { get; private set; } = -1;
+
+    /// <summary>Where the scheduled hop lands.</summary>
+    public Vector2 JumpTarget { get; private set; }
+
+    /// <summary>The hop curve's four control points, x in column 0 and y in column 1.</summary>
+    public float[,] JumpPoints { get; } = new float[4, 2];
+
+    /// <summary>How far along the curve the hop is, 0 to 1.</summary>
+    public float JumpProgress { get; private set; }
+
+    private int nextOrder;
+    private bool soundWhenLanded;
+    private bool isExchange;
 
     /// <summary>The bunny's per-frame step: its queue hop and its tap ability.</summary>
     public void Update()
     {
-        if (jumpDelay >= 1) jumpDelay--;
-        if (jumpDelay == 0) GetJumpPosition();
-        if (!Input.PointerDown || ability) return;
+        if (JumpDelay >= 1) JumpDelay--;
+        if (JumpDelay == 0) StepJump();
+        if (!Input.PointerDown || AbilityUsed) return;
         BunnyHandler? handler = Handler;
-        if (handler == null || !handler.flying) return;
+        if (handler == null || !handler.Flying) return;
         // The yellow bunny may drop again on every press (its handler limits the rate); the brown one speeds up once.
-        if (Mat == 155) handler.MakeShit();
+        if (Mat == 155) handler.DropPoo();
         else if (Mat == 156)
         {
             handler.Faster();
-            ability = true;
+            AbilityUsed = true;
         }
     }
 
-    /// <summary>Schedules a hop to <paramref name="pos"/> after <paramref name="delay"/> frames; a delay of 1 is an exchange.</summary>
-    public void SetJump(int delay, Vector2 pos, int nextOrder, bool ready)
+    /// <summary>Schedules a hop to <paramref name="target"/> after <paramref name="delay"/> frames; a delay of 1 is an exchange.</summary>
+    public void SetJump(int delay, Vector2 target, int nextOrder, bool ready)
     {
-        jumpDelay = delay;
-        jumpPosition = pos;
-        jumpActualPos = 0f;
+        JumpDelay = delay;
+        JumpTarget = target;
+        JumpProgress = 0f;
         this.nextOrder = nextOrder;
-        changePumper = delay == 1;
-        soundReady = ready;
+        isExchange = delay == 1;
+        soundWhenLanded = ready;
         CreateJumpPoints();
     }
 
@@ -37,13 +54,13 @@ public partial class OBunny
     private void CreateJumpPoints()
     {
         Vector2 p0 = Position;
-        float dx = (jumpPosition.X - p0.X) * 0.2f;
-        float dy = (jumpPosition.Y - p0.Y) * 1.1f;
+        float dx = (JumpTarget.X - p0.X) * 0.2f;
+        float dy = (JumpTarget.Y - p0.Y) * 1.1f;
         SetJumpPoint(0, p0);
         SetJumpPoint(1, new Vector2(p0.X + dx, p0.Y + dy));
-        SetJumpPoint(2, new Vector2(jumpPosition.X - dx, jumpPosition.Y + dy));
-        SetJumpPoint(3, jumpPosition);
-        jumpActualPos = 0f;
+        SetJumpPoint(2, new Vector2(JumpTarget.X - dx, JumpTarget.Y + dy));
+        SetJumpPoint(3, JumpTarget);
+        JumpProgress = 0f;
     }
 
     /// <summary>The hop curve at <paramref name="t"/>, by repeated linear interpolation.</summary>
@@ -53,8 +70,8 @@ public partial class OBunny
         Span<float> y = stackalloc float[4];
         for (int j = 0; j < 4; j++)
         {
-            x[j] = jumpPoints[j, 0];
-            y[j] = jumpPoints[j, 1];
+            x[j] = JumpPoints[j, 0];
+            y[j] = JumpPoints[j, 1];
         }
         for (int k = 3; k >= 1; k--)
         {
@@ -67,19 +84,19 @@ public partial class OBunny
         return new Vector2(x[0], y[0]);
     }
 
-    private void GetJumpPosition()
+    private void StepJump()
     {
-        Position = JumpCurve(jumpActualPos);
+        Position = JumpCurve(JumpProgress);
         ApplyTransform();
-        jumpActualPos += HOP_STEP;
-        if (jumpActualPos <= 1.0f) return;
-        Position = jumpPosition;
+        JumpProgress += HopStep;
+        if (JumpProgress <= 1.0f) return;
+        Position = JumpTarget;
         ApplyTransform();
-        jumpDelay = -1;
-        GameInit.pumperSwap = false;
-        if (changePumper) order = nextOrder;
+        JumpDelay = -1;
+        round.ExchangeUnderWay = false;
+        if (isExchange) Order = nextOrder;
         SendOrder();
-        if (soundReady)
+        if (soundWhenLanded)
         {
             string? sound = BunnyKinds.ReadySound(Mat);
             if (sound != null) MusicSounds.PlaySound(sound);
@@ -88,7 +105,7 @@ public partial class OBunny
 
     private void SetJumpPoint(int row, Vector2 p)
     {
-        jumpPoints[row, 0] = p.X;
-        jumpPoints[row, 1] = p.Y;
+        JumpPoints[row, 0] = p.X;
+        JumpPoints[row, 1] = p.Y;
     }
 }

@@ -8,7 +8,7 @@ public partial class OBunny
         BunnyHandler? handler = Handler;
         handler?.MakeKinematic(false);
         handler?.Shot(force);
-        order = -1;
+        Order = -1;
         SendOrder();
     }
 }

@@ -2,8 +2,8 @@ namespace Vortelline.Launcher;
 
 public partial class OPump
 {
-    public const int PREVIEW_FRAME = 10;
-    public const int AIM_FRAME = 11;
+    public const int PreviewFrame = 10;
+    public const int AimFrame = 11;
 
     // A press that lands on a screen button belongs to the button, never to the pump.
     private bool pressOnButton;
@@ -11,97 +11,98 @@ public partial class OPump
     /// <summary>The launcher's input step: the pumping gesture, aim, power and the shot.</summary>
     public void Update()
     {
-        if (MoveScreen.cannotShot) return;
-        if (GameInit.gs != GameState.Play)
+        if (round.Panning) return;
+        TrajectoryPreview preview = round.Preview;
+        if (round.Phase != GameState.Play)
         {
             // A gesture cut off here must not live on and fire with its old aim when play resumes.
-            strokeCounter = 0;
-            if (PumpPrediction.show)
+            StrokeCounter = 0;
+            if (preview.Shown)
             {
-                PumpPrediction.show = false;
-                PumpPrediction.Update();
+                preview.Shown = false;
+                preview.Update();
             }
             return;
         }
-        if (Input.PointerDown) pressOnButton = strokeCounter == 0 && IsOnButton(Input.PointerPosition);
+        if (Input.PointerDown) pressOnButton = StrokeCounter == 0 && IsOnButton(Input.PointerPosition);
         bool held = Input.PointerHeld && !pressOnButton;
-        if (GameInit.canStroke && (held || (strokeCounter > 0 && !Input.PointerUp))) Stroke(held);
+        if (round.CanStroke && (held || (StrokeCounter > 0 && !Input.PointerUp))) Stroke(held);
         else Release();
         if (!Input.PointerHeld) pressOnButton = false;
     }
 
     private void Stroke(bool held)
     {
+        TrajectoryPreview preview = round.Preview;
         if (held)
         {
-            if (strokeCounter == 0) cursorPosition = Vector2.Zero;
-            mousePosition = new Vector3(Input.PointerPosition, 0f);
+            if (StrokeCounter == 0) AimCorrection = Vector2.Zero;
+            Pointer = new Vector3(Input.PointerPosition, 0f);
         }
-        strokeCounter++;
-        int hose = GetBunnyInHose();
-        OBunny? bunny = hose >= 0 ? GameInit.bunnies[hose] : null;
-        if (strokeCounter == PREVIEW_FRAME)
+        StrokeCounter++;
+        OBunny? bunny = InHose();
+        if (StrokeCounter == PreviewFrame)
         {
-            PumpPrediction.parOnce = 0f;
+            preview.PulseStart = 0f;
             Model(bunny)?.Play("prepare");
-            PumpPrediction.show = true;
+            preview.Shown = true;
         }
-        if (strokeCounter >= AIM_FRAME)
+        if (StrokeCounter >= AimFrame)
         {
             Vector2 v = BunnyShotVector();
-            go?.GetComponent<Pump>()?.SetBudik(v, Math.Clamp(power / 3.4f, 0f, 100f));
+            GO?.GetComponent<Pump>()?.ShowGesture(v, Math.Clamp(Power / 3.4f, 0f, 100f));
             if (bunny != null)
             {
                 bunny.Position = GetFirePosition();
                 bunny.ApplyTransform();
                 float? coefficient = BunnyKinds.PreviewCoefficient(bunny.Mat);
-                if (coefficient.HasValue) PumpPrediction.SimulatePath(new Vector3(v.X, v.Y, 0f), coefficient.Value);
+                if (coefficient.HasValue) preview.SimulatePath(new Vector3(v.X, v.Y, 0f), coefficient.Value);
             }
         }
-        PumpPrediction.Update();
+        preview.Update();
     }
 
     private void Release()
     {
-        if (strokeCounter < AIM_FRAME)
+        if (StrokeCounter < AimFrame)
         {
-            PumpPrediction.show = false;
+            round.Preview.Shown = false;
         }
         else
         {
-            int hose = GetBunnyInHose();
-            if (hose >= 0)
+            OBunny? hose = InHose();
+            if (hose != null)
             {
                 Vector2 v = BunnyShotVector();
                 Log.Info(v.Length().ToString(System.Globalization.CultureInfo.InvariantCulture));
-                if (v.Length() > FIRE_THRESHOLD) Fire(GameInit.bunnies[hose], v);
+                if (v.Length() > FireThreshold) Fire(hose, v);
             }
         }
-        strokeCounter = 0;
-        PumpPrediction.Update();
+        StrokeCounter = 0;
+        round.Preview.Update();
     }
 
     private void Fire(OBunny bunny, Vector2 v)
     {
         Log.Info("shot");
-        strokeCounter = 0;
+        StrokeCounter = 0;
         SceneManager.FindObjectOfType<Reorder>()?.Hide();
         BunnyHandler? handler = bunny.Handler;
         Vector3 at = bunny.GO?.Transform.Position ?? new Vector3(bunny.Position, 0f);
-        if (VLItems.pumpEffect != null) SceneManager.Instantiate(VLItems.pumpEffect, at);
+        if (VLItems.PumpEffect != null) SceneManager.Instantiate(VLItems.PumpEffect, at);
         bunny.Shot(new Vector3(v.X, v.Y, 0f));
         Model(bunny)?.Play("let");
-        if (VLItems.bunnyEffect != null && bunny.GO != null && handler?.body != null)
-            SceneManager.Instantiate(VLItems.bunnyEffect, at, bunny.GO.Transform.Rotation, handler.body.Transform);
+        if (VLItems.BunnyEffect != null && bunny.GO != null && handler?.Body != null)
+            SceneManager.Instantiate(VLItems.BunnyEffect, at, bunny.GO.Transform.Rotation, handler.Body.Transform);
         string? fly = BunnyKinds.FlySound(bunny.Mat);
         if (fly != null) MusicSounds.PlaySound(fly);
         MusicSounds.PlaySound("srabbit_launch");
         BunnyReorder();
-        GameInit.canStroke = false;
-        PumpPrediction.show = false;
+        round.CanStroke = false;
+        round.Preview.Shown = false;
     }
 
-    private static Animation? Model(OBunny? bunny) => bunny?.Handler?.animRabbit?.GetComponent<Animation>();
+    private static Animation? Model(OBunny? bunny) => bunny?.Handler?.AnimatedModel?.GetComponent<Animation>();
 
     private static bool IsOnButton(Vector2 point) => TapDispatcher.HitScreen(point) != null;
 }

@@ -2,17 +2,17 @@ namespace Vortelline.Launcher;
 
 public partial class OPump
 {
-    public const int NATURAL_STEP_DELAY = 20;
-    public const int NATURAL_STEP_DELAY_PER_INDEX = 12;
-    public const int HOSE_HOP_DELAY = 21;
+    public const int NaturalStepDelay = 20;
+    public const int NaturalStepDelayPerIndex = 12;
+    public const int HoseHopDelay = 21;
 
     /// <summary>Right after a shot: every bunny still waiting moves up one place.</summary>
     public void BunnyReorder()
     {
-        foreach (OBunny b in GameInit.bunnies)
+        foreach (OBunny b in round.Bunnies)
         {
-            if (b.order <= 0) continue;
-            b.order--;
+            if (b.Order <= 0) continue;
+            b.Order--;
             b.SendOrder();
         }
     }
@@ -23,49 +23,48 @@ public partial class OPump
     /// </summary>
     public int BunnyNaturalStep()
     {
-        List<OBunny> bunnies = GameInit.bunnies;
+        List<OBunny> bunnies = round.Bunnies;
         int sum = 0;
-        int pumperOrder = bunnies.Count > 0 ? bunnies[GetBunnyPumper()].order : -1;
+        int pumperOrder = Pumper()?.Order ?? -1;
         for (int i = 0; i < bunnies.Count; i++)
         {
             OBunny b = bunnies[i];
-            if (b.order == pumperOrder || b.order < 0) continue;
-            if (b.order > 0)
+            if (b.Order == pumperOrder || b.Order < 0) continue;
+            if (b.Order > 0)
             {
-                b.SetJump(NATURAL_STEP_DELAY + NATURAL_STEP_DELAY_PER_INDEX * i, GameInit.bunniesPositions[b.order - 1], b.order, false);
+                b.SetJump(NaturalStepDelay + NaturalStepDelayPerIndex * i, round.QueueSlots[b.Order - 1], b.Order, false);
                 sum += 13;
             }
             else
             {
-                b.SetJump(HOSE_HOP_DELAY, GetFirePosition(), 0, true);
+                b.SetJump(HoseHopDelay, GetFirePosition(), 0, true);
                 sum += 25;
             }
         }
-        int hose = GetBunnyInHose();
-        if (hose < 0 || hose == GetBunnyPumper())
+        OBunny? hose = InHose();
+        if (hose == null || hose == Pumper())
         {
-            GameInit.gs = GameState.End;
-            Log.Info("!niet zajaca");
+            round.Phase = GameState.End;
+            Log.Info("No bunny left to launch; the round ends.");
         }
         return sum;
     }
 
-    /// <summary>Swaps the pumping bunny with the one at that place; callers raise <c>GameInit.pumperSwap</c> first.</summary>
-    public static void ChangePumper(int order)
+    /// <summary>Swaps the pumping bunny with the one at that place; callers raise <see cref="Round.ExchangeUnderWay"/> first.</summary>
+    public static void ChangePumper(Round round, int order)
     {
-        int chosen = GetBunnyFromOrder(order);
-        if (chosen < 0)
+        OBunny? chosen = WithOrder(round.Bunnies, order);
+        OBunny? pumper = Pumper(round.Bunnies);
+        if (chosen == null || pumper == null)
         {
             // No hop will land to clear the request, so clear it here or no exchange could ever start again.
-            GameInit.pumperSwap = false;
+            round.ExchangeUnderWay = false;
             return;
         }
-        OBunny b = GameInit.bunnies[chosen];
-        OBunny p = GameInit.bunnies[GetBunnyPumper()];
         // Both hops read the places before either has moved.
-        Vector2 bPosition = b.Position;
-        int bOrder = b.Order;
-        b.SetJump(1, p.Position, p.Order, true);
-        p.SetJump(1, bPosition, bOrder, false);
+        Vector2 chosenPosition = chosen.Position;
+        int chosenOrder = chosen.Order;
+        chosen.SetJump(1, pumper.Position, pumper.Order, true);
+        pumper.SetJump(1, chosenPosition, chosenOrder, false);
     }
 }

@@ -6,88 +6,97 @@ namespace Vortelline.Launcher;
 /// </summary>
 public partial class OPump
 {
-    public static Vector2 pumpOut;
-    public static Vector2 pumperdef;
-    public static Vector3 mousePosition;
-    public static Vector2 cursorPosition;
+    private readonly Round round;
 
-    public GameObject? go;
-    public Vector2 position;
-    public int strokeCounter;
-    public float angle;
-    public float power;
+    public GameObject? GO;
+    public Vector2 Position;
+    public int StrokeCounter;
+    public float Angle;
+    public float Power;
 
-    public OPump(float x, float y)
+    /// <summary>The hose's mouth, scene units.</summary>
+    public Vector2 PumpOut;
+
+    /// <summary>Where the pumping bunny stands.</summary>
+    public Vector2 PumperSpot;
+
+    /// <summary>The pointer during the gesture, pixels from the bottom-left corner.</summary>
+    public Vector3 Pointer;
+
+    /// <summary>The overshoot past the power (x) and angle (y) limits, kept so that coming back responds at once.</summary>
+    public Vector2 AimCorrection;
+
+    public OPump(Round round, float x, float y)
     {
-        position = new Vector2(x, y);
-        if (VLItems.pump != null) go = SceneManager.Instantiate(VLItems.pump, new Vector3(x, y, 0f));
-        pumpOut = new Vector2(x + 1.25f, y + 0.75f);
-        pumperdef = new Vector2(pumpOut.X - 2.575f, pumpOut.Y + 0.6f);
+        this.round = round;
+        Position = new Vector2(x, y);
+        if (VLItems.Pump != null) GO = SceneManager.Instantiate(VLItems.Pump, new Vector3(x, y, 0f));
+        PumpOut = new Vector2(x + 1.25f, y + 0.75f);
+        PumperSpot = new Vector2(PumpOut.X - 2.575f, PumpOut.Y + 0.6f);
         BunnyStartSetup();
-        GameInit.canStroke = true;
-        angle = 0f;
-        PumpPrediction.Prepare();
+        round.CanStroke = true;
+        Angle = 0f;
+        round.Preview.Prepare();
     }
 
     /// <summary>One scene unit from the anchor in the aiming direction.</summary>
-    public Vector2 GetFirePosition() => position + new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    public Vector2 GetFirePosition() => Position + new Vector2(MathF.Cos(Angle), MathF.Sin(Angle));
 
-    /// <summary>List index of the bunny in the hose, or -1.</summary>
-    public static int GetBunnyInHose()
+    /// <summary>The bunny in the hose, or null (logged).</summary>
+    public OBunny? InHose() => InHose(round.Bunnies);
+
+    /// <summary>The bunny in the hose, or null (logged).</summary>
+    public static OBunny? InHose(List<OBunny> bunnies)
     {
-        List<OBunny> bunnies = GameInit.bunnies;
-        for (int i = 0; i < bunnies.Count; i++)
-        {
-            if (bunnies[i].order == 0) return i;
-        }
-        Log.Info("Bunny order 0 not found.");
-        return -1;
+        OBunny? hose = bunnies.Find(b => b.Order == 0);
+        if (hose == null) Log.Info("Bunny order 0 not found.");
+        return hose;
     }
 
-    /// <summary>List index of the first bunny with the highest order; 0 for an empty list.</summary>
-    public static int GetBunnyPumper()
+    /// <summary>The first bunny with the highest order, or null for an empty queue.</summary>
+    public OBunny? Pumper() => Pumper(round.Bunnies);
+
+    /// <summary>The first bunny with the highest order, or null for an empty list.</summary>
+    public static OBunny? Pumper(List<OBunny> bunnies)
     {
-        List<OBunny> bunnies = GameInit.bunnies;
-        int best = 0;
-        for (int i = 1; i < bunnies.Count; i++)
+        OBunny? best = null;
+        foreach (OBunny b in bunnies)
         {
-            if (bunnies[i].order > bunnies[best].order) best = i;
+            if (best == null || b.Order > best.Order) best = b;
         }
         return best;
     }
 
-    /// <summary>List index of the first bunny with that order, or -1.</summary>
-    public static int GetBunnyFromOrder(int order)
+    /// <summary>The first bunny with that order, or null (logged).</summary>
+    public OBunny? WithOrder(int order) => WithOrder(round.Bunnies, order);
+
+    /// <summary>The first bunny with that order, or null (logged).</summary>
+    public static OBunny? WithOrder(List<OBunny> bunnies, int order)
     {
-        List<OBunny> bunnies = GameInit.bunnies;
-        for (int i = 0; i < bunnies.Count; i++)
-        {
-            if (bunnies[i].order == order) return i;
-        }
-        Log.Info("Bunny with order " + order + " not found.");
-        return -1;
+        OBunny? found = bunnies.Find(b => b.Order == order);
+        if (found == null) Log.Info("Bunny with order " + order + " not found.");
+        return found;
     }
 
     private void BunnyStartSetup()
     {
-        List<OBunny> bunnies = GameInit.bunnies;
-        if (bunnies.Count == 0) return;
-        int pumper = GetBunnyPumper();
-        int hose = GetBunnyFromOrder(0);
-        if (hose >= 0 && hose != pumper)
+        List<OBunny> bunnies = round.Bunnies;
+        OBunny? pumper = Pumper();
+        if (pumper == null) return;
+        OBunny? hose = WithOrder(0);
+        if (hose != null && hose != pumper)
         {
-            bunnies[hose].order = 0;
-            bunnies[hose].Position = GetFirePosition();
-            bunnies[hose].ApplyTransform();
+            hose.Order = 0;
+            hose.Position = GetFirePosition();
+            hose.ApplyTransform();
         }
-        for (int i = 0; i < bunnies.Count; i++)
+        foreach (OBunny b in bunnies)
         {
-            OBunny b = bunnies[i];
-            if (i == pumper || i == hose || b.order < 1 || b.order - 1 >= GameInit.bunniesPositions.Count) continue;
-            b.Position = GameInit.bunniesPositions[b.order - 1];
+            if (b == pumper || b == hose || b.Order < 1 || b.Order - 1 >= round.QueueSlots.Count) continue;
+            b.Position = round.QueueSlots[b.Order - 1];
             b.ApplyTransform();
         }
-        bunnies[pumper].Position = pumperdef;
-        bunnies[pumper].ApplyTransform();
+        pumper.Position = PumperSpot;
+        pumper.ApplyTransform();
     }
 }

@@ -5,77 +5,84 @@ namespace Vortelline.Launcher;
 /// <summary>The pump's look: the gauge, the handle, the nozzle turned to the aim, and the last shot's text.</summary>
 public class Pump : Behaviour
 {
-    public const string NO_SHOT_TEXT = "Power: 0.0\nAngle: 0.0°";
+    public const string NoShotText = "Power: 0.0\nAngle: 0.0°";
 
-    public static string? _stat;
-    public static int menuStory;
-    public static int menuRound;
+    /// <summary>The gauge whose needle shows the shot's strength (clip "Budik").</summary>
+    public GameObject? Gauge;
 
-    public GameObject? pumpa;
-    public GameObject? pumpa1;
-    public GameObject? pumpa2;
-    public UiText? stat;
-    public bool pumpSound;
+    /// <summary>The pump handle (clip "Pumpar").</summary>
+    public GameObject? Handle;
+
+    /// <summary>The nozzle, turned to the aim.</summary>
+    public GameObject? Nozzle;
+
+    public UiText? Stat;
+    public bool PumpSound;
+
+    private Round? round;
 
     public override void Start()
     {
-        stat = SceneManager.Find("stat")?.GetComponent<UiText>();
+        round = Round.InScene();
+        Stat = SceneManager.Find("stat")?.GetComponent<UiText>();
+        Session session = Session.Current;
         // A retry of the same round keeps the last shot's numbers on screen.
-        bool sameRound = _stat != null && menuStory == MenuInit.menuStory && menuRound == MenuInit.menuRound;
-        if (stat != null) stat.text = sameRound ? _stat! : NO_SHOT_TEXT;
-        menuStory = MenuInit.menuStory;
-        menuRound = MenuInit.menuRound;
+        bool sameRound = session.LastShotText != null && session.LastShotStory == session.Story && session.LastShotRound == session.Round;
+        if (Stat != null) Stat.text = sameRound ? session.LastShotText! : NoShotText;
+        session.LastShotStory = session.Story;
+        session.LastShotRound = session.Round;
     }
 
     /// <summary>Shows a gesture's frame: <paramref name="v"/> the shot vector, <paramref name="power"/> 0 to 100.</summary>
-    public void SetBudik(Vector2 v, float power)
+    public void ShowGesture(Vector2 v, float power)
     {
-        Animation? gauge = pumpa?.GetComponent<Animation>();
+        Animation? gauge = Gauge?.GetComponent<Animation>();
         if (gauge != null && gauge.Play("Budik"))
         {
-            AnimationState budik = gauge["Budik"]!;
-            budik.Time = v.Length() * (budik.Length / 250f);
+            AnimationState needle = gauge["Budik"]!;
+            needle.Time = v.Length() * (needle.Length / 250f);
             // The needle runs back towards zero between pumps.
-            budik.Speed = -3f;
+            needle.Speed = -3f;
             gauge.Sample("Budik");
         }
 
-        Animation? handle = pumpa1?.GetComponent<Animation>();
-        AnimationState? pumpar = handle?["Pumpar"];
-        if (handle != null && pumpar != null)
+        Animation? handle = Handle?.GetComponent<Animation>();
+        AnimationState? pumping = handle?["Pumpar"];
+        if (handle != null && pumping != null)
         {
             if (!handle.IsPlaying())
             {
                 handle.Play("Pumpar");
-                pumpar.Speed = 5f;
-                pumpSound = false;
+                pumping.Speed = 5f;
+                PumpSound = false;
             }
-            if (!pumpSound && pumpar.Time > 0.4f)
+            if (!PumpSound && pumping.Time > 0.4f)
             {
                 MusicSounds.PlaySound("spump");
-                pumpSound = true;
+                PumpSound = true;
             }
         }
 
-        if (pumpa2 != null)
+        if (Nozzle != null)
         {
             bool aimed = (int)v.X >= 1 || (int)v.Y >= 1;
             float turn = aimed ? MathF.Atan2(v.X, v.Y) * -57.29578f + 90f + 180f : 180f;
-            pumpa2.Transform.LocalEulerAngles = new Vector3(turn, 270f, 90f);
+            Nozzle.Transform.LocalEulerAngles = new Vector3(turn, 270f, 90f);
         }
 
-        if (pumpar != null && pumpar.Time / pumpar.Length * 180f == 0f) PumpingBunny();
+        if (pumping != null && pumping.Time / pumping.Length * 180f == 0f) PumpingBunny();
 
         // The nozzle at rest reads back as 0, which would show as 360.
-        string angle = v.Y > 0f && pumpa2 != null ? Fixed1((360f - pumpa2.Transform.LocalEulerAngles.X) % 360f) : "0.0";
-        _stat = "Power: " + Fixed1(power) + "\nAngle: " + angle + "°";
-        if (stat != null) stat.text = _stat;
+        string angle = v.Y > 0f && Nozzle != null ? Fixed1((360f - Nozzle.Transform.LocalEulerAngles.X) % 360f) : "0.0";
+        string text = "Power: " + Fixed1(power) + "\nAngle: " + angle + "°";
+        Session.Current.LastShotText = text;
+        if (Stat != null) Stat.text = text;
     }
 
-    private static void PumpingBunny()
+    private void PumpingBunny()
     {
-        if (GameInit.bunnies.Count == 0) return;
-        Animation? model = GameInit.bunnies[OPump.GetBunnyPumper()].Handler?.animRabbit?.GetComponent<Animation>();
+        OBunny? pumper = (round ??= Round.InScene()) is { } r ? OPump.Pumper(r.Bunnies) : null;
+        Animation? model = pumper?.Handler?.AnimatedModel?.GetComponent<Animation>();
         if (model == null || model.IsPlaying()) return;
         model.Play("pumpovanie");
         AnimationState? state = model["pumpovanie"];

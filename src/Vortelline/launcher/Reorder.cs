@@ -6,40 +6,46 @@ namespace Vortelline.Launcher;
 /// </summary>
 public class Reorder : Behaviour
 {
-    public const float MARKER_DROP = 0.05f;
+    public const float MarkerDrop = 0.05f;
 
-    public int order;
-    public UiImage? renderer;
+    /// <summary>The queue place selected; 0 none.</summary>
+    public int Order;
+
+    public UiImage? Marker;
+
+    private Round? round;
 
     /// <summary>The marker is on screen.</summary>
     public bool Shown { get; private set; }
 
     public override void Start()
     {
-        renderer = GameObject.GetComponent<UiImage>();
+        Marker = GameObject.GetComponent<UiImage>();
+        round = Round.InScene();
         Hide();
     }
 
     public override void Update()
     {
-        if (GameInit.pause) return;
-        int pumperOrder = GameInit.bunnies.Count > 0 ? GameInit.bunnies[OPump.GetBunnyPumper()].order : -1;
-        Place(pumperOrder);
+        Round? round = this.round ??= Round.InScene();
+        if (round == null || round.Paused) return;
+        int pumperOrder = OPump.Pumper(round.Bunnies)?.Order ?? -1;
+        Place(round, pumperOrder);
         if (Input.KeyDown(Key.Left))
         {
             // Stops short of the pump; with no waiting bunny left there is nothing to walk to.
-            if (order + 1 < pumperOrder) Select(order + 1);
+            if (Order + 1 < pumperOrder) Select(Order + 1);
         }
         else if (Input.KeyDown(Key.Right))
         {
             // Place 1 stays: the place in front of it is the hose.
-            if (order == 0 && pumperOrder != 1) Select(1);
-            else if (order >= 2) Select(order - 1);
+            if (Order == 0 && pumperOrder != 1) Select(1);
+            else if (Order >= 2) Select(Order - 1);
         }
-        if (Input.KeyDown(Key.Up) && GameInit.canStroke && !PumpPrediction.show && !GameInit.pumperSwap && Shown && !Input.PointerHeld)
+        if (Input.KeyDown(Key.Up) && round.CanStroke && !round.Preview.Shown && !round.ExchangeUnderWay && Shown && !Input.PointerHeld)
         {
-            GameInit.pumperSwap = true;
-            OPump.ChangePumper(order);
+            round.ExchangeUnderWay = true;
+            OPump.ChangePumper(round, Order);
             MusicSounds.PlaySound("smenu_click");
         }
     }
@@ -47,25 +53,25 @@ public class Reorder : Behaviour
     /// <summary>Clears the selection.</summary>
     public void Hide()
     {
-        order = 0;
+        Order = 0;
         Show(false);
     }
 
     private void Select(int place)
     {
-        order = place;
+        Order = place;
         MusicSounds.PlaySound("smenu_click");
     }
 
-    private void Place(int pumperOrder)
+    private void Place(Round round, int pumperOrder)
     {
-        if (order < 1) return;
-        OBunny? bunny = GameInit.bunnies.Find(b => b.order == order && b.order != pumperOrder);
+        if (Order < 1) return;
+        OBunny? bunny = round.Bunnies.Find(b => b.Order == Order && b.Order != pumperOrder);
         Camera? camera = Camera.Main;
-        if (bunny?.GO != null && camera != null && renderer != null)
+        if (bunny?.GO != null && camera != null && Marker != null)
         {
             Vector3 at = camera.WorldToViewport(bunny.GO.Transform.Position);
-            renderer.anchor = new Vector2(at.X, at.Y - MARKER_DROP);
+            Marker.anchor = new Vector2(at.X, at.Y - MarkerDrop);
         }
         Show(bunny != null);
     }
@@ -73,6 +79,6 @@ public class Reorder : Behaviour
     private void Show(bool value)
     {
         Shown = value;
-        if (renderer != null) renderer.color = renderer.color.WithAlpha(value ? 1f : 0f);
+        if (Marker != null) Marker.color = Marker.color.WithAlpha(value ? 1f : 0f);
     }
 }

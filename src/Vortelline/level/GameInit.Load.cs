@@ -2,23 +2,22 @@ namespace Vortelline.Level;
 
 public partial class GameInit
 {
-    /// <summary>The hit points of an item record after the per-round correction of the selected round.</summary>
-    public static int HpCorrection(int hp, int mat, int tvar) => HitPointCorrection.Apply(hp, mat, tvar, Story, Round);
+    /// <summary>The hit points of an item record after the per-round correction of this round.</summary>
+    public static int HpCorrection(Round round, int hp, int mat, int formClass) => HitPointCorrection.Apply(hp, mat, formClass, round.Story, round.Number);
 
     /// <summary>
-    /// Reads the selected round's level file into the level lists and creates the bunnies and the launcher.
+    /// Reads the round's level file into the round's lists and creates the bunnies and the launcher.
     /// A missing or damaged file is logged and gives an empty round at the origin instead of a half-loaded one.
     /// </summary>
-    public static void LoadLevel()
+    public static void LoadLevel(Round round)
     {
-        string path = LevelFile.ResourcePath(Story, Round);
-        byte[]? data = LevelSource(path);
+        string path = LevelFile.ResourcePath(round.Story, round.Number);
+        byte[]? data = Session.Current.LevelSource(path);
         LevelFile file;
-        levelUnavailable = false;
         if (data == null)
         {
             Log.Error($"Level \"{path}\" is missing; the round is empty.");
-            file = Unavailable();
+            file = Unavailable(round);
         }
         else
         {
@@ -29,52 +28,52 @@ public partial class GameInit
             catch (LevelFormatException e)
             {
                 Log.Error($"Level \"{path}\" is damaged ({e.Message}); the round is empty.");
-                file = Unavailable();
+                file = Unavailable(round);
             }
         }
         foreach (LevelRecord r in file.Items)
         {
-            var item = new OItem();
+            var item = new OItem(round.Items.Count);
             item.Fill(r);
-            item.Hp = HpCorrection(HitPointCorrection.Truncate(r.hp * 0.8f), item.Mat, item.Tvar);
+            item.Hp = HpCorrection(round, HitPointCorrection.Truncate(r.Hp * 0.8f), item.Mat, item.FormClass);
             item.CarrotLive = true;
-            if (item.Mat == ItemPlacement.CarrotMat) item.Sstatic = false;
-            items.Add(item);
+            if (item.Mat == ItemPlacement.CarrotMat) item.IsStatic = false;
+            round.Items.Add(item);
         }
         for (int i = 0; i < file.Bunnies.Count; i++)
         {
             LevelRecord r = file.Bunnies[i];
-            var bunny = new OBunny();
+            var bunny = new OBunny(round, round.Bunnies.Count);
             bunny.Fill(r);
-            bunny.Hp = r.hp;
-            bunny.Live = r.live != 0;
+            bunny.Hp = r.Hp;
+            bunny.Live = r.Live != 0;
             bunny.Order = i;
-            bunny.Type = r.type;
+            bunny.Type = r.Type;
             bunny.Load();
-            bunnies.Add(bunny);
-            bunniesPositions.Add(bunny.Position);
+            round.Bunnies.Add(bunny);
+            round.QueueSlots.Add(bunny.Position);
         }
-        construct = new Vector2(file.ConstructX / LevelFile.UnitsPerSceneUnit, file.ConstructY / LevelFile.UnitsPerSceneUnit);
-        pump = new OPump(file.LauncherX / LevelFile.UnitsPerSceneUnit, file.LauncherY / LevelFile.UnitsPerSceneUnit);
-        border = new OBorder(file.BorderStart / LevelFile.UnitsPerSceneUnit, file.BorderEnd / LevelFile.UnitsPerSceneUnit);
+        round.Construct = new Vector2(file.ConstructX / LevelFile.UnitsPerSceneUnit, file.ConstructY / LevelFile.UnitsPerSceneUnit);
+        round.Launcher = new OPump(round, file.LauncherX / LevelFile.UnitsPerSceneUnit, file.LauncherY / LevelFile.UnitsPerSceneUnit);
+        round.Border = new OBorder(file.BorderStart / LevelFile.UnitsPerSceneUnit, file.BorderEnd / LevelFile.UnitsPerSceneUnit);
     }
 
     /// <summary>
     /// The round could not be loaded: it stays empty and never ends, so nothing is won, paid or stored for it,
     /// and the player is told on screen.
     /// </summary>
-    private static LevelFile Unavailable()
+    private static LevelFile Unavailable(Round round)
     {
-        ShowUnavailable("This round could not be loaded.");
+        ShowUnavailable(round, "This round could not be loaded.");
         return new LevelFile();
     }
 
     /// <summary>The physics world stopped: what is on screen can no longer decide the round.</summary>
-    private static void StopRound() => ShowUnavailable("Something went wrong in this round's physics.");
+    private static void StopRound(Round round) => ShowUnavailable(round, "Something went wrong in this round's physics.");
 
-    private static void ShowUnavailable(string message)
+    private static void ShowUnavailable(Round round, string message)
     {
-        levelUnavailable = true;
+        round.LevelUnavailable = true;
         GameObject holder = SceneManager.Create(UnavailableMessageName);
         UiText text = holder.AddComponent<UiText>();
         text.text = message;
@@ -84,6 +83,4 @@ public partial class GameInit
 
     public const string UnavailableMessageName = "LevelUnavailable";
 
-    /// <summary>Where level bytes come from: the resources, unless the command line names a file.</summary>
-    public static Func<string, byte[]?> LevelSource { get; set; } = Resources.LoadBytes;
 }

@@ -8,12 +8,12 @@ public partial class GameInit
     /// <summary>The scenery template of a story area; stories 1 and 5 take each other's.</summary>
     public static GameObject? SceneryFor(int story) => story switch
     {
-        0 => VLItems.envStory0,
-        1 => VLItems.envStory5,
-        2 => VLItems.envStory2,
-        3 => VLItems.envStory3,
-        4 => VLItems.envStory4,
-        5 => VLItems.envStory1,
+        0 => VLItems.EnvStory0,
+        1 => VLItems.EnvStory5,
+        2 => VLItems.EnvStory2,
+        3 => VLItems.EnvStory3,
+        4 => VLItems.EnvStory4,
+        5 => VLItems.EnvStory1,
         _ => null,
     };
 
@@ -35,51 +35,51 @@ public partial class GameInit
         if (story != 0) return (null, null);
         return round switch
         {
-            0 => (VLItems.tutorial0, VLItems.tutorial0Back),
-            6 => (VLItems.tutorial1, VLItems.tutorial1Back),
-            9 => (VLItems.tutorialChange, VLItems.tutorialChangeBack),
-            12 => (VLItems.tutorial2, VLItems.tutorial2Back),
-            18 => (VLItems.tutorial3, VLItems.tutorial3Back),
-            24 => (VLItems.tutorial4, VLItems.tutorial4Back),
+            0 => (VLItems.Tutorial0, VLItems.Tutorial0Back),
+            6 => (VLItems.Tutorial1, VLItems.Tutorial1Back),
+            9 => (VLItems.TutorialChange, VLItems.TutorialChangeBack),
+            12 => (VLItems.Tutorial2, VLItems.Tutorial2Back),
+            18 => (VLItems.Tutorial3, VLItems.Tutorial3Back),
+            24 => (VLItems.Tutorial4, VLItems.Tutorial4Back),
             _ => (null, null),
         };
     }
 
     public static bool HasTutorial(int story, int round) => story == 0 && round is 0 or 6 or 9 or 12 or 18 or 24;
 
-    public static void LoadEnvironment()
+    public static void LoadEnvironment(Round round)
     {
         Pump? launcher = SceneManager.FindObjectOfType<Pump>();
         float x = launcher?.Transform.Position.X ?? 0f;
-        GameObject? scenery = SceneryFor(Story);
+        GameObject? scenery = SceneryFor(round.Story);
         if (scenery == null) return;
         float at = x - SceneryShift;
         at += SceneryOffset;
         SceneManager.Instantiate(scenery, new Vector3(at, 0f, 0f), EulerMath.FromEuler(new Vector3(0f, 180f, 0f)));
-        if (Story == 2)
+        if (round.Story == 2)
         {
             Light? light = SceneManager.FindObjectOfType<Light>();
             if (light != null) light.intensity = 0.5f;
         }
     }
 
-    public static void LoadMusic()
+    public static void LoadMusic(Round round)
     {
-        string? music = MusicFor(Story);
+        string? music = MusicFor(round.Story);
         if (music != null) MusicSounds.PlayMusic(music);
     }
 
-    public static void LoadItems()
+    public static void LoadItems(Round round)
     {
-        foreach (OItem item in items) item.Load();
+        foreach (OItem item in round.Items) item.Load();
     }
 
-    public static void LoadTutorial()
+    public static void LoadTutorial(Round round)
     {
-        if (!HasTutorial(Story, Round) || VLItems.tutorial == null) return;
-        (Texture? page, Texture? back) = TutorialFor(Story, Round);
-        gs = GameState.Tutorial;
-        tutorial = SceneManager.Instantiate(VLItems.tutorial);
-        tutorial.GetComponent<Tutorial>()?.SetUp(page, back);
+        if (!HasTutorial(round.Story, round.Number) || VLItems.Tutorial == null) return;
+        (Texture? page, Texture? back) = TutorialFor(round.Story, round.Number);
+        round.Phase = GameState.Tutorial;
+        round.TutorialPage = SceneManager.Instantiate(VLItems.Tutorial);
+        round.TutorialPage.GetComponent<Tutorial>()?.SetUp(page, back);
     }
 }

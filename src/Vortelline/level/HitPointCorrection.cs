@@ -8,7 +8,7 @@ public static class HitPointCorrection
 {
     private static readonly int[] foxes = { 276, 277, 278 };
 
-    private readonly record struct Row(int Story, int Round, int[]? Mats, int? Tvar, float Factor);
+    private readonly record struct Row(int Story, int Round, int[]? Mats, int? FormClass, float Factor);
 
     private static readonly Row[] rows =
     {
@@ -39,14 +39,14 @@ public static class HitPointCorrection
         new(4, 28, null, 1, 0.3f),
     };
 
-    public static int Apply(int hp, int mat, int tvar, int story, int round)
+    public static int Apply(int hp, int mat, int formClass, int story, int round)
     {
         if (mat == 0) hp = Truncate(hp * 0.75f);
         foreach (Row row in rows)
         {
             if (row.Story != story || row.Round != round) continue;
             if (row.Mats != null && Array.IndexOf(row.Mats, mat) < 0) continue;
-            if (row.Tvar.HasValue && row.Tvar.Value != tvar) continue;
+            if (row.FormClass.HasValue && row.FormClass.Value != formClass) continue;
             return Truncate(hp * row.Factor);
         }
         return hp;

@@ -3,10 +3,10 @@ namespace Vortelline.Level;
 /// <summary>The material a block template carries; not the level file's material code.</summary>
 public enum ItemMatType
 {
-    carrot = 0,
-    fox = 1,
-    wood = 2,
-    stone = 3,
-    ice = 4,
-    sstatic = 5,
+    Carrot = 0,
+    Fox = 1,
+    Wood = 2,
+    Stone = 3,
+    Ice = 4,
+    Static = 5,
 }

@@ -11,7 +11,7 @@ public static class ItemPlacement
         problem = null;
         string? material = null;
         string? message = null;
-        if (item.Sstatic && item.Mat != CarrotMat) (material, message) = ("static", "static item problem (");
+        if (item.IsStatic && item.Mat != CarrotMat) (material, message) = ("static", "static item problem (");
         else if (item.Mat == 0) (material, message) = ("wood", "Wood item problem (");
         else if (item.Mat == 1) (material, message) = ("stone", "stone item problem (");
         else if (item.Mat == 2) (material, message) = ("ice", "ice item problem (");
@@ -23,21 +23,21 @@ public static class ItemPlacement
         }
         return item.Mat switch
         {
-            276 => VLItems.fox40,
-            277 => VLItems.fox30,
-            278 => VLItems.fox20,
-            CarrotMat => VLItems.carrot,
+            276 => VLItems.Fox40,
+            277 => VLItems.Fox30,
+            278 => VLItems.Fox20,
+            CarrotMat => VLItems.Carrot,
             _ => null,
         };
     }
 
     public static GameObject? TemplateFor(OBunny bunny) => bunny.Mat switch
     {
-        154 => VLItems.bunnyBlue,
-        155 => VLItems.bunnyYellow,
-        156 => VLItems.bunnyBrown,
-        157 => VLItems.bunnyWhite,
-        158 => VLItems.bunnyGreen,
+        154 => VLItems.BunnyBlue,
+        155 => VLItems.BunnyYellow,
+        156 => VLItems.BunnyBrown,
+        157 => VLItems.BunnyWhite,
+        158 => VLItems.BunnyGreen,
         _ => null,
     };
 
@@ -48,7 +48,7 @@ public static class ItemPlacement
         if (template == null) return;
         float degrees = (float)(item.Angle * 57.29577951308232);
         item.GO = SceneManager.Instantiate(template, new Vector3(item.Position.X, item.Position.Y, 0f), EulerMath.FromEuler(new Vector3(0f, 0f, degrees)));
-        item.GO.GetComponent<ItemHandler>()?.SetId(item.id);
+        item.GO.GetComponent<ItemHandler>()?.SetRecord(item);
         RigidBody? body = item.GO.GetComponentInChildren<RigidBody>();
         if (body != null) body.Mass *= item.Mat == 0 ? 1.2f : 1.5f;
     }
@@ -63,10 +63,10 @@ public static class ItemPlacement
         }
         bunny.GO = SceneManager.Instantiate(template);
         BunnyHandler? handler = bunny.GO.GetComponent<BunnyHandler>();
-        if (handler != null && bunny.Mat == 157) handler.whiteBunnyActionCounter = -1;
+        if (handler != null && bunny.Mat == 157) handler.WhiteSpinCounter = -1;
         bunny.ApplyTransform();
         handler?.MakeKinematic(true);
         bunny.SendOrder();
-        handler?.SetId(bunny.id);
+        handler?.SetRecord(bunny);
     }
 }

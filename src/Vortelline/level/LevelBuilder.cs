@@ -44,8 +44,8 @@ public sealed class LevelBuilder
         return this;
     }
 
-    /// <summary>A wood (0), stone (1) or ice (2) block; <paramref name="tvar"/> 0 makes a turning block rumble.</summary>
-    public LevelBuilder Block(int material, BlockShape shape, float x, float y, float angle = 0f, int? hp = null, int tvar = PlainForm)
+    /// <summary>A wood (0), stone (1) or ice (2) block; <paramref name="formClass"/> 0 makes a turning block rumble.</summary>
+    public LevelBuilder Block(int material, BlockShape shape, float x, float y, float angle = 0f, int? hp = null, int formClass = PlainForm)
     {
         int points = hp ?? material switch
         {
@@ -53,7 +53,7 @@ public sealed class LevelBuilder
             LevelMaterial.Ice => IceHp,
             _ => WoodHp,
         };
-        file.Items.Add(Record(material, (int)shape, x, y, angle, points, tvar, isStatic: false));
+        file.Items.Add(Record(material, (int)shape, x, y, angle, points, formClass, isStatic: false));
         return this;
     }
 
@@ -90,8 +90,8 @@ public sealed class LevelBuilder
     public LevelBuilder Bunny(BunnyType kind, float x, float y)
     {
         LevelRecord r = Record(LevelMaterial.Bunny(kind), (int)kind, x, y, 0f, 100, 0, isStatic: false);
-        r.live = 1;
-        r.type = (int)kind;
+        r.Live = 1;
+        r.Type = (int)kind;
         file.Bunnies.Add(r);
         return this;
     }
@@ -107,19 +107,19 @@ public sealed class LevelBuilder
 
     public byte[] ToBytes() => file.ToBytes();
 
-    public static LevelRecord Record(int mat, int shape, float x, float y, float angle, int hp, int tvar, bool isStatic) => new()
+    public static LevelRecord Record(int mat, int shape, float x, float y, float angle, int hp, int formClass, bool isStatic) => new()
     {
-        staticFlag = isStatic ? 1 : 0,
-        tvar = tvar,
-        mat = mat,
-        shape = shape,
-        x = x * LevelFile.UnitsPerSceneUnit,
-        y = y * LevelFile.UnitsPerSceneUnit,
-        angle = angle,
-        fullhp = hp,
-        hp = hp,
-        mass = 1f,
-        friction = 0.5f,
+        StaticFlag = isStatic ? 1 : 0,
+        FormClass = formClass,
+        Mat = mat,
+        Shape = shape,
+        X = x * LevelFile.UnitsPerSceneUnit,
+        Y = y * LevelFile.UnitsPerSceneUnit,
+        Angle = angle,
+        FullHp = hp,
+        Hp = hp,
+        Mass = 1f,
+        Friction = 0.5f,
     };
 
     private static int Level(float sceneUnits) => (int)MathF.Round(sceneUnits * LevelFile.UnitsPerSceneUnit);

@@ -84,27 +84,27 @@ public sealed class LevelFile
     {
         var rec = new LevelRecord
         {
-            staticFlag = Int(r, 0),
-            tvar = Int(r, 4),
-            mat = Int(r, 8),
-            shape = Int(r, 12),
-            height = Float(r, 16),
-            width = Float(r, 20),
-            radius = Float(r, 24),
-            mass = Float(r, 28),
-            elasticity = Float(r, 32),
-            friction = Float(r, 36),
-            x = Float(r, 40),
-            y = Float(r, 44),
-            angle = Float(r, 48),
-            fullhp = Int(r, 52),
-            hp = Int(r, 56),
+            StaticFlag = Int(r, 0),
+            FormClass = Int(r, 4),
+            Mat = Int(r, 8),
+            Shape = Int(r, 12),
+            Height = Float(r, 16),
+            Width = Float(r, 20),
+            Radius = Float(r, 24),
+            Mass = Float(r, 28),
+            Elasticity = Float(r, 32),
+            Friction = Float(r, 36),
+            X = Float(r, 40),
+            Y = Float(r, 44),
+            Angle = Float(r, 48),
+            FullHp = Int(r, 52),
+            Hp = Int(r, 56),
         };
         if (r.Length >= BunnyRecordSize)
         {
-            rec.live = Int(r, 60);
-            rec.unused = Int(r, 64);
-            rec.type = Int(r, 68);
+            rec.Live = Int(r, 60);
+            rec.Unused = Int(r, 64);
+            rec.Type = Int(r, 68);
         }
         return rec;
     }
@@ -116,17 +116,17 @@ public sealed class LevelFile
         foreach (LevelRecord r in records)
         {
             Span<byte> s = data.AsSpan(at, recordSize);
-            int[] ints = { r.staticFlag, r.tvar, r.mat, r.shape };
+            int[] ints = { r.StaticFlag, r.FormClass, r.Mat, r.Shape };
             for (int i = 0; i < 4; i++) BinaryPrimitives.WriteInt32LittleEndian(s[(i * 4)..], ints[i]);
-            float[] floats = { r.height, r.width, r.radius, r.mass, r.elasticity, r.friction, r.x, r.y, r.angle };
+            float[] floats = { r.Height, r.Width, r.Radius, r.Mass, r.Elasticity, r.Friction, r.X, r.Y, r.Angle };
             for (int i = 0; i < floats.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(s[(16 + i * 4)..], floats[i]);
-            BinaryPrimitives.WriteInt32LittleEndian(s[52..], r.fullhp);
-            BinaryPrimitives.WriteInt32LittleEndian(s[56..], r.hp);
+            BinaryPrimitives.WriteInt32LittleEndian(s[52..], r.FullHp);
+            BinaryPrimitives.WriteInt32LittleEndian(s[56..], r.Hp);
             if (recordSize >= BunnyRecordSize)
             {
-                BinaryPrimitives.WriteInt32LittleEndian(s[60..], r.live);
-                BinaryPrimitives.WriteInt32LittleEndian(s[64..], r.unused);
-                BinaryPrimitives.WriteInt32LittleEndian(s[68..], r.type);
+                BinaryPrimitives.WriteInt32LittleEndian(s[60..], r.Live);
+                BinaryPrimitives.WriteInt32LittleEndian(s[64..], r.Unused);
+                BinaryPrimitives.WriteInt32LittleEndian(s[68..], r.Type);
             }
             at += recordSize;
         }

@@ -6,22 +6,23 @@ namespace Vortelline.Level;
 /// </summary>
 public struct LevelRecord
 {
-    public int staticFlag;
-    public int tvar;
-    public int mat;
-    public int shape;
-    public float height;
-    public float width;
-    public float radius;
-    public float mass;
-    public float elasticity;
-    public float friction;
-    public float x;
-    public float y;
-    public float angle;
-    public int fullhp;
-    public int hp;
-    public int live;
-    public int unused;
-    public int type;
+    public int StaticFlag;
+    /// <summary>The form class (the file's "tvar").</summary>
+    public int FormClass;
+    public int Mat;
+    public int Shape;
+    public float Height;
+    public float Width;
+    public float Radius;
+    public float Mass;
+    public float Elasticity;
+    public float Friction;
+    public float X;
+    public float Y;
+    public float Angle;
+    public int FullHp;
+    public int Hp;
+    public int Live;
+    public int Unused;
+    public int Type;
 }

@@ -3,32 +3,31 @@ namespace Vortelline.Level;
 /// <summary>A bunny of the launcher's queue. The queue's hops live in the launcher's part of this class.</summary>
 public partial class OBunny : OItemBase
 {
-    public int type;
-    public int order;
-    public bool live;
-    public bool ability;
-    public int jumpDelay = -1;
-    public Vector2 jumpPosition;
-    public float[,] jumpPoints;
-    public float jumpActualPos;
-    public int nextOrder;
-    public bool soundReady;
-    public bool changePumper;
-    public int id;
+    private readonly Round round;
 
-    /// <summary>Takes the next index of the level's bunny list, which is where it will be appended.</summary>
-    public OBunny()
+    /// <param name="round">The round whose queue the bunny joins.</param>
+    /// <param name="id">The bunny's index in the round's list, where it is about to be appended.</param>
+    public OBunny(Round round, int id)
     {
-        id = GameInit.bunnies.Count;
-        jumpPoints = new float[4, 2];
+        this.round = round;
+        Id = id;
     }
 
-    public int Type { get => type; set => type = value; }
-    public int Order { get => order; set => order = value; }
-    public bool Live { get => live; set => live = value; }
+    /// <summary>The bunny's index in the round's list, as the state file reports it.</summary>
+    public int Id { get; }
+
+    public int Type { get; set; }
+
+    /// <summary>The queue place: 0 in the hose, the highest at the pump, −1 launched.</summary>
+    public int Order { get; set; }
+
+    public bool Live { get; set; }
+
+    /// <summary>The tap ability of a brown bunny has been used this flight.</summary>
+    public bool AbilityUsed { get; set; }
 
     /// <summary>The bunny's behaviour on the placed copy, if it was placed.</summary>
-    public BunnyHandler? Handler => go?.GetComponent<BunnyHandler>();
+    public BunnyHandler? Handler => GO?.GetComponent<BunnyHandler>();
 
     /// <summary>Places the bunny's template, held kinematic while it waits in the queue.</summary>
     public void Load() => ItemPlacement.Place(this);
@@ -37,6 +36,6 @@ public partial class OBunny : OItemBase
     public void SendOrder()
     {
         BunnyHandler? handler = Handler;
-        if (handler != null) handler.order = order;
+        if (handler != null) handler.Order = Order;
     }
 }

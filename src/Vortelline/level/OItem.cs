@@ -3,13 +3,16 @@ namespace Vortelline.Level;
 /// <summary>A block, fox or carrot of the level.</summary>
 public class OItem : OItemBase
 {
-    public int sleepCounter;
-    public float maxVelocity;
-    public int id;
-    public int colls;
+    /// <param name="id">The item's index in the round's item list, where it is about to be appended.</param>
+    public OItem(int id) => Id = id;
 
-    /// <summary>Takes the next index of the level's item list, which is where it will be appended.</summary>
-    public OItem() => id = GameInit.items.Count;
+    /// <summary>The item's index in the round's list, as the state file reports it.</summary>
+    public int Id { get; }
+
+    public float MaxVelocity { get; set; }
+
+    /// <summary>Contacts counted since the last clean-up.</summary>
+    public int Collisions { get; set; }
 
     /// <summary>Places the item's template in the scene (see <see cref="ItemPlacement"/>).</summary>
     public void Load() => ItemPlacement.Place(this);
@@ -22,17 +25,17 @@ public class OItem : OItemBase
     {
         get
         {
-            if (bodyOf != go)
+            if (bodyOf != GO)
             {
-                bodyOf = go;
-                body = go?.GetComponentInChildren<RigidBody>();
+                bodyOf = GO;
+                body = GO?.GetComponentInChildren<RigidBody>();
             }
             return body;
         }
     }
 
     /// <summary>Blocks and foxes leave the round when they fall off the world; carrots and fixed items stay.</summary>
-    public bool CanFallOut => Mat != ItemPlacement.CarrotMat && !Sstatic;
+    public bool CanFallOut => Mat != ItemPlacement.CarrotMat && !IsStatic;
 
     /// <summary>Leaves the round as a block that fell off the world does: quietly, with no break and no effect.</summary>
     public void FallOut()
@@ -46,6 +49,6 @@ public class OItem : OItemBase
         RigidBody? body = Body;
         if (body == null) return;
         float speed = body.Velocity.Length();
-        if (speed > maxVelocity) maxVelocity = speed;
+        if (speed > MaxVelocity) MaxVelocity = speed;
     }
 }

@@ -3,61 +3,52 @@ namespace Vortelline.Level;
 /// <summary>One level object as the level file describes it; positions in scene units, angles in radians.</summary>
 public class OItemBase
 {
-    public float angle;
-    public float elasticity;
-    public float friction;
-    public int fullhp;
-    public float height;
-    public int hp;
-    public float mass;
-    public int mat;
-    public Vector2 position;
-    public float radius;
-    public int shape;
-    public bool sstatic;
-    public int tvar;
-    public float width;
-    public bool carrotLive;
-    public GameObject? go;
+    public float Angle { get; set; }
+    public float Elasticity { get; set; }
+    public float Friction { get; set; }
+    public int FullHp { get; set; }
+    public float Height { get; set; }
+    public int Hp { get; set; }
+    public float Mass { get; set; }
 
-    public float Angle { get => angle; set => angle = value; }
-    public float Elasticity { get => elasticity; set => elasticity = value; }
-    public float Friction { get => friction; set => friction = value; }
-    public int Fullhp { get => fullhp; set => fullhp = value; }
-    public float Height { get => height; set => height = value; }
-    public int Hp { get => hp; set => hp = value; }
-    public float Mass { get => mass; set => mass = value; }
-    public int Mat { get => mat; set => mat = value; }
-    public Vector2 Position { get => position; set => position = value; }
-    public float Radius { get => radius; set => radius = value; }
-    public int Shape { get => shape; set => shape = value; }
-    public bool Sstatic { get => sstatic; set => sstatic = value; }
-    public int Tvar { get => tvar; set => tvar = value; }
-    public float Width { get => width; set => width = value; }
-    public bool CarrotLive { get => carrotLive; set => carrotLive = value; }
-    public GameObject? GO { get => go; set => go = value; }
+    /// <summary>The level file's material code (<see cref="LevelMaterial"/>).</summary>
+    public int Mat { get; set; }
+
+    public Vector2 Position { get; set; }
+    public float Radius { get; set; }
+    public int Shape { get; set; }
+
+    /// <summary>Fixed scenery, placed from the static templates and left alone by the clean-up.</summary>
+    public bool IsStatic { get; set; }
+
+    /// <summary>The file's form class: 0 marks an item that sounds rolling; also a key of the hit-point correction.</summary>
+    public int FormClass { get; set; }
+
+    public float Width { get; set; }
+    public bool CarrotLive { get; set; }
+    public GameObject? GO { get; set; }
 
     /// <summary>Moves the scene object to the record's position; the rotation stays.</summary>
     public void ApplyTransform()
     {
-        if (go != null) go.Transform.Position = new Vector3(position.X, position.Y, 0f);
+        if (GO != null) GO.Transform.Position = new Vector3(Position.X, Position.Y, 0f);
     }
 
     /// <summary>Fills the fields the item and bunny records share (offsets 0 to 51 of a record).</summary>
     internal void Fill(in LevelRecord r)
     {
-        sstatic = r.staticFlag != 0;
-        tvar = r.tvar;
-        mat = r.mat;
-        shape = r.shape;
-        height = r.height;
-        width = r.width;
-        radius = r.radius;
-        mass = r.mass;
-        elasticity = r.elasticity;
-        friction = r.friction;
-        position = new Vector2(r.x / 40.0f, r.y / 40.0f);
-        angle = r.angle;
-        fullhp = r.fullhp;
+        IsStatic = r.StaticFlag != 0;
+        FormClass = r.FormClass;
+        Mat = r.Mat;
+        Shape = r.Shape;
+        Height = r.Height;
+        Width = r.Width;
+        Radius = r.Radius;
+        Mass = r.Mass;
+        Elasticity = r.Elasticity;
+        Friction = r.Friction;
+        Position = new Vector2(r.X / 40.0f, r.Y / 40.0f);
+        Angle = r.Angle;
+        FullHp = r.FullHp;
     }
 }

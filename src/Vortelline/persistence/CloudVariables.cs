@@ -9,16 +9,16 @@ namespace Vortelline.Persistence;
 /// </summary>
 public class CloudVariables : Behaviour
 {
-    public const int COINS_MAX = 99999;
-    public const int VALUE_MAX = 999999999;
+    public const int CoinsMax = 99999;
+    public const int ValueMax = 999999999;
 
     /// <summary>Positions of the game record: 0 the balance, 1 to 7 carried values, 8 <see cref="Something"/>.</summary>
-    public const int RECORD_LENGTH = 9;
+    public const int RecordLength = 9;
 
-    private const int COINS_INDEX = 0;
+    private const int CoinsIndex = 0;
 
     // Readings are clamped; the stored values are what was last written.
-    private static readonly MaskedInt[] values = new MaskedInt[RECORD_LENGTH];
+    private static MaskedInt[] Values => Session.Current.GameRecord;
 
     /// <summary>
     /// Setters of the text labels that show the balance, wired by the scene's front end; labels 0 and 1,
@@ -36,31 +36,31 @@ public class CloudVariables : Behaviour
     /// <summary>The balance, read clamped to 0 … 99999.</summary>
     public static int Coins
     {
-        get => Get(COINS_INDEX);
-        set => Set(COINS_INDEX, value);
+        get => Get(CoinsIndex);
+        set => Set(CoinsIndex, value);
     }
 
     /// <summary>A spare counter carried in the game record, read clamped to 0 … 999999999; no rule reads it.</summary>
     public static int Something
     {
-        get => Get(RECORD_LENGTH - 1);
-        set => Set(RECORD_LENGTH - 1, value);
+        get => Get(RecordLength - 1);
+        set => Set(RecordLength - 1, value);
     }
 
     /// <summary>The value at a record position, clamped: 0 … 99999 for the balance, 0 … 999999999 for the others.</summary>
-    public static int Get(int index) => Math.Clamp(values[index].Value, 0, index == COINS_INDEX ? COINS_MAX : VALUE_MAX);
+    public static int Get(int index) => Math.Clamp(Values[index].Value, 0, index == CoinsIndex ? CoinsMax : ValueMax);
 
-    public static void Set(int index, int value) => values[index].Value = value;
+    public static void Set(int index, int value) => Values[index].Value = value;
 
     /// <summary>
-    /// Adds <paramref name="pocet"/> to the value at record position <paramref name="index"/> (0 the balance,
+    /// Adds <paramref name="amount"/> to the value at record position <paramref name="index"/> (0 the balance,
     /// 8 <see cref="Something"/>), then saves the game record and the store and refreshes the labels.
     /// An unknown index changes nothing but still saves.
     /// </summary>
-    public void Increment(int index, int pocet)
+    public void Increment(int index, int amount)
     {
-        if (index is >= 0 and < RECORD_LENGTH)
-            Set(index, (int)Math.Clamp((long)Get(index) + pocet, int.MinValue, int.MaxValue));
+        if (index is >= 0 and < RecordLength)
+            Set(index, (int)Math.Clamp((long)Get(index) + amount, int.MinValue, int.MaxValue));
         else
             Log.Error("Something is wrong!");
         PlayGamesScript.SaveLocal();
@@ -84,6 +84,4 @@ public class CloudVariables : Behaviour
         for (int i = 0; i < 2 && i < ValueTextArray.Length; i++)
             ValueTextArray[i]?.Invoke(text);
     }
-
-    internal static void ResetForTests() => Array.Clear(values);
 }

@@ -4,7 +4,7 @@ namespace Vortelline.Persistence;
 public partial class Coin
 {
     /// <summary>The starting balance.</summary>
-    public const int DEF_COIN = 200;
+    public const int DefaultCoins = 200;
 
     public static int GetCoins() => CloudVariables.Coins;
 
@@ -18,7 +18,7 @@ public partial class Coin
         if (cloudVariables == null) return;
         cloudVariables.Increment(0, c);
         CloudVariables.Coins = Math.Max(0, CloudVariables.Coins);
-        Prefs.SetInt(PrefKeys.COIN, CloudVariables.Coins);
+        Prefs.SetInt(PrefKeys.Coin, CloudVariables.Coins);
         Prefs.Save();
     }
 }

@@ -10,20 +10,17 @@ namespace Vortelline.Persistence;
 public partial class PlayGamesScript
 {
     /// <summary>The saved game's name at the online services and the key of the local copy.</summary>
-    public const string SAVE_NAME = PrefKeys.GAME_RECORD;
+    public const string SaveName = PrefKeys.GameRecord;
 
-    private const string JSON_KEY = "mojTajnyKluc";
-
-    /// <summary>False while a sign-in or a cloud load holds the game.</summary>
-    public static bool mozes = true;
+    private const string JsonKey = "mojTajnyKluc";
 
     /// <summary>The record of the current values: balance, the seven carried values, <see cref="CloudVariables.Something"/>.</summary>
     public static string GameDataToString()
     {
-        var record = new int[CloudVariables.RECORD_LENGTH];
+        var record = new int[CloudVariables.RecordLength];
         for (int i = 0; i < record.Length; i++)
             record[i] = CloudVariables.Get(i);
-        return JsonUtil.CollectionToJsonString(record, JSON_KEY);
+        return JsonUtil.CollectionToJsonString(record, JsonKey);
     }
 
     /// <summary>
@@ -34,23 +31,21 @@ public partial class PlayGamesScript
     {
         if (localData != "")
         {
-            int[] record = JsonUtil.JsonStringToArray(localData, JSON_KEY, ParseInt);
-            for (int i = 0; i < CloudVariables.RECORD_LENGTH && i < record.Length; i++)
+            int[] record = JsonUtil.JsonStringToArray(localData, JsonKey, ParseInt);
+            for (int i = 0; i < CloudVariables.RecordLength && i < record.Length; i++)
                 CloudVariables.Set(i, record[i]);
-            if (record.Length < CloudVariables.RECORD_LENGTH)
-                throw new FormatException($"a game record of {record.Length} values, {CloudVariables.RECORD_LENGTH} expected");
+            if (record.Length < CloudVariables.RecordLength)
+                throw new FormatException($"a game record of {record.Length} values, {CloudVariables.RecordLength} expected");
         }
-        mozes = true;
+        Session.Current.ServicesReady = true;
     }
 
-    public static void SaveLocal() => Prefs.SetString(SAVE_NAME, GameDataToString());
+    public static void SaveLocal() => Prefs.SetString(SaveName, GameDataToString());
 
-    public static void LoadLocal() => StringToGameData(Prefs.GetString(SAVE_NAME));
+    public static void LoadLocal() => StringToGameData(Prefs.GetString(SaveName));
 
     /// <summary>Saves the game record. Nobody can sign in yet, so it is saved locally.</summary>
     public static void SaveData() => SaveLocal();
-
-    internal static void ResetForTests() => mozes = true;
 
     private static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

@@ -14,7 +14,7 @@ public partial class PlayGamesScript
     {
         // A stored record means the first coins were had: a save from before the flag was kept, or one whose flag
         // is damaged, keeps its balance instead of being reset to the starting one.
-        bool granted = Prefs.GetString(SAVE_NAME) != "";
+        bool granted = Prefs.GetString(SaveName) != "";
         CreateMissingKeys(granted);
         ApplyLocalRecord();
         GrantFirstCoins(granted);
@@ -22,10 +22,10 @@ public partial class PlayGamesScript
 
     private static void CreateMissingKeys(bool granted)
     {
-        if (!Prefs.HasKey(PrefKeys.GAME_RECORD)) Prefs.SetString(PrefKeys.GAME_RECORD, "");
-        if (!Prefs.HasKey(PrefKeys.IS_FIRST_TIME)) Prefs.SetInt(PrefKeys.IS_FIRST_TIME, 1);
-        if (!Prefs.HasKey(PrefKeys.SIGNED_IN_SERVICES)) Prefs.SetInt(PrefKeys.SIGNED_IN_SERVICES, 0);
-        if (!Prefs.HasKey(PrefKeys.FIRST_COINS)) Prefs.SetInt(PrefKeys.FIRST_COINS, granted ? 0 : 1);
+        if (!Prefs.HasKey(PrefKeys.GameRecord)) Prefs.SetString(PrefKeys.GameRecord, "");
+        if (!Prefs.HasKey(PrefKeys.IsFirstTime)) Prefs.SetInt(PrefKeys.IsFirstTime, 1);
+        if (!Prefs.HasKey(PrefKeys.SignedInServices)) Prefs.SetInt(PrefKeys.SignedInServices, 0);
+        if (!Prefs.HasKey(PrefKeys.FirstCoins)) Prefs.SetInt(PrefKeys.FirstCoins, granted ? 0 : 1);
     }
 
     private static void ApplyLocalRecord()
@@ -43,11 +43,11 @@ public partial class PlayGamesScript
     /// <summary>The starting balance, once an installation: set, then stored with the flag in one save.</summary>
     private static void GrantFirstCoins(bool granted)
     {
-        if (Prefs.GetInt(PrefKeys.FIRST_COINS, granted ? 0 : 1) != 1) return;
-        CloudVariables.Coins = Coin.DEF_COIN;
+        if (Prefs.GetInt(PrefKeys.FirstCoins, granted ? 0 : 1) != 1) return;
+        CloudVariables.Coins = Coin.DefaultCoins;
         SaveLocal();
-        Prefs.SetInt(PrefKeys.COIN, CloudVariables.Coins);
-        Prefs.SetInt(PrefKeys.FIRST_COINS, 0);
+        Prefs.SetInt(PrefKeys.Coin, CloudVariables.Coins);
+        Prefs.SetInt(PrefKeys.FirstCoins, 0);
         Prefs.Save();
     }
 }

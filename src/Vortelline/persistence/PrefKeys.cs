@@ -4,29 +4,29 @@ namespace Vortelline.Persistence;
 public static class PrefKeys
 {
     /// <summary>String: the carrot record, 180 comma-separated cells. Absent reads "-1", which makes a fresh record.</summary>
-    public const string CARROTS = "carrots";
+    public const string Carrots = "carrots";
 
     /// <summary>Int: 1 music on, 0 off. Absent reads 1.</summary>
-    public const string MUSIC = "music";
+    public const string Music = "music";
 
     /// <summary>Int: 1 sound on, 0 off. Absent reads 1.</summary>
-    public const string SOUND = "sound";
+    public const string Sound = "sound";
 
     /// <summary>Int: the balance after the last <see cref="Coin.AddCoins"/>. Written, never read.</summary>
-    public const string COIN = "Coin";
+    public const string Coin = "Coin";
 
     /// <summary>String: the local copy of the cloud game record; "" (also when absent) means none yet.</summary>
-    public const string GAME_RECORD = "UlozeneMeno";
+    public const string GameRecord = "UlozeneMeno";
 
     /// <summary>Int flag: 1 until the first merge of a local and a cloud record. Absent reads 0; the online services create it as 1.</summary>
-    public const string IS_FIRST_TIME = "IsFirstTime";
+    public const string IsFirstTime = "IsFirstTime";
 
     /// <summary>Int flag: 1 signs in automatically at start. Absent reads 0; the online services create it as 0.</summary>
-    public const string SIGNED_IN_SERVICES = "SignedInServices";
+    public const string SignedInServices = "SignedInServices";
 
     /// <summary>
     /// Int flag: 1 while the starting balance is still to be granted. Absent reads 1; the online services create it
     /// as 1, or as 0 when a game record is already stored (its balance was had).
     /// </summary>
-    public const string FIRST_COINS = "PrveMunky";
+    public const string FirstCoins = "PrveMunky";
 }

@@ -8,7 +8,7 @@ namespace Vortelline.Persistence;
 /// </summary>
 public class Prefs
 {
-    private const string FILE_NAME = "GameData";
+    private const string FileName = "GameData";
 
     private static Prefs? instance;
 
@@ -24,14 +24,14 @@ public class Prefs
     {
         if (instance != null) return;
         instance = new Prefs();
-        instance.saveItemData = FsSaveData.Load(FILE_NAME) ?? new SaveData();
+        instance.saveItemData = FsSaveData.Load(FileName) ?? new SaveData();
     }
 
     /// <summary>Whether the store has been created.</summary>
     public static bool IsReady => instance != null;
 
     /// <summary>Writes the whole store to the save file.</summary>
-    public static void Save() => FsSaveData.Save(FILE_NAME, Data);
+    public static void Save() => FsSaveData.Save(FileName, Data);
 
     public static bool HasKey(string key) => Data.ContainsKey(key);
 
@@ -69,7 +69,7 @@ public class Prefs
     /// </summary>
     public static void ReportDamage(string problem)
     {
-        string? copy = FsSaveData.KeepCopy(FILE_NAME);
+        string? copy = FsSaveData.KeepCopy(FileName);
         Log.Error(copy == null ? problem : $"{problem}; the save file is kept as it was in {copy}");
     }
 

@@ -9,8 +9,8 @@ namespace Vortelline.Persistence;
 /// </summary>
 public class SaveData : IEnumerable<KeyValuePair<string, SaveValue>>
 {
-    private const int FORMAT_VERSION = 1;
-    private const int HEADER_SIZE = 20;
+    private const int FormatVersion = 1;
+    private const int HeaderSize = 20;
 
     private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -105,7 +105,7 @@ public class SaveData : IEnumerable<KeyValuePair<string, SaveValue>>
             }
         }
 
-        writer.Write(FORMAT_VERSION);
+        writer.Write(FormatVersion);
         writer.Write(ints.Count);
         writer.Write(arrays.Count);
         writer.Write(strings.Count);
@@ -169,7 +169,7 @@ public class SaveData : IEnumerable<KeyValuePair<string, SaveValue>>
     /// <summary>The exact number of bytes <see cref="Write"/> produces.</summary>
     public int GetSize()
     {
-        int size = HEADER_SIZE;
+        int size = HeaderSize;
         foreach (var (key, value) in dictionaryData)
         {
             int valueSize = value.Value switch

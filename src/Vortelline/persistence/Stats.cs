@@ -3,24 +3,24 @@ namespace Vortelline.Persistence;
 /// <summary>A summary of the carrot record for the log. Story area 5 is left out.</summary>
 public class Stats
 {
-    private const int COUNTED_STORIES = 5;
+    private const int CountedStories = 5;
 
     /// <summary>Carrots of every won round.</summary>
-    public int stars;
+    public int Stars;
 
     /// <summary>Won rounds.</summary>
-    public int levels;
+    public int Levels;
 
     public Stats()
     {
-        for (int story = 0; story < COUNTED_STORIES; story++)
+        for (int story = 0; story < CountedStories; story++)
         {
-            for (int round = 0; round < VortelSave.ROUNDS; round++)
+            for (int round = 0; round < VortelSave.Rounds; round++)
             {
-                int cell = VortelSave.carrots[story, round];
+                int cell = VortelSave.Carrots[story, round];
                 if (cell < 0) continue;
-                levels++;
-                stars += cell;
+                Levels++;
+                Stars += cell;
             }
         }
     }

@@ -5,31 +5,28 @@ namespace Vortelline.Persistence;
 /// <summary>The player's progress, the best carrot count of every round, and the music and sound switches.</summary>
 public static class VortelSave
 {
-    public const int STORIES = 6;
-    public const int ROUNDS = 30;
+    public const int Stories = 6;
+    public const int Rounds = 30;
 
-    private const int CELLS = STORIES * ROUNDS;
+    private const int Cells = Stories * Rounds;
 
     // What an absent record reads as.
-    private const string FRESH_CELL = "-1";
+    private const string FreshRecord = "-1";
 
     /// <summary>
     /// [story, round]: −1 never won, else the best number of carrots (0 to 3) of a won play.
     /// Meaningful once <see cref="Load"/> has run.
     /// </summary>
-    public static int[,] carrots = new int[STORIES, ROUNDS];
-
-    // Cells after the last round this version knows, kept as they were so a later version's record survives a save here.
-    private static string[] laterCells = [];
+    public static int[,] Carrots => Session.Current.Carrots;
 
     /// <summary>Stores the carrot record and writes the store to disk.</summary>
     public static void Save()
     {
-        string text = string.Join(',', carrots.Cast<int>().Select(cell => cell.ToString(CultureInfo.InvariantCulture)).Concat(laterCells));
+        string text = string.Join(',', Carrots.Cast<int>().Select(cell => cell.ToString(CultureInfo.InvariantCulture)).Concat(Session.Current.CarrotCellsBeyondRounds));
         Log.Info(text);
-        Prefs.SetString(PrefKeys.CARROTS, text);
+        Prefs.SetString(PrefKeys.Carrots, text);
         var stats = new Stats();
-        Log.Info($"stars: {stats.stars} levels: {stats.levels}");
+        Log.Info($"stars: {stats.Stars} levels: {stats.Levels}");
         Prefs.Save();
     }
 
@@ -42,14 +39,14 @@ public static class VortelSave
     public static void Load()
     {
         string text = ReadRecord();
-        if (text == FRESH_CELL)
+        if (text == FreshRecord)
         {
             ResetSave();
             return;
         }
         string[] parts = text.Split(',');
         int unreadable = 0;
-        for (int i = 0; i < CELLS; i++)
+        for (int i = 0; i < Cells; i++)
         {
             int v = -1;
             if (i < parts.Length && !int.TryParse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v))
@@ -57,11 +54,11 @@ public static class VortelSave
                 unreadable++;
                 v = -1;
             }
-            carrots[i / ROUNDS, i % ROUNDS] = v is >= 0 and <= 3 ? v : -1;
+            Carrots[i / Rounds, i % Rounds] = v is >= 0 and <= 3 ? v : -1;
         }
-        laterCells = parts.Length > CELLS ? parts[CELLS..] : [];
-        if (parts.Length == CELLS && unreadable == 0) return;
-        Prefs.ReportDamage($"the carrot record has {parts.Length} cells where {CELLS} belong and {unreadable} that are not numbers; "
+        Session.Current.CarrotCellsBeyondRounds = parts.Length > Cells ? parts[Cells..] : [];
+        if (parts.Length == Cells && unreadable == 0) return;
+        Prefs.ReportDamage($"the carrot record has {parts.Length} cells where {Cells} belong and {unreadable} that are not numbers; "
             + "the readable rounds are kept, the others count as never won");
         Save();
     }
@@ -69,39 +66,33 @@ public static class VortelSave
     /// <summary>Marks every round as never won and saves.</summary>
     public static void ResetSave()
     {
-        for (int story = 0; story < STORIES; story++)
+        for (int story = 0; story < Stories; story++)
         {
-            for (int round = 0; round < ROUNDS; round++)
-                carrots[story, round] = -1;
+            for (int round = 0; round < Rounds; round++)
+                Carrots[story, round] = -1;
         }
-        laterCells = [];
+        Session.Current.CarrotCellsBeyondRounds = [];
         Save();
     }
 
-    public static bool GetMusic() => Prefs.GetInt(PrefKeys.MUSIC, 1) == 1;
+    public static bool GetMusic() => Prefs.GetInt(PrefKeys.Music, 1) == 1;
 
     /// <summary>Reaches the disk with the next save.</summary>
-    public static void SetMusic(bool s) => Prefs.SetInt(PrefKeys.MUSIC, s ? 1 : 0);
+    public static void SetMusic(bool s) => Prefs.SetInt(PrefKeys.Music, s ? 1 : 0);
 
-    public static bool GetSound() => Prefs.GetInt(PrefKeys.SOUND, 1) == 1;
+    public static bool GetSound() => Prefs.GetInt(PrefKeys.Sound, 1) == 1;
 
     /// <summary>Reaches the disk with the next save.</summary>
-    public static void SetSound(bool s) => Prefs.SetInt(PrefKeys.SOUND, s ? 1 : 0);
-
-    internal static void ResetForTests()
-    {
-        carrots = new int[STORIES, ROUNDS];
-        laterCells = [];
-    }
+    public static void SetSound(bool s) => Prefs.SetInt(PrefKeys.Sound, s ? 1 : 0);
 
     private static string ReadRecord()
     {
-        string text = Prefs.GetString(PrefKeys.CARROTS, FRESH_CELL);
+        string text = Prefs.GetString(PrefKeys.Carrots, FreshRecord);
         Log.Info($"carrots: {text}");
         if (text == "0")
         {
             ResetSave();
-            text = Prefs.GetString(PrefKeys.CARROTS, FRESH_CELL);
+            text = Prefs.GetString(PrefKeys.Carrots, FreshRecord);
             Log.Info($"carrots: {text}");
         }
         return text;

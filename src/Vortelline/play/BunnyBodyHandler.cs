@@ -4,19 +4,19 @@ namespace Vortelline.Play;
 public partial class BunnyBodyHandler : Behaviour, IContactHandler
 {
     /// <summary>Velocity components below this count as resting; signed, so moving left or down counts too.</summary>
-    public const float REST_SPEED = 0.01f;
+    public const float RestSpeed = 0.01f;
 
     /// <summary>Seconds before the bunny's voice may sound again after a hit.</summary>
-    public const float VOICE_COOLDOWN = 0.5f;
+    public const float VoiceCooldown = 0.5f;
 
     /// <summary>How far a tap's ray reaches into the scene.</summary>
-    public const float TAP_REACH = 10000f;
+    public const float TapReach = 10000f;
 
-    public const float DEATH_FORCE = 200f;
-    public const float DEATH_RADIUS = 1000f;
+    public const float DeathForce = 200f;
+    public const float DeathRadius = 1000f;
 
     /// <summary>The explosion is centred on the body itself; this lifts it instead of leaving it nowhere to go.</summary>
-    public const float DEATH_UPWARD = 100f;
+    public const float DeathUpward = 100f;
 
     private static readonly (string word, string sound)[] impactSounds =
     {
@@ -26,7 +26,10 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
         ("Ground", "shit_ground"),
     };
 
-    public float hitSounsTimer;
+    /// <summary>Seconds until the bunny may sound again.</summary>
+    public float HitSoundTimer;
+
+    private Round? round;
 
     private BunnyHandler? Bunny => GameObject.Parent?.GetComponent<BunnyHandler>();
 
@@ -35,8 +38,9 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
         RigidBody? rb = GameObject.GetComponent<RigidBody>();
         // A body the simulation has put to sleep keeps its last velocity, but it is standing still.
         Vector3 v = rb == null || rb.IsSleeping ? Vector3.Zero : rb.Velocity;
-        if (!GameInit.pause && rb != null && v.X < REST_SPEED && v.Y < REST_SPEED) Bunny?.StartDie();
-        if (hitSounsTimer >= 0f) hitSounsTimer -= Platform.Time.DeltaTime;
+        bool paused = (round ??= Round.InScene())?.Paused ?? false;
+        if (!paused && rb != null && v.X < RestSpeed && v.Y < RestSpeed) Bunny?.StartDie();
+        if (HitSoundTimer >= 0f) HitSoundTimer -= Platform.Time.DeltaTime;
         if (Input.PointerDown && IsUnderPointer()) Bunny?.TryToChangePumper();
     }
 
@@ -44,21 +48,21 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
     {
         BunnyHandler? bunny = Bunny;
         if (bunny == null) return;
-        if (bunny.flying)
+        if (bunny.Flying)
         {
             string other = contact.Other.Name;
             foreach ((string word, string sound) in impactSounds)
             {
                 if (!other.Contains(word)) continue;
                 MusicSounds.PlaySound(sound);
-                hitSounsTimer = VOICE_COOLDOWN;
+                HitSoundTimer = VoiceCooldown;
                 return;
             }
         }
-        else if (hitSounsTimer < 0f)
+        else if (HitSoundTimer < 0f)
         {
-            MusicSounds.PlaySound(VoicePrefix(bunny.type) + (Rand.Range(0, 6) + 1));
-            hitSounsTimer = VOICE_COOLDOWN;
+            MusicSounds.PlaySound(VoicePrefix(bunny.Type) + (Rand.Range(0, 6) + 1));
+            HitSoundTimer = VoiceCooldown;
         }
     }
 
@@ -70,8 +74,8 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
     public void Death()
     {
         Vector3 at = Transform.Position;
-        GameObject.GetComponent<RigidBody>()?.ApplyExplosionImpulse(DEATH_FORCE, at, DEATH_RADIUS, DEATH_UPWARD);
-        Effects.Spawn(VLItems.bunnyDeathEffect, Effects.InFront(at));
+        GameObject.GetComponent<RigidBody>()?.ApplyExplosionImpulse(DeathForce, at, DeathRadius, DeathUpward);
+        Effects.Spawn(VLItems.BunnyDeathEffect, Effects.InFront(at));
         MusicSounds.PlaySound("sexplosion");
     }
 
@@ -81,7 +85,7 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
         Camera? camera = SceneManager.Find("CameraTV")?.GetComponent<Camera>() ?? Camera.Main;
         if (camera == null) return false;
         Ray ray = camera.ScreenPointToRay(Input.PointerPosition);
-        return Physics.Raycast(ray, TAP_REACH, out RaycastHit hit) && hit.Collider.AttachedBody?.GameObject == GameObject;
+        return Physics.Raycast(ray, TapReach, out RaycastHit hit) && hit.Collider.AttachedBody?.GameObject == GameObject;
     }
 
     public static string VoicePrefix(BunnyType type) => type switch

@@ -2,61 +2,62 @@ namespace Vortelline.Play;
 
 public partial class BunnyHandler
 {
-    public const float BOOST = 1.5f;
+    public const float Boost = 1.5f;
 
     /// <summary>Frames between two poo bombs.</summary>
-    public const int POO_INTERVAL = 5;
+    public const int PooInterval = 5;
 
     /// <summary>Frames after the White bunny's first contact at which it starts spinning.</summary>
-    public const int WHITE_SPIN_FRAME = 41;
+    public const int WhiteSpinFrame = 41;
 
     /// <summary>Degrees a frame about the body's own vertical axis.</summary>
-    public const float WHITE_SPIN_STEP = -40f;
+    public const float WhiteSpinStep = -40f;
 
     /// <summary>Ends the flight at the first contact with anything that is not a bunny, and starts the hand-over.</summary>
     public void FirstTouch()
     {
-        if (firstTouch || !flying) return;
-        firstTouch = true;
-        flying = false;
-        setToHoseCounter = 0;
-        if (whiteBunnyActionCounter == -1) whiteBunnyActionCounter = 0;
+        if (FirstTouched || !Flying) return;
+        FirstTouched = true;
+        Flying = false;
+        HandOverCounter = 0;
+        if (WhiteSpinCounter == -1) WhiteSpinCounter = 0;
         RabbitSwitch(true);
     }
 
     /// <summary>A landed bunny that has come to rest starts dying.</summary>
     public void StartDie()
     {
-        if (!live || !firstTouch || flying) return;
-        live = false;
-        deathCounter = 0;
+        if (!Live || !FirstTouched || Flying) return;
+        Live = false;
+        DeathCounter = 0;
     }
 
     /// <summary>The Brown bunny's boost; the record allows it once a flight.</summary>
     public void Faster()
     {
-        RigidBody? rb = body?.GetComponent<RigidBody>();
-        if (body == null || rb == null) return;
-        rb.Velocity *= BOOST;
+        RigidBody? rb = Body?.GetComponent<RigidBody>();
+        if (Body == null || rb == null) return;
+        rb.Velocity *= Boost;
         MusicSounds.PlaySound("sspeedy_fast");
-        Effects.Spawn(VLItems.bunnyTrailEffect, body.Transform.Position, Quaternion.Identity)?.Transform.SetParent(LaunchEffectHolder(body).Transform);
+        Effects.Spawn(VLItems.BunnyTrailEffect, Body.Transform.Position, Quaternion.Identity)?.Transform.SetParent(LaunchEffectHolder(Body).Transform);
     }
 
-    /// <summary>The Yellow bunny's bomb, at most one every <see cref="POO_INTERVAL"/> frames of flight.</summary>
-    public void MakeShit()
+    /// <summary>The Yellow bunny's bomb, at most one every <see cref="PooInterval"/> frames of flight.</summary>
+    public void DropPoo()
     {
-        if (!flying || shitCounter != 0 || body == null) return;
-        Effects.Spawn(VLItems.poo, body.Transform.Position);
-        shitCounter = POO_INTERVAL;
+        if (!Flying || PooCooldown != 0 || Body == null) return;
+        Effects.Spawn(VLItems.Poo, Body.Transform.Position);
+        PooCooldown = PooInterval;
         MusicSounds.PlaySound("spilot_attack");
     }
 
     /// <summary>A tap on a waiting bunny brings it to the pump, when the launcher is free.</summary>
     public void TryToChangePumper()
     {
-        if (!GameInit.canStroke || GameInit.pumperSwap || order < 0 || !IsWaitingInLine()) return;
-        GameInit.pumperSwap = true;
-        OPump.ChangePumper(order);
+        Round? round = RoundOf();
+        if (round == null || !round.CanStroke || round.ExchangeUnderWay || Order < 0 || !IsWaitingInLine(round)) return;
+        round.ExchangeUnderWay = true;
+        OPump.ChangePumper(round, Order);
     }
 
     /// <summary>The object on the body that carries the launch effect, or the body itself.</summary>
@@ -65,9 +66,9 @@ public partial class BunnyHandler
 
     private void StepWhiteSpin()
     {
-        if (whiteBunnyActionCounter < 0) return;
-        whiteBunnyActionCounter++;
-        if (whiteBunnyActionCounter == WHITE_SPIN_FRAME)
+        if (WhiteSpinCounter < 0) return;
+        WhiteSpinCounter++;
+        if (WhiteSpinCounter == WhiteSpinFrame)
         {
             MusicSounds.PlaySound("swhite_rotate");
             foreach (string ear in new[] { "BunnyWhiteEar1", "BunnyWhiteEar2" })
@@ -76,7 +77,7 @@ public partial class BunnyHandler
                 if (collider != null) collider.Enabled = true;
             }
         }
-        if (whiteBunnyActionCounter >= WHITE_SPIN_FRAME && body != null)
-            body.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, WHITE_SPIN_STEP * MathF.PI / 180f);
+        if (WhiteSpinCounter >= WhiteSpinFrame && Body != null)
+            Body.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, WhiteSpinStep * MathF.PI / 180f);
     }
 }

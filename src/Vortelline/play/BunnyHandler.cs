@@ -4,36 +4,50 @@ namespace Vortelline.Play;
 public partial class BunnyHandler : Behaviour, IFallOutHandler
 {
     /// <summary>Frames after the first contact at which the queue hops to its new places.</summary>
-    public const int NATURAL_STEP_FRAME = 66;
+    public const int NaturalStepFrame = 66;
 
     /// <summary>Frames after the queue's hops end before the next bunny may be pumped.</summary>
-    public const int HAND_OVER_FRAMES = 70;
+    public const int HandOverFrames = 70;
 
     /// <summary>Frames from coming to rest to the death burst; the bunny is gone one frame later.</summary>
-    public const int DEATH_FRAME = 240;
+    public const int DeathFrame = 240;
 
-    public BunnyType type;
-    public GameObject? body;
-    public GameObject? ear1;
-    public GameObject? ear2;
-    public GameObject? animRabbit;
-    public int order;
-    public int setToHoseCounter = -1;
-    public bool flying;
-    public bool firstTouch;
-    public int deathCounter = -1;
-    public bool live = true;
-    public int shitCounter;
-    public int whiteBunnyActionCounter = -2;
-    public int id;
-    public int waitingForNatStep;
-    [NoCopy] public GameCameraTV? cam;
+    public BunnyType Type;
+    public GameObject? Body;
+    public GameObject? Ear1;
+    public GameObject? Ear2;
+    public GameObject? AnimatedModel;
+    public int Order;
 
-    /// <summary>Stores the index and hands it to every direct child that reports contacts for this bunny.</summary>
-    public void SetId(int id)
+    /// <summary>Frames since the first contact, counting towards the hand-over; −1 before it.</summary>
+    public int HandOverCounter = -1;
+
+    public bool Flying;
+    public bool FirstTouched;
+    public int DeathCounter = -1;
+    public bool Live = true;
+
+    /// <summary>Frames until the yellow bunny may drop its next poo bomb.</summary>
+    public int PooCooldown;
+
+    /// <summary>Frames since the white bunny's first contact; −1 waiting for it, −2 not a white bunny.</summary>
+    public int WhiteSpinCounter = -2;
+
+    /// <summary>The frames the queue's hops need, from the natural step.</summary>
+    public int HopFrames;
+
+    [NoCopy] public GameCameraTV? Cam;
+
+    private Round? round;
+
+    /// <summary>The bunny's record, handed over at placement.</summary>
+    public OBunny? Record { get; private set; }
+
+    /// <summary>Stores the record and hands it to every direct child that reports contacts for this bunny.</summary>
+    public void SetRecord(OBunny record)
     {
-        this.id = id;
-        foreach (Transform child in Transform.Children) child.GameObject.GetComponent<BunnyColHandler>()?.SetId(id);
+        Record = record;
+        foreach (Transform child in Transform.Children) child.GameObject.GetComponent<BunnyColHandler>()?.SetRecord(record);
     }
 
     /// <summary>Sets the kinematic flag of every direct child's body.</summary>
@@ -49,18 +63,19 @@ public partial class BunnyHandler : Behaviour, IFallOutHandler
     public override void Start()
     {
         RabbitSwitch(false);
-        cam = SceneManager.FindObjectOfType<GameCameraTV>();
+        Cam = SceneManager.FindObjectOfType<GameCameraTV>();
     }
 
     public override void Update()
     {
-        if (GameInit.pause) return;
-        StepHandOver();
+        Round? round = RoundOf();
+        if (round == null || round.Paused) return;
+        StepHandOver(round);
         StepDeath();
-        if (shitCounter > 0) shitCounter--;
+        if (PooCooldown > 0) PooCooldown--;
         StepWhiteSpin();
-        StepGrimace();
-        if (type == BunnyType.Yellow && flying) cam?.ZoomShooter();
+        StepGrimace(round);
+        if (Type == BunnyType.Yellow && Flying) Cam?.ZoomShooter();
     }
 
     /// <summary>
@@ -76,49 +91,51 @@ public partial class BunnyHandler : Behaviour, IFallOutHandler
     /// <summary>True shows the physical parts (after landing); false the animated model (waiting and in flight).</summary>
     public void RabbitSwitch(bool v)
     {
-        foreach (GameObject? part in new[] { body, ear1, ear2 })
+        foreach (GameObject? part in new[] { Body, Ear1, Ear2 })
         {
             MeshRenderer? renderer = part?.GetComponent<MeshRenderer>();
             if (renderer != null) renderer.Visible = v;
         }
-        animRabbit?.SetActive(!v);
+        AnimatedModel?.SetActive(!v);
     }
 
-    private void StepHandOver()
+    private Round? RoundOf() => round ??= Round.InScene();
+
+    private void StepHandOver(Round round)
     {
-        if (setToHoseCounter < 0) return;
-        setToHoseCounter++;
-        if (setToHoseCounter == NATURAL_STEP_FRAME) waitingForNatStep = GameInit.pump?.BunnyNaturalStep() ?? 0;
-        if (setToHoseCounter == waitingForNatStep + HAND_OVER_FRAMES) GameInit.canStroke = true;
+        if (HandOverCounter < 0) return;
+        HandOverCounter++;
+        if (HandOverCounter == NaturalStepFrame) HopFrames = round.Launcher?.BunnyNaturalStep() ?? 0;
+        if (HandOverCounter == HopFrames + HandOverFrames) round.CanStroke = true;
     }
 
     private void StepDeath()
     {
-        if (deathCounter < 0) return;
-        deathCounter++;
-        if (deathCounter == DEATH_FRAME)
+        if (DeathCounter < 0) return;
+        DeathCounter++;
+        if (DeathCounter == DeathFrame)
         {
-            body?.GetComponent<BunnyBodyHandler>()?.Death();
+            Body?.GetComponent<BunnyBodyHandler>()?.Death();
             foreach (BunnyFirstTouch part in GameObject.GetComponentsInChildren<BunnyFirstTouch>()) part.Hide();
         }
-        else if (deathCounter == DEATH_FRAME + 1) GameObject.SetActive(false);
+        else if (DeathCounter == DeathFrame + 1) GameObject.SetActive(false);
     }
 
     // Waiting bunnies pull a face now and then, never the one at the pump or in the hose.
-    private void StepGrimace()
+    private void StepGrimace(Round round)
     {
-        if (order < 0 || GameInit.pumperSwap || !IsWaitingInLine()) return;
-        var anim = animRabbit?.GetComponent<Animation>();
+        if (Order < 0 || round.ExchangeUnderWay || !IsWaitingInLine(round)) return;
+        var anim = AnimatedModel?.GetComponent<Animation>();
         if (Rand.Range(0, 100) != 50 || anim == null || anim.IsPlaying()) return;
         anim.Play("grimasa" + Rand.Range(1, 7));
     }
 
     /// <summary>Neither at the pump nor in the hose, with a bunny in the hose.</summary>
-    private bool IsWaitingInLine()
+    private bool IsWaitingInLine(Round round)
     {
-        List<OBunny> bunnies = GameInit.bunnies;
-        if (bunnies.Count == 0 || bunnies[OPump.GetBunnyPumper()].Order == order) return false;
-        int hose = OPump.GetBunnyInHose();
-        return hose >= 0 && bunnies[hose].Order != order;
+        OBunny? pumper = OPump.Pumper(round.Bunnies);
+        if (pumper == null || pumper.Order == Order) return false;
+        OBunny? hose = OPump.InHose(round.Bunnies);
+        return hose != null && hose.Order != Order;
     }
 }

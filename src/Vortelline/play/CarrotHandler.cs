@@ -4,25 +4,27 @@ namespace Vortelline.Play;
 public class CarrotHandler : Behaviour, ITriggerHandler
 {
     /// <summary>Degrees a frame about each of its own axes.</summary>
-    public const float SPIN = 4.6f;
+    public const float Spin = 4.6f;
 
-    private static readonly Quaternion spinStep = EulerMath.FromEuler(new Vector3(SPIN, SPIN, SPIN));
+    private static readonly Quaternion spinStep = EulerMath.FromEuler(new Vector3(Spin, Spin, Spin));
 
-    public bool live = true;
+    public bool Live = true;
+
+    private Round? round;
 
     public override void Update()
     {
-        if (!GameInit.pause) Transform.LocalRotation *= spinStep;
+        if (!((round ??= Round.InScene())?.Paused ?? false)) Transform.LocalRotation *= spinStep;
     }
 
     public void OnTriggerEnter(Collider other)
     {
         // Fixed scenery overlapping the volume is not a body touching it.
-        if (!live || other.AttachedBody == null) return;
-        live = false;
+        if (!Live || other.AttachedBody == null) return;
+        Live = false;
         PlaySound();
         Vector3 p = Transform.Position;
-        Effects.Spawn(VLItems.carrotEffect, Effects.InFront(p));
+        Effects.Spawn(VLItems.CarrotEffect, Effects.InFront(p));
         GameObject.Parent?.SetActive(false);
         GameObject.SetActive(false);
     }
@@ -30,7 +32,7 @@ public class CarrotHandler : Behaviour, ITriggerHandler
     /// <summary>The first, second and third carrot of a level each have their own sound.</summary>
     public void PlaySound()
     {
-        int collected = GameInit.items.Count(i => i.Mat == ItemPlacement.CarrotMat && i.GO != null && !i.GO.ActiveSelf);
+        int collected = (round ??= Round.InScene())?.Items.Count(i => i.Mat == ItemPlacement.CarrotMat && i.GO != null && !i.GO.ActiveSelf) ?? 0;
         if (collected < 3) MusicSounds.PlaySound("sbonus_" + (collected + 1));
     }
 }

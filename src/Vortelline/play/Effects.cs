@@ -4,7 +4,7 @@ namespace Vortelline.Play;
 public static class Effects
 {
     /// <summary>In front of the structures, so an effect is never hidden inside a block.</summary>
-    public const float FRONT_Z = -1f;
+    public const float FrontZ = -1f;
 
     /// <summary>A copy of an effect template at a world point, keeping the template's rotation; nothing when the template is missing.</summary>
     public static GameObject? Spawn(GameObject? template, Vector3 position, Quaternion? rotation = null) =>
@@ -27,5 +27,5 @@ public static class Effects
     }
 
     /// <summary>The same x and y, in front of the structures.</summary>
-    public static Vector3 InFront(Vector3 p) => new(p.X, p.Y, FRONT_Z);
+    public static Vector3 InFront(Vector3 p) => new(p.X, p.Y, FrontZ);
 }

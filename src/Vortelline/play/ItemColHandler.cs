@@ -3,23 +3,30 @@ namespace Vortelline.Play;
 /// <summary>On the physical part of an item: turns contacts into hit-point loss.</summary>
 public class ItemColHandler : Behaviour, IContactHandler
 {
+    /// <summary>Contact speed times this is the energy of a hit.</summary>
     public const int PhysMod = 110;
-    public const int dmgBarrier = 50;
+
+    /// <summary>Hits weaker than this do no damage.</summary>
+    public const int DamageBarrier = 50;
 
     /// <summary>Up to this frame of a level, structures settle under gravity without breaking.</summary>
-    public const int SETTLING_FRAMES = 120;
+    public const int SettlingFrames = 120;
 
     /// <summary>Hits above this are applied without a dust puff.</summary>
-    public const int DUST_LIMIT = 499999;
+    public const int DustLimit = 499999;
 
     private static readonly string[] itemWords = { "Wood", "Stone", "Ice", "Fox" };
 
-    public int id;
-    public ItemMatType itemMatType;
+    public ItemMatType ItemMatType;
 
-    public void SetId(int id) => this.id = id;
+    private Round? round;
 
-    public void SetType(ItemMatType itemMatType) => this.itemMatType = itemMatType;
+    /// <summary>The item this collider belongs to, handed over at placement.</summary>
+    public OItem? Record { get; private set; }
+
+    public void SetRecord(OItem record) => Record = record;
+
+    public void SetType(ItemMatType itemMatType) => ItemMatType = itemMatType;
 
     public void OnContactStart(Contact contact) => HandleContact(contact, true);
 
@@ -30,11 +37,11 @@ public class ItemColHandler : Behaviour, IContactHandler
         HandleContact(contact, false);
     }
 
-    /// <summary>Damage the item at <paramref name="idItem"/> deals to this one at contact speed <paramref name="energy"/>.</summary>
-    public int GetDamageFromItem(int idItem, float energy)
+    /// <summary>Damage the item <paramref name="striker"/> deals to this one at contact speed <paramref name="energy"/>.</summary>
+    public int GetDamageFromItem(OItem striker, float energy)
     {
-        if (GameInit.frame <= SETTLING_FRAMES) return 0;
-        int m = GameInit.items[idItem].Mat;
+        if (RoundOf() is not { } round || round.Frame <= SettlingFrames) return 0;
+        int m = striker.Mat;
         int e = (int)(energy * PhysMod);
         float factor = m switch
         {
@@ -43,14 +50,14 @@ public class ItemColHandler : Behaviour, IContactHandler
             _ => 1f,
         };
         int d = (int)(e * factor);
-        return d >= dmgBarrier ? d : 0;
+        return d >= DamageBarrier ? d : 0;
     }
 
-    /// <summary>Damage the bunny at <paramref name="idBunny"/> deals to this item; a counted hit leaves dust at <paramref name="p"/>.</summary>
-    public int GetDamageFromBunny(int idBunny, float energy, Vector3 p)
+    /// <summary>Damage the bunny <paramref name="bunny"/> deals to this item; a counted hit leaves dust at <paramref name="p"/>.</summary>
+    public int GetDamageFromBunny(OBunny bunny, float energy, Vector3 p)
     {
-        int b = GameInit.bunnies[idBunny].Mat;
-        int t = GameInit.items[id].Mat;
+        int b = bunny.Mat;
+        int t = Record?.Mat ?? 0;
         int e = (int)(energy * PhysMod);
         int multiplier = b switch
         {
@@ -62,51 +69,50 @@ public class ItemColHandler : Behaviour, IContactHandler
             _ => 1,
         };
         int d = e * multiplier;
-        if (d < dmgBarrier) return 0;
-        if (d > DUST_LIMIT) return d;
-        Effects.Spawn(VLItems.bunnyDust, Effects.InFront(p));
+        if (d < DamageBarrier) return 0;
+        if (d > DustLimit) return d;
+        Effects.Spawn(VLItems.BunnyDust, Effects.InFront(p));
         return d;
     }
 
     public void HitSound()
     {
-        string? prefix = itemMatType switch
+        string? prefix = ItemMatType switch
         {
-            ItemMatType.wood => "swood",
-            ItemMatType.stone => "sconcrete",
-            ItemMatType.ice => "sglass",
+            ItemMatType.Wood => "swood",
+            ItemMatType.Stone => "sconcrete",
+            ItemMatType.Ice => "sglass",
             _ => null,
         };
         if (prefix != null) MusicSounds.PlayHitMaterial(prefix + (Rand.Range(0, 3) + 1));
     }
 
     public static bool TakesDamage(ItemMatType type) =>
-        type is ItemMatType.fox or ItemMatType.wood or ItemMatType.stone or ItemMatType.ice;
+        type is ItemMatType.Fox or ItemMatType.Wood or ItemMatType.Stone or ItemMatType.Ice;
+
+    private Round? RoundOf() => round ??= Round.InScene();
 
     private void HandleContact(Contact contact, bool start)
     {
-        if (GameInit.frame <= SETTLING_FRAMES || GameInit.pause) return;
-        OItem? record = Record(id);
+        if (RoundOf() is not { } round || round.Frame <= SettlingFrames || round.Paused) return;
+        OItem? record = Record;
         if (record == null) return;
-        if (TakesDamage(itemMatType))
+        if (TakesDamage(ItemMatType))
         {
             string other = contact.Other.Name;
             float energy = contact.RelativeVelocity.Length();
             if (Array.Exists(itemWords, other.Contains))
             {
-                ItemColHandler? striker = contact.OtherObject.GetComponent<ItemColHandler>();
-                if (striker != null && Record(striker.id) != null) record.Hp -= GetDamageFromItem(striker.id, energy);
+                OItem? striker = contact.OtherObject.GetComponent<ItemColHandler>()?.Record;
+                if (striker != null) record.Hp -= GetDamageFromItem(striker, energy);
             }
             else if (other.Contains("Bunny"))
             {
-                BunnyColHandler? bunny = contact.OtherObject.GetComponent<BunnyColHandler>();
-                if (bunny != null && bunny.id >= 0 && bunny.id < GameInit.bunnies.Count)
-                    record.Hp -= GetDamageFromBunny(bunny.id, energy, contact.Other.Transform.Position);
+                OBunny? bunny = contact.OtherObject.GetComponent<BunnyColHandler>()?.Record;
+                if (bunny != null) record.Hp -= GetDamageFromBunny(bunny, energy, contact.Other.Transform.Position);
             }
         }
         if (start) HitSound();
-        record.colls++;
+        record.Collisions++;
     }
-
-    private static OItem? Record(int index) => index >= 0 && index < GameInit.items.Count ? GameInit.items[index] : null;
 }

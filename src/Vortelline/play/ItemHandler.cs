@@ -7,80 +7,88 @@ public class ItemHandler : Behaviour, IFallOutHandler
     public const int CloneSuffixLength = 7;
 
     /// <summary>Turn rate, radians a second, above which a round item sounds rolling.</summary>
-    public const float ROLLING_SPEED = 0.5f;
+    public const float RollingSpeed = 0.5f;
 
     /// <summary>Seconds before the rolling sound may start again.</summary>
-    public const float ROLLING_COOLDOWN = 1.6f;
+    public const float RollingCooldown = 1.6f;
 
-    public int id;
-    public ItemMatType itemMatType;
-    [NoCopy] public GameObject? item;
-    public int hp;
-    public float rollingSound = -0.1f;
+    public ItemMatType ItemMatType;
+
+    /// <summary>The physical part: the child named like the template, or the object itself.</summary>
+    [NoCopy] public GameObject? Item;
+
+    /// <summary>The record's hit points as of the last frame.</summary>
+    public int Hp;
+
+    /// <summary>Seconds until the rolling sound may start again.</summary>
+    public float RollingSound = -0.1f;
+
+    private Round? round;
+
+    /// <summary>The item's record, handed over at placement.</summary>
+    public OItem? Record { get; private set; }
 
     public override void Awake()
     {
         string name = GameObject.Name;
         string templateName = name.Length > CloneSuffixLength ? name[..^CloneSuffixLength] : name;
-        item = GameObject.FindChild(templateName) ?? GameObject;
+        Item = GameObject.FindChild(templateName) ?? GameObject;
     }
 
-    public void SetId(int id)
+    public void SetRecord(OItem record)
     {
-        this.id = id;
-        ItemColHandler? col = item?.GetComponent<ItemColHandler>();
+        Record = record;
+        ItemColHandler? col = Item?.GetComponent<ItemColHandler>();
         if (col == null) return;
-        col.SetId(id);
-        col.SetType(itemMatType);
+        col.SetRecord(record);
+        col.SetType(ItemMatType);
     }
 
     public override void Update()
     {
-        if (GameInit.pause || id < 0 || id >= GameInit.items.Count) return;
-        OItem record = GameInit.items[id];
-        if (rollingSound >= 0f) rollingSound -= Platform.Time.DeltaTime;
-        if (record.Tvar == 0 && record.Mat != ItemPlacement.CarrotMat && itemMatType != ItemMatType.sstatic && rollingSound < 0f
-            && MathF.Abs(item?.GetComponent<RigidBody>()?.AngularVelocity ?? 0f) > ROLLING_SPEED)
+        OItem? record = Record;
+        if (record == null || ((round ??= Round.InScene())?.Paused ?? false)) return;
+        if (RollingSound >= 0f) RollingSound -= Platform.Time.DeltaTime;
+        if (record.FormClass == 0 && record.Mat != ItemPlacement.CarrotMat && ItemMatType != ItemMatType.Static && RollingSound < 0f
+            && MathF.Abs(Item?.GetComponent<RigidBody>()?.AngularVelocity ?? 0f) > RollingSpeed)
         {
             MusicSounds.PlaySound("sball_rolling");
-            rollingSound = ROLLING_COOLDOWN;
+            RollingSound = RollingCooldown;
         }
-        if (ItemColHandler.TakesDamage(itemMatType) && record.Hp <= 0)
+        if (ItemColHandler.TakesDamage(ItemMatType) && record.Hp <= 0)
         {
             Log.Info("die by hp loss: " + GameObject.Name);
             (record.GO ?? GameObject).SetActive(false);
             ShowDeathEffect();
         }
-        hp = record.Hp;
+        Hp = record.Hp;
     }
 
     /// <summary>A body that left the simulation is gone from the round like one that fell off the world.</summary>
     public void OnFellOut(RigidBody body)
     {
-        if (id < 0 || id >= GameInit.items.Count) return;
-        OItem record = GameInit.items[id];
-        if (record.CanFallOut) record.FallOut();
+        if (Record is { CanFallOut: true } record) record.FallOut();
     }
 
     public void ShowDeathEffect()
     {
-        Vector3 at = Effects.InFront((item ?? GameObject).Transform.Position);
-        switch (itemMatType)
+        Vector3 at = Effects.InFront((Item ?? GameObject).Transform.Position);
+        switch (ItemMatType)
         {
-            case ItemMatType.fox:
-                Effects.SpawnTimed(VLItems.foxDeathEffect, at);
+            case ItemMatType.Fox:
+                Effects.SpawnTimed(VLItems.FoxDeathEffect, at);
                 MusicSounds.PlaySound("sfox_die" + (Rand.Range(0, 4) + 1));
                 break;
-            case ItemMatType.wood:
-                Effects.Spawn(VLItems.woodCrash, at);
+            case ItemMatType.Wood:
+                Effects.Spawn(VLItems.WoodCrash, at);
                 MusicSounds.PlaySound("sbroke_wood" + (Rand.Range(0, 2) + 1));
                 break;
-            case ItemMatType.stone:
-                Effects.Spawn(VLItems.stoneCrash, at);
+            case ItemMatType.Stone:
+                Effects.Spawn(VLItems.StoneCrash, at);
                 MusicSounds.PlaySound("sbroke_concrete" + (Rand.Range(0, 2) + 1));
                 break;
-            case ItemMatType.ice:
-                Effects.Spawn(VLItems.iceCrash, at);
+            case ItemMatType.Ice:
+                Effects.Spawn(VLItems.IceCrash, at);
                 MusicSounds.PlaySound("sbroke_glass" + (Rand.Range(0, 2) + 1));
                 break;
         }

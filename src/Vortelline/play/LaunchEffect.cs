@@ -4,7 +4,7 @@ namespace Vortelline.Play;
 public class LaunchEffect : Behaviour
 {
     /// <summary>The child burst shown at the impact; it starts hidden.</summary>
-    public GameObject? impact;
+    public GameObject? Impact;
 
     private bool hit;
 
@@ -13,10 +13,10 @@ public class LaunchEffect : Behaviour
         if (hit) return;
         hit = true;
         GameObject.GetComponent<ParticleSystem>()?.Stop();
-        if (impact == null) return;
-        impact.Transform.SetParent(null);
-        impact.Transform.Position = contact.Points.Count > 0 ? Effects.InFront(contact.Points[0]) : Transform.Position;
-        impact.SetActive(true);
-        impact.GetComponent<ParticleSystem>()?.Play();
+        if (Impact == null) return;
+        Impact.Transform.SetParent(null);
+        Impact.Transform.Position = contact.Points.Count > 0 ? Effects.InFront(contact.Points[0]) : Transform.Position;
+        Impact.SetActive(true);
+        Impact.GetComponent<ParticleSystem>()?.Play();
     }
 }

@@ -5,11 +5,11 @@ namespace Vortelline.Play;
 /// <summary>The win panel's button to the next round of the story; key A does the same.</summary>
 public class NextLevel : SwitchGUIButton
 {
-    public override void OnEnable() => ActiveBtn.Set(GameObject, !PlayGamesScript.cancelInput);
+    public override void OnEnable() => ActiveBtn.Set(GameObject, !Session.Current.OverlayBlocksInput);
 
     protected override void ButtonUpdate()
     {
-        ActiveBtn.Set(GameObject, !PlayGamesScript.cancelInput);
+        ActiveBtn.Set(GameObject, !Session.Current.OverlayBlocksInput);
         if (Input.KeyDown(Key.A)) Next();
     }
 
@@ -17,9 +17,11 @@ public class NextLevel : SwitchGUIButton
 
     public static void Next()
     {
-        if (PlayGamesScript.cancelInput) return;
-        MenuInit.menuRound++;
-        GameInit.pause = false;
+        Session session = Session.Current;
+        if (session.OverlayBlocksInput) return;
+        session.Round++;
+        Round? round = Round.InScene();
+        if (round != null) round.Paused = false;
         MusicSounds.PlaySound("smenu_click");
         SceneManager.LoadScene("Game");
     }

@@ -4,24 +4,26 @@ namespace Vortelline.Play;
 public class PooHandler : Behaviour, IContactHandler
 {
     /// <summary>Hit points a poo takes from the block or fox it strikes.</summary>
-    public const int STRIKE_DAMAGE = 160000;
+    public const int StrikeDamage = 160000;
 
-    /// <summary>Every poo bomb that exists; the level start replaces the list.</summary>
-    public static List<GameObject> poos = new();
+    private Round? round;
 
-    public override void Start() => poos.Add(GameObject);
+    public override void Start()
+    {
+        round = Round.InScene();
+        round?.Poos.Add(GameObject);
+    }
 
     public void OnContactStart(Contact contact)
     {
         string other = contact.Other.Name;
         if (GameObject.IsDestroyed || other.Contains("Bunny")) return;
         Vector3 at = Effects.InFront(Transform.Position);
-        Effects.Spawn(VLItems.pooStrike, at);
-        Effects.SpawnTimed(VLItems.pooEffect, at);
+        Effects.Spawn(VLItems.PooStrike, at);
+        Effects.SpawnTimed(VLItems.PooEffect, at);
         // Borders, carrots and the like carry no item record: the poo bursts without harm.
-        ItemColHandler? target = contact.OtherObject.GetComponent<ItemColHandler>();
-        if (!other.Contains("Ground") && !other.Contains("Static") && target != null && target.id >= 0 && target.id < GameInit.items.Count)
-            GameInit.items[target.id].Hp -= STRIKE_DAMAGE;
+        OItem? target = contact.OtherObject.GetComponent<ItemColHandler>()?.Record;
+        if (!other.Contains("Ground") && !other.Contains("Static") && target != null) target.Hp -= StrikeDamage;
         SceneManager.Destroy(GameObject.Parent ?? GameObject);
     }
 
@@ -32,6 +34,6 @@ public class PooHandler : Behaviour, IContactHandler
     public override void OnDestroy()
     {
         MusicSounds.PlaySound("spilot_boom");
-        poos.Remove(GameObject);
+        round?.Poos.Remove(GameObject);
     }
 }

@@ -8,35 +8,42 @@ namespace Vortelline.Play;
 /// </summary>
 public partial class ResultScreen : Behaviour
 {
-    public const int BONUS_COINS_CARROT_1 = 3;
-    public const int BONUS_COINS_CARROT_2 = 5;
-    public const int BONUS_COINS_CARROT_3 = 10;
+    public const int BonusCoinsCarrot1 = 3;
+    public const int BonusCoinsCarrot2 = 5;
+    public const int BonusCoinsCarrot3 = 10;
 
     /// <summary>Frames from the confirmed end to the result panel.</summary>
-    public const int RESULT_DELAY = 150;
+    public const int ResultDelay = 150;
 
     /// <summary>Seconds of stillness that confirm the end.</summary>
-    public const float CALM_TIME = 1.5f;
+    public const float CalmTime = 1.5f;
 
     /// <summary>The last round of a story, which has no next round.</summary>
-    public const int LAST_ROUND = 29;
+    public const int LastRound = 29;
 
     /// <summary>The lost panel's failure sound plays only to a player who can afford an extra bunny.</summary>
-    public const int FEW_COINS = 99;
+    public const int FewCoins = 99;
 
-    public GameObject? lostTV;
-    public GameObject? lostTablet;
-    public GameObject? winTV;
-    public GameObject? winTablet;
-    public GameObject? carrot0;
-    public GameObject? carrot1;
-    public GameObject? carrot2;
-    public GameObject? bonusCoin;
-    public float endCounter;
-    public int resultScreenCounter;
-    public int rsCounter = -1;
-    public int carrotCount;
-    public int oldCarrotCount;
+    public GameObject? LostTV;
+    public GameObject? LostTablet;
+    public GameObject? WinTV;
+    public GameObject? WinTablet;
+    public GameObject? Carrot0;
+    public GameObject? Carrot1;
+    public GameObject? Carrot2;
+    public GameObject? BonusCoin;
+
+    /// <summary>Seconds of calm counted towards the end.</summary>
+    public float EndCounter;
+
+    /// <summary>Frames since the result panel came up.</summary>
+    public int ResultScreenCounter;
+
+    /// <summary>Frames since the end was confirmed; −1 before.</summary>
+    public int ResultDelayCounter = -1;
+
+    public int CarrotCount;
+    public int OldCarrotCount;
 
     // Leaving the scene destroys the balance's object along with this one, so the payment on leaving needs it at hand.
     private CloudVariables? wallet;
@@ -44,27 +51,34 @@ public partial class ResultScreen : Behaviour
     // Set while the carrot presentation holds the buttons.
     private bool holdingInput;
 
-    public override void Start() => wallet = CloudVariables.InScene;
+    private Round? round;
+
+    public override void Start()
+    {
+        wallet = CloudVariables.InScene;
+        round = Round.InScene();
+    }
 
     public override void Update()
     {
+        Round? round = this.round ??= Round.InScene();
         // A round that could not be loaded has no foxes, but nothing has been won; nor in one whose physics stopped.
-        if (GameInit.pause || GameInit.levelUnavailable || Physics.Halted) return;
-        if (GameInit.gs == GameState.Play && CountFoxes() <= 0) GameInit.gs = GameState.End;
-        if (GameInit.gs == GameState.End && CheckEnd() && rsCounter == -1)
+        if (round == null || round.Paused || round.LevelUnavailable || Physics.Halted) return;
+        if (round.Phase == GameState.Play && CountFoxes(round) <= 0) round.Phase = GameState.End;
+        if (round.Phase == GameState.End && CheckEnd() && ResultDelayCounter == -1)
         {
-            rsCounter = 0;
-            Log.Info("!zacinam pocitat");
+            ResultDelayCounter = 0;
+            Log.Info("The round is calm; the result follows.");
         }
-        if (rsCounter >= 0)
+        if (ResultDelayCounter >= 0)
         {
-            rsCounter++;
-            if (rsCounter == RESULT_DELAY) GameInit.gs = GameState.ResultScreen;
+            ResultDelayCounter++;
+            if (ResultDelayCounter == ResultDelay) round.Phase = GameState.ResultScreen;
         }
-        if (GameInit.gs != GameState.ResultScreen) return;
-        resultScreenCounter++;
-        if (resultScreenCounter == 1) ShowPanel();
-        if (winTV == null || !winTV.ActiveSelf) return;
+        if (round.Phase != GameState.ResultScreen) return;
+        ResultScreenCounter++;
+        if (ResultScreenCounter == 1) ShowPanel(round);
+        if (WinTV == null || !WinTV.ActiveSelf) return;
         PresentCarrots();
     }
 
@@ -72,34 +86,36 @@ public partial class ResultScreen : Behaviour
     {
         PayOutstanding();
         // A hold left over from an unfinished presentation would block every button of the next scene.
-        if (holdingInput) PlayGamesScript.cancelInput = false;
+        if (holdingInput) Session.Current.OverlayBlocksInput = false;
     }
 
-    public static int CountFoxes() => GameInit.items.Count(i => i.Mat is >= 276 and <= 278 && IsActive(i));
+    public static int CountFoxes(Round round) => round.Items.Count(i => i.Mat is >= 276 and <= 278 && IsActive(i));
 
-    public static int CountBunnies() => GameInit.bunnies.Count(b => b.Mat is >= 154 and <= 158 && IsActive(b));
+    public static int CountBunnies(Round round) => round.Bunnies.Count(b => b.Mat is >= 154 and <= 158 && IsActive(b));
 
     /// <summary>Carrots collected in this play: their scene objects are gone.</summary>
-    public static int CarrotCount() => GameInit.items.Count(i => i.Mat == ItemPlacement.CarrotMat && i.GO != null && !i.GO.ActiveSelf);
+    public static int CollectedCarrots(Round round) => round.Items.Count(i => i.Mat == ItemPlacement.CarrotMat && i.GO != null && !i.GO.ActiveSelf);
 
     /// <summary>Has the scene calmed down? With no fox left calm time counts twice a frame.</summary>
     public bool CheckEnd()
     {
+        Round? round = this.round ??= Round.InScene();
+        if (round == null) return false;
         float dt = Platform.Time.DeltaTime;
-        if (CountFoxes() >= 1)
+        if (CountFoxes(round) >= 1)
         {
-            if (CountBunnies() > 1) return false;
+            if (CountBunnies(round) > 1) return false;
         }
-        else endCounter += dt;
-        if (GameCameraTV.bodZaujmu.celkovavaha != 0f) endCounter = 0f;
+        else EndCounter += dt;
+        if (round.PointOfInterest.TotalWeight != 0f) EndCounter = 0f;
         else
         {
-            endCounter += dt;
-            if (endCounter > CALM_TIME) return true;
+            EndCounter += dt;
+            if (EndCounter > CalmTime) return true;
         }
-        foreach (OItem item in GameInit.items)
+        foreach (OItem item in round.Items)
         {
-            if (item.Mat == ItemPlacement.CarrotMat || item.Sstatic || !IsActive(item)) continue;
+            if (item.Mat == ItemPlacement.CarrotMat || item.IsStatic || !IsActive(item)) continue;
             RigidBody? body = item.Body;
             if (body != null && !body.IsSleeping) return false;
         }
@@ -109,12 +125,12 @@ public partial class ResultScreen : Behaviour
     /// <summary>An extra bunny was bought on the lost panel: play goes on and the end is looked for afresh.</summary>
     public void Resume()
     {
-        GameInit.gs = GameState.Play;
-        lostTV?.SetActive(false);
-        lostTablet?.SetActive(false);
-        endCounter = 0f;
-        resultScreenCounter = 0;
-        rsCounter = -1;
+        if (round != null) round.Phase = GameState.Play;
+        LostTV?.SetActive(false);
+        LostTablet?.SetActive(false);
+        EndCounter = 0f;
+        ResultScreenCounter = 0;
+        ResultDelayCounter = -1;
     }
 
     private static bool IsActive(OItemBase record) => record.GO != null && record.GO.ActiveSelf;

@@ -4,7 +4,7 @@ namespace Vortelline.Play;
 public class ResultScreenCarrot : Behaviour
 {
     /// <summary>How far in front of the camera the fireworks burst, before each one's own depth.</summary>
-    public const float FIREWORK_DEPTH = 10f;
+    public const float FireworkDepth = 10f;
 
     /// <summary>The view the firework positions are given in: x from -8 to 8 and y from -5 to 5 span the screen.</summary>
     public static readonly Vector2 FireworkView = new(8f, 5f);
@@ -12,14 +12,14 @@ public class ResultScreenCarrot : Behaviour
     /// <summary>Where each icon's firework bursts: left of, above and right of the panel, so the panel does not hide it.</summary>
     private static readonly Vector3[] fireworks = { new(-6f, -1f, 2f), new(0f, 4f, 2f), new(6f, -1f, 2f) };
 
-    public Texture? carrotFill;
+    public Texture? CarrotFill;
 
     public void ShowTime(int x)
     {
         UiImage? image = GameObject.GetComponent<UiImage>();
-        if (image != null) image.texture = carrotFill;
-        if (x < 0 || x >= fireworks.Length || VLItems.eResultScreenCarrot == null) return;
-        SceneManager.Instantiate(VLItems.eResultScreenCarrot, FireworkPosition(fireworks[x]), Quaternion.Identity);
+        if (image != null) image.texture = CarrotFill;
+        if (x < 0 || x >= fireworks.Length || VLItems.ResultCarrotFirework == null) return;
+        SceneManager.Instantiate(VLItems.ResultCarrotFirework, FireworkPosition(fireworks[x]), Quaternion.Identity);
     }
 
     // The fireworks belong to the panel, not to the level: they are placed in the camera's view.
@@ -28,6 +28,6 @@ public class ResultScreenCarrot : Behaviour
         Camera? camera = Camera.Main;
         if (camera == null) return p;
         Vector2 viewport = new Vector2(0.5f) + new Vector2(p.X, p.Y) / (2f * FireworkView);
-        return camera.ViewportToWorldPoint(new Vector3(viewport, FIREWORK_DEPTH + p.Z));
+        return camera.ViewportToWorldPoint(new Vector3(viewport, FireworkDepth + p.Z));
     }
 }

@@ -17,9 +17,9 @@ public abstract class AudioTest : IDisposable
     protected AudioTest()
     {
         Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
-        MusicSounds.ResetForTests();
-        MenuInit.sound = true;
-        MenuInit.music = true;
+        MusicSounds.Unload();
+        Session.Current.Sound = true;
+        Session.Current.Music = true;
         Log.ToStderr = false;
         Log.Reset();
         Root = Path.Combine(Path.GetTempPath(), "vortelline-tests", Guid.NewGuid().ToString("N"));
@@ -78,9 +78,9 @@ public abstract class AudioTest : IDisposable
     public virtual void Dispose()
     {
         SceneManager.Reset();
-        MusicSounds.ResetForTests();
-        MenuInit.sound = true;
-        MenuInit.music = false;
+        MusicSounds.Unload();
+        Session.Current.Sound = true;
+        Session.Current.Music = false;
         SceneManager.SceneSource = originalScenes;
         Resources.Root = originalRoot;
         Resources.ClearCache();

@@ -25,10 +25,10 @@ public class CatalogueTests : AudioTest
             Assert.True(source.clip is { Length: > 0f }, path);
             Assert.Equal(path.Contains("/Music/"), source.loop);
         }
-        Assert.Same(Resources.LoadTemplate("MusicSounds/Sound/GO/svortelline"), MusicSounds.vortel_line);
-        Assert.Same(Resources.LoadTemplate("MusicSounds/Sound/GO/sreinforcement"), MusicSounds.reinforcement);
-        Assert.Same(Resources.LoadTemplate("MusicSounds/Sound/GO/ssure"), MusicSounds.sure);
-        Assert.Same(Resources.LoadTemplate("MusicSounds/Sound/GO/snoMoreCoins"), MusicSounds.noMoreCoins);
+        Assert.Same(Resources.LoadTemplate("MusicSounds/Sound/GO/svortelline"), MusicSounds.Entry("vortel_line"));
+        Assert.Same(Resources.LoadTemplate("MusicSounds/Sound/GO/sreinforcement"), MusicSounds.Entry("reinforcement"));
+        Assert.Same(Resources.LoadTemplate("MusicSounds/Sound/GO/ssure"), MusicSounds.Entry("sure"));
+        Assert.Same(Resources.LoadTemplate("MusicSounds/Sound/GO/snoMoreCoins"), MusicSounds.Entry("noMoreCoins"));
         Assert.Same(Resources.LoadTemplate("MusicSounds/Music/GO/mVL_menu_01"), MusicSounds.Entry("mVL_menu_01"));
     }
 
@@ -47,14 +47,14 @@ public class CatalogueTests : AudioTest
     {
         WriteSound("swood1", 0.1f);
         MusicSounds first = StartCatalogue();
-        GameObject? loaded = MusicSounds.swood1;
+        GameObject? loaded = MusicSounds.Entry("swood1");
         Resources.ClearCache();
 
         MusicSounds second = StartCatalogue();
 
         Assert.False(first.GameObject.IsDestroyed);
         Assert.True(second.GameObject.IsDestroyed);
-        Assert.Same(loaded, MusicSounds.swood1);
+        Assert.Same(loaded, MusicSounds.Entry("swood1"));
         Assert.True(first.GameObject.SurvivesSceneLoad);
     }
 
@@ -67,7 +67,7 @@ public class CatalogueTests : AudioTest
 
         MusicSounds next = StartCatalogue();
         RunFrames(1);
-        MusicSounds.PlaySound(MusicSounds.smenu_click);
+        MusicSounds.PlaySound(MusicSounds.Entry("smenu_click"));
 
         Assert.False(next.GameObject.IsDestroyed);
         Assert.Equal(["smenu_click"], MusicSounds.StartedSounds);

@@ -29,12 +29,12 @@ public class MenuButtonMusicSoundTests : AudioTest
         button = buttonObject.AddComponent<MenuButtonMusicSound>();
         soundImage = AddImage("sound", new Vector2(0.5f, 0.5f));
         musicImage = AddImage("music", new Vector2(0.95f, 0.9f));
-        button.goSound = soundImage;
-        button.goMusic = musicImage;
-        button.texSoundOn = WritePicture("soundOn");
-        button.texSoundOff = WritePicture("soundOff");
-        button.texMusicOn = WritePicture("musicOn");
-        button.texMusicOff = WritePicture("musicOff");
+        button.SoundIcon = soundImage;
+        button.MusicIcon = musicImage;
+        button.SoundOn = WritePicture("soundOn");
+        button.SoundOff = WritePicture("soundOff");
+        button.MusicOn = WritePicture("musicOn");
+        button.MusicOff = WritePicture("musicOff");
     }
 
     [Theory]
@@ -45,33 +45,33 @@ public class MenuButtonMusicSoundTests : AudioTest
     public void Tap_MovesToTheNextState_StoresIt_AndClicksWhenSoundIsOn(
         bool sound, bool music, int num, bool newSound, bool newMusic, bool clicked)
     {
-        MenuInit.sound = sound;
-        MenuInit.music = music;
+        Session.Current.Sound = sound;
+        Session.Current.Music = music;
         SceneManager.Add(buttonObject);
         RunFrames(1);
 
         Press(onButton, onButton);
 
-        Assert.Equal(num, button.num);
-        Assert.Equal((newSound, newMusic), (MenuInit.sound, MenuInit.music));
+        Assert.Equal(num, button.Combination);
+        Assert.Equal((newSound, newMusic), (Session.Current.Sound, Session.Current.Music));
         Assert.Equal((newSound, newMusic), (VortelSave.GetSound(), VortelSave.GetMusic()));
         Assert.Equal(clicked, MusicSounds.StartedSounds.Contains("smenu_click"));
-        Assert.Equal(newSound ? button.texSoundOn : button.texSoundOff, soundImage.texture);
-        Assert.Equal(newMusic ? button.texMusicOn : button.texMusicOff, musicImage.texture);
+        Assert.Equal(newSound ? button.SoundOn : button.SoundOff, soundImage.texture);
+        Assert.Equal(newMusic ? button.MusicOn : button.MusicOff, musicImage.texture);
     }
 
     [Fact]
     public void Start_ShowsTheStoredSwitches()
     {
-        MenuInit.sound = false;
-        MenuInit.music = true;
+        Session.Current.Sound = false;
+        Session.Current.Music = true;
 
         SceneManager.Add(buttonObject);
         RunFrames(1);
 
-        Assert.Equal(2, button.num);
-        Assert.Same(button.texSoundOff, soundImage.texture);
-        Assert.Same(button.texMusicOn, musicImage.texture);
+        Assert.Equal(2, button.Combination);
+        Assert.Same(button.SoundOff, soundImage.texture);
+        Assert.Same(button.MusicOn, musicImage.texture);
     }
 
     [Fact]
@@ -83,10 +83,10 @@ public class MenuButtonMusicSoundTests : AudioTest
 
         RunFrames(1);
 
-        Assert.Equal(1, button.num);
-        Assert.Equal((true, false), (MenuInit.sound, MenuInit.music));
-        Assert.False(Prefs.HasKey(PrefKeys.SOUND));
-        Assert.False(Prefs.HasKey(PrefKeys.MUSIC));
+        Assert.Equal(1, button.Combination);
+        Assert.Equal((true, false), (Session.Current.Sound, Session.Current.Music));
+        Assert.False(Prefs.HasKey(PrefKeys.Sound));
+        Assert.False(Prefs.HasKey(PrefKeys.Music));
         Assert.Empty(MusicSounds.StartedSounds);
     }
 
@@ -100,7 +100,7 @@ public class MenuButtonMusicSoundTests : AudioTest
 
         Press(pressOn ? onButton : offButton, releaseOn ? onButton : offButton);
 
-        Assert.Equal(0, button.num);
+        Assert.Equal(0, button.Combination);
         Assert.Empty(MusicSounds.StartedSounds);
     }
 

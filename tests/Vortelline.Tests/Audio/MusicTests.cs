@@ -21,13 +21,13 @@ public class MusicTests : AudioTest
     [Fact]
     public void MusicOff_KeepsRunningSilently_AndIsHeardAgainWhereItHasReached()
     {
-        MenuInit.music = false;
-        MusicSounds.PlayMusic(MusicSounds.mVL_menu_01);
+        Session.Current.Music = false;
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
         Assert.Equal(0f, OnlyMusic().Volume);
 
         RunFrames(60);
         Assert.Equal(0f, OnlyMusic().Volume);
-        MenuInit.music = true;
+        Session.Current.Music = true;
         RunFrames(1);
 
         Assert.Equal(1f, OnlyMusic().Volume);
@@ -37,22 +37,22 @@ public class MusicTests : AudioTest
     [Fact]
     public void MenuMusic_RunsOnThroughTheMenu_AndRestartsAfterALevel()
     {
-        MusicSounds.PlayMusic(MusicSounds.mVL_menu_01);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
         RunFrames(30);
-        MusicSounds.PlayMusic(MusicSounds.mVL_menu_01);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
         SceneManager.LoadSceneNow("Ranking");
         RunFrames(30);
         Assert.Equal(60f / 60f, OnlyMusic().Position, 3);
 
         SceneManager.LoadSceneNow("Game");
-        MusicSounds.PlayMusic(MusicSounds.mVL_forest);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_forest"));
         RunFrames(30);
         Assert.Equal("mVL_forest", OnlyMusic().Name);
 
         SceneManager.LoadSceneNow("Menu");
         Assert.Empty(Vortelline.Platform.Audio.Playing);
         Assert.Null(MusicSounds.CurrentMusicName);
-        MusicSounds.PlayMusic(MusicSounds.mVL_menu_01);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
 
         Assert.Equal("mVL_menu_01", OnlyMusic().Name);
         Assert.Equal(0f, OnlyMusic().Position);
@@ -63,11 +63,11 @@ public class MusicTests : AudioTest
     public void LevelRestart_StartsTheAreaMusicFromTheBeginning()
     {
         SceneManager.LoadSceneNow("Game");
-        MusicSounds.PlayMusic(MusicSounds.mVL_forest);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_forest"));
         RunFrames(30);
 
         SceneManager.LoadSceneNow("Game");
-        MusicSounds.PlayMusic(MusicSounds.mVL_forest);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_forest"));
 
         Assert.Equal(0f, OnlyMusic().Position);
     }
@@ -76,9 +76,9 @@ public class MusicTests : AudioTest
     public void AskingTwiceInOneScene_LeavesOnlyTheNewerMusic()
     {
         SceneManager.LoadSceneNow("Game");
-        MusicSounds.PlayMusic(MusicSounds.mVL_winter);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_winter"));
 
-        MusicSounds.PlayMusic(MusicSounds.mVL_forest);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_forest"));
 
         Assert.Equal("mVL_forest", OnlyMusic().Name);
     }
@@ -91,11 +91,11 @@ public class MusicTests : AudioTest
     [InlineData(-1, "mVL_menu_01")]
     public void StoryArea_ChoosesItsMusic_AnUnknownOneLeavesTheMusicAlone(int story, string expected)
     {
-        MusicSounds.PlayMusic(MusicSounds.mVL_menu_01);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
         RunFrames(30);
 
-        MenuInit.menuStory = story;
-        GameInit.LoadMusic();
+        Session.Current.Story = story;
+        GameInit.LoadMusic(new Round(story, 0));
 
         Assert.Equal(expected, MusicSounds.CurrentMusicName);
         Assert.Equal(expected, OnlyMusic().Name);
@@ -106,9 +106,9 @@ public class MusicTests : AudioTest
     public void BootScene_LeavesTheVolumeAlone()
     {
         SceneManager.LoadSceneNow("Boot");
-        MusicSounds.PlayMusic(MusicSounds.mVL_menu_01);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
 
-        MenuInit.music = false;
+        Session.Current.Music = false;
         RunFrames(1);
 
         Assert.Equal(1f, OnlyMusic().Volume);

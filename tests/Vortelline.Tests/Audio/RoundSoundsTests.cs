@@ -20,11 +20,11 @@ public class RoundSoundsTests
             int before = MusicSounds.StartedSounds.Count;
             run.Frames(1);
             foreach (string s in MusicSounds.StartedSounds.Skip(before)) soundFrames.Add((s, frame));
-            foreach (OItem item in GameInit.items)
+            foreach (OItem item in InScene.Round.Items)
             {
                 if (item.GO is { ActiveSelf: false } && !gone.ContainsKey(item)) gone[item] = frame;
             }
-            if (resultFrame < 0 && GameInit.gs == GameState.ResultScreen) resultFrame = frame;
+            if (resultFrame < 0 && InScene.Round.Phase == GameState.ResultScreen) resultFrame = frame;
         }
 
         Assert.Equal(WinningShots.WinterRound1ResultFrame, resultFrame);

@@ -21,9 +21,9 @@ public class SoundEffectTests : AudioTest
     [InlineData(4, 2)]
     public void Click_IsDroppedForThreeFramesAfterAPlayedOne(int framesBetween, int heard)
     {
-        MusicSounds.PlaySound(MusicSounds.smenu_click);
+        MusicSounds.PlaySound(MusicSounds.Entry("smenu_click"));
         RunFrames(framesBetween);
-        MusicSounds.PlaySound(MusicSounds.smenu_click);
+        MusicSounds.PlaySound(MusicSounds.Entry("smenu_click"));
 
         Assert.Equal(heard, MusicSounds.StartedSounds.Count);
     }
@@ -31,8 +31,8 @@ public class SoundEffectTests : AudioTest
     [Fact]
     public void OtherSounds_HaveNoCooldown()
     {
-        MusicSounds.PlaySound(MusicSounds.swood1);
-        MusicSounds.PlaySound(MusicSounds.swood1);
+        MusicSounds.PlaySound(MusicSounds.Entry("swood1"));
+        MusicSounds.PlaySound(MusicSounds.Entry("swood1"));
 
         Assert.Equal(["swood1", "swood1"], PlayingNames());
     }
@@ -42,20 +42,20 @@ public class SoundEffectTests : AudioTest
     {
         while (Time.FrameCount % 10 != 1) RunFrames(1);
 
-        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
-        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
-        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
+        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
+        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
+        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
         Assert.Equal(2, MusicSounds.StartedSounds.Count);
         Assert.Equal(2, Vortelline.Platform.Audio.Playing.Count);
 
         // The 6-frame sounds have ended by now, but their copies go only on the next tenth frame.
         RunFrames(9);
         Assert.Empty(Vortelline.Platform.Audio.Playing);
-        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
+        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
         Assert.Equal(2, MusicSounds.StartedSounds.Count);
 
         RunFrames(1);
-        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
+        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
         Assert.Equal(3, MusicSounds.StartedSounds.Count);
         Assert.Single(SceneManager.Objects, o => o.Name == "swood1(Clone)");
     }
@@ -63,33 +63,33 @@ public class SoundEffectTests : AudioTest
     [Fact]
     public void SoundOff_StartsNothing_ButMusicStillPlays()
     {
-        MenuInit.sound = false;
+        Session.Current.Sound = false;
 
-        MusicSounds.PlaySound(MusicSounds.smenu_click);
-        MusicSounds.PlaySound(MusicSounds.swood1);
-        MusicSounds.PlayHitMaterial(MusicSounds.swood1);
-        MusicSounds.PlayMusic(MusicSounds.mVL_menu_01);
+        MusicSounds.PlaySound(MusicSounds.Entry("smenu_click"));
+        MusicSounds.PlaySound(MusicSounds.Entry("swood1"));
+        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
 
         Assert.Empty(MusicSounds.StartedSounds);
-        Assert.Null(MusicSounds.hit1TV);
+        Assert.Null(Session.Current.Sounds.HitSlot1);
         Assert.Equal(["mVL_menu_01"], PlayingNames());
     }
 
     [Fact]
     public void MissingEntry_IsANoOp()
     {
-        MusicSounds.PlaySound(MusicSounds.sexplosion);
-        MusicSounds.PlayHitMaterial(MusicSounds.sglass1);
+        MusicSounds.PlaySound(MusicSounds.Entry("sexplosion"));
+        MusicSounds.PlayHitMaterial(MusicSounds.Entry("sglass1"));
         MusicSounds.PlaySound("no such sound");
 
         Assert.Empty(MusicSounds.StartedSounds);
-        Assert.Null(MusicSounds.hit1TV);
+        Assert.Null(Session.Current.Sounds.HitSlot1);
     }
 
     [Fact]
     public void SoundStartedBeforeASceneChange_PlaysToItsEnd_ThenIsRemoved()
     {
-        MusicSounds.PlaySound(MusicSounds.swood1);
+        MusicSounds.PlaySound(MusicSounds.Entry("swood1"));
 
         SceneManager.LoadSceneNow("Menu");
         Assert.Equal(["swood1"], PlayingNames());

@@ -26,22 +26,13 @@ public abstract class CameraTest : IDisposable
     {
         IInputSource input = script == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(script);
         Engine.Reset(true, input, 0, new Vector2(1920f, 1080f));
-        GameInit.items = new List<OItem>();
-        GameInit.bunnies = new List<OBunny>();
-        GameInit.bunniesPositions = new List<Vector2>();
-        GameInit.construct = new Vector2(10f, 4f);
-        GameInit.pump = null;
-        GameInit.gs = GameState.Start;
-        GameInit.pause = false;
-        GameInit.frame = 0;
-        PooHandler.poos = new List<GameObject>();
-        MoveScreen.cannotShot = false;
+        TestRound.Create().Construct = new Vector2(10f, 4f);
         GameObject o = SceneManager.Create("Main Camera", at ?? new Vector3(0f, 0f, -9f));
         o.AddComponent<Vortelline.Platform.Camera>();
         Cam = o.AddComponent<GameCameraTV>();
-        GameInit.pause = true;
+        InScene.Round.Paused = true;
         Engine.Frame();
-        GameInit.pause = false;
+        InScene.Round.Paused = false;
     }
 
     /// <summary>Runs frames with the level's frame counter, which the level controller keeps.</summary>
@@ -49,7 +40,7 @@ public abstract class CameraTest : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            GameInit.frame++;
+            InScene.Round.Frame++;
             Engine.Frame();
         }
     }
@@ -67,8 +58,8 @@ public abstract class CameraTest : IDisposable
         root.Transform.Position = new Vector3(at, 0f);
         SceneManager.Add(root);
         rb.Velocity = new Vector3(velocity, 0f);
-        var item = new OItem { Position = at, GO = root };
-        GameInit.items.Add(item);
+        var item = new OItem(InScene.Round.Items.Count) { Position = at, GO = root };
+        InScene.Round.Items.Add(item);
         return item;
     }
 

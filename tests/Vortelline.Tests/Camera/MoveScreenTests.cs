@@ -15,9 +15,9 @@ public class MoveScreenTests : CameraTest
 
     public MoveScreenTests()
     {
-        MusicSounds.ResetForTests();
+        MusicSounds.Unload();
         MusicSounds.LoadAllMusicAndSounds();
-        MenuInit.sound = true;
+        Session.Current.Sound = true;
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public class MoveScreenTests : CameraTest
     {
         Hud();
         Assert.NotNull(SceneManager.Find("stat")?.GetComponent<UiText>());
-        Assert.NotNull(SceneManager.Find(PumpPrediction.SIGHT_LINE)?.GetComponent<LineRenderer>());
+        Assert.NotNull(SceneManager.Find(TrajectoryPreview.SightLineName)?.GetComponent<LineRenderer>());
         Assert.NotNull(SceneManager.FindObjectOfType<Reorder>());
         Assert.NotNull(SceneManager.FindObjectOfType<MoveScreen>());
         Assert.Empty(Log.Errors);
@@ -37,13 +37,13 @@ public class MoveScreenTests : CameraTest
         Start(TapButton + "\n10 down 110 110\n11 up 110 110");
         MoveScreen button = Hud();
         // No catalogue object counts the click cool-down down here.
-        MusicSounds.menuClick = -1;
+        Session.Current.Sounds.MenuClickCooldown = -1;
         Frames(2);
-        Assert.True(MoveScreen.cannotShot);
-        Assert.Same(button.panningOn, button.GameObject.GetComponent<UiImage>()!.texture);
+        Assert.True(InScene.Round.Panning);
+        Assert.Same(button.PanningOn, button.GameObject.GetComponent<UiImage>()!.texture);
         Assert.Contains("smenu_click", MusicSounds.StartedSounds);
         Frames(10);
-        Assert.False(MoveScreen.cannotShot);
+        Assert.False(InScene.Round.Panning);
     }
 
     [Theory]
@@ -55,17 +55,17 @@ public class MoveScreenTests : CameraTest
     {
         Start(TapButton);
         MoveScreen button = Hud();
-        GameInit.gs = state;
-        GameInit.pause = paused;
+        InScene.Round.Phase = state;
+        InScene.Round.Paused = paused;
         Frames(3);
-        Assert.Equal(usable, MoveScreen.cannotShot);
+        Assert.Equal(usable, InScene.Round.Panning);
         Assert.Equal(usable ? 1f : 0f, button.GameObject.GetComponent<UiImage>()!.color.A);
     }
 
     private static MoveScreen Hud()
     {
         GameObject hud = SceneManager.Instantiate(Resources.LoadTemplate("Game/UI/LauncherHud")!);
-        GameInit.gs = GameState.Play;
+        InScene.Round.Phase = GameState.Play;
         return hud.GetComponentInChildren<MoveScreen>()!;
     }
 }

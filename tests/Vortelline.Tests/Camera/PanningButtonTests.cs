@@ -15,11 +15,11 @@ public class PanningButtonTests
         string off = picture.texture!.File;
 
         run.Frames(40);
-        Assert.True(MoveScreen.cannotShot);
+        Assert.True(InScene.Round.Panning);
         string on = picture.texture!.File;
 
         run.Frames(30);
-        Assert.False(MoveScreen.cannotShot);
+        Assert.False(InScene.Round.Panning);
         Assert.Equal(off, picture.texture!.File);
         Assert.NotEqual(File.ReadAllBytes(off), File.ReadAllBytes(on));
     }

@@ -16,29 +16,29 @@ public class PanningTests : CameraTest
     {
         Drag(panning, dx, dy);
         Frames(3);
-        Assert.Equal(x, Cam.pos.X, 0.001f);
-        Assert.Equal(y, Cam.pos.Y, 0.001f);
+        Assert.Equal(x, Cam.Pos.X, 0.001f);
+        Assert.Equal(y, Cam.Pos.Y, 0.001f);
     }
 
     [Fact]
     public void Drag_AutomaticFramingResumes60FramesAfterTheLastDragFrame()
     {
         Drag(true, 800f, 0f);
-        Cam.predHodom.x = 20f;
-        Frames(1 + GameCameraTV.CASCAKANIA);
-        Assert.Equal(-11f, Cam.pos.X, 0.001f);
+        Cam.BeforeShot.X = 20f;
+        Frames(1 + GameCameraTV.PanHoldFrames);
+        Assert.Equal(-11f, Cam.Pos.X, 0.001f);
         Frames(1);
-        Assert.Equal(-11f + 31f / 5f, Cam.pos.X, 0.001f);
+        Assert.Equal(-11f + 31f / 5f, Cam.Pos.X, 0.001f);
     }
 
     private void Drag(bool panning, float dx, float dy)
     {
         Start($"2 down 900 500\n3 move {900 + dx} {500 + dy}\n4 up {900 + dx} {500 + dy}", new Vector3(0f, 5f, -12f));
-        GameInit.frame = 40;
-        MoveScreen.cannotShot = panning;
-        Cam.predHodom.min_x = -50f;
-        Cam.predHodom.max_x = 50f;
+        InScene.Round.Frame = 40;
+        InScene.Round.Panning = panning;
+        Cam.BeforeShot.MinX = -50f;
+        Cam.BeforeShot.MaxX = 50f;
         // Frozen framing, so only the drag moves the camera.
-        Cam.timerJS = 1000;
+        Cam.PanHold = 1000;
     }
 }

@@ -15,11 +15,11 @@ public class ZoomTests
     [Theory]
     [InlineData(-9f, 0f, 0.75f)]
     [InlineData(-25.7f, 5f, 2.5f)]
-    public void PosunPodlaZoomu_ShiftsRightAndUpWhenZoomedOut(float z, float x, float y)
+    public void ShiftByZoom_ShiftsRightAndUpWhenZoomedOut(float z, float x, float y)
     {
-        var cam = new GameCameraTV { pos = new System.Numerics.Vector3(0f, 0f, z) };
-        cam.PosunPodlaZoomu();
-        Assert.Equal(x, cam.posun.X, 0.0001f);
-        Assert.Equal(y, cam.posun.Y, 0.0001f);
+        var cam = new GameCameraTV { Pos = new System.Numerics.Vector3(0f, 0f, z) };
+        cam.ShiftByZoom();
+        Assert.Equal(x, cam.ZoomShift.X, 0.0001f);
+        Assert.Equal(y, cam.ZoomShift.Y, 0.0001f);
     }
 }

@@ -14,11 +14,11 @@ public class AbilityTriggerTests : LauncherTest
     {
         Start("1 down 10 10\n2 up 10 10\n11 down 10 10\n12 up 10 10\n21 down 10 10\n22 up 10 10");
         Level(mat, 154);
-        OBunny bunny = GameInit.bunnies[0];
-        bunny.Handler!.flying = flying;
+        OBunny bunny = InScene.Round.Bunnies[0];
+        bunny.Handler!.Flying = flying;
         DriveLevel();
         // The launcher would take the presses as gestures; this is about the bunny alone.
-        GameInit.canStroke = false;
+        InScene.Round.CanStroke = false;
         Frames(25);
         Assert.Equal(times, SoundCount(sound));
     }

@@ -11,21 +11,21 @@ public class ExchangeTests : LauncherTest
     public void ChangePumper_SwapsPlacesAndOrdersInOneHop()
     {
         Level(154, 155, 156, 157);
-        OBunny waiting = GameInit.bunnies[1];
-        OBunny pumper = GameInit.bunnies[3];
+        OBunny waiting = InScene.Round.Bunnies[1];
+        OBunny pumper = InScene.Round.Bunnies[3];
         Vector2 slot = waiting.Position;
-        GameInit.pumperSwap = true;
-        OPump.ChangePumper(1);
+        InScene.Round.ExchangeUnderWay = true;
+        OPump.ChangePumper(InScene.Round, 1);
         for (int i = 0; i < 9; i++)
         {
-            foreach (OBunny b in GameInit.bunnies) b.Update();
-            Assert.True(GameInit.pumperSwap);
+            foreach (OBunny b in InScene.Round.Bunnies) b.Update();
+            Assert.True(InScene.Round.ExchangeUnderWay);
         }
-        foreach (OBunny b in GameInit.bunnies) b.Update();
-        Assert.False(GameInit.pumperSwap);
-        Assert.Equal((OPump.pumperdef, 3), (waiting.Position, waiting.order));
-        Assert.Equal((slot, 1), (pumper.Position, pumper.order));
-        Assert.Equal(1, OPump.GetBunnyPumper());
+        foreach (OBunny b in InScene.Round.Bunnies) b.Update();
+        Assert.False(InScene.Round.ExchangeUnderWay);
+        Assert.Equal((InScene.Round.Launcher!.PumperSpot, 3), (waiting.Position, waiting.Order));
+        Assert.Equal((slot, 1), (pumper.Position, pumper.Order));
+        Assert.Same(waiting, OPump.Pumper(InScene.Round.Bunnies));
         Assert.Equal(1, SoundCount("spilot_ready"));
         Assert.Equal(0, SoundCount("swhite_ready"));
     }
@@ -34,9 +34,9 @@ public class ExchangeTests : LauncherTest
     public void ChangePumper_UnknownPlace_DropsTheRequest()
     {
         Level(154, 155, 156);
-        GameInit.pumperSwap = true;
-        OPump.ChangePumper(7);
-        Assert.False(GameInit.pumperSwap);
+        InScene.Round.ExchangeUnderWay = true;
+        OPump.ChangePumper(InScene.Round, 7);
+        Assert.False(InScene.Round.ExchangeUnderWay);
         Assert.Equal(new[] { 0, 1, 2 }, Orders());
     }
 
@@ -48,13 +48,13 @@ public class ExchangeTests : LauncherTest
         DriveLevel();
         Reorder marker = Marker();
         Frames(2);
-        Assert.True(GameInit.pumperSwap);
-        Assert.Equal(1, GameInit.bunnies[1].jumpDelay);
+        Assert.True(InScene.Round.ExchangeUnderWay);
+        Assert.Equal(1, InScene.Round.Bunnies[1].JumpDelay);
         Frames(2);
-        Assert.Equal(2, marker.order);
-        Assert.Equal(-1, GameInit.bunnies[2].jumpDelay);
+        Assert.Equal(2, marker.Order);
+        Assert.Equal(-1, InScene.Round.Bunnies[2].JumpDelay);
         Frames(10);
-        Assert.False(GameInit.pumperSwap);
+        Assert.False(InScene.Round.ExchangeUnderWay);
         Assert.Equal(new[] { 0, 3, 2, 1 }, Orders());
     }
 
@@ -73,7 +73,7 @@ public class ExchangeTests : LauncherTest
         Level(154, 154, 154, 154, 154);
         Reorder marker = Marker();
         Frames(keys.Split(' ').Length + 1);
-        Assert.Equal(selected, marker.order);
+        Assert.Equal(selected, marker.Order);
         Assert.True(marker.Shown);
     }
 
@@ -84,7 +84,7 @@ public class ExchangeTests : LauncherTest
         Level(154, 154);
         Reorder marker = Marker();
         Frames(4);
-        Assert.Equal(0, marker.order);
+        Assert.Equal(0, marker.Order);
         Assert.False(marker.Shown);
     }
 
@@ -98,9 +98,9 @@ public class ExchangeTests : LauncherTest
         Assert.True(marker.Shown);
         marker.Hide();
         Frames(1);
-        Assert.Equal(0, marker.order);
+        Assert.Equal(0, marker.Order);
         Assert.False(marker.Shown);
-        Assert.Equal(0f, marker.renderer!.color.A);
+        Assert.Equal(0f, marker.Marker!.color.A);
     }
 
     private static Reorder Marker()

@@ -26,14 +26,14 @@ public class FlightTests
             .Bunny(kind, -2f, 0.5f).Bunny(BunnyType.Blue, -3f, 0.5f).ToBytes();
         using var run = GameRun.Start(0, 1, level, "50 down 1900 1000\n70 up 1900 1000");
         run.Frames(69);
-        Assert.True(PumpPrediction.show);
-        Vector3[] preview = PumpPrediction.segments.ToArray();
-        OBunny bunny = GameInit.bunnies[0];
-        Vector2 shot = GameInit.pump!.BunnyShotVector();
+        Assert.True(InScene.Round.Preview.Shown);
+        Vector3[] preview = InScene.Round.Preview.Points.ToArray();
+        OBunny bunny = InScene.Round.Bunnies[0];
+        Vector2 shot = InScene.Round.Launcher!.BunnyShotVector();
         float[] times = PreviewTimes(new Vector3(shot, 0f) * BunnyKinds.PreviewCoefficient(bunny.Mat)!.Value);
-        RigidBody body = bunny.Handler!.body!.GetComponent<RigidBody>()!;
+        RigidBody body = bunny.Handler!.Body!.GetComponent<RigidBody>()!;
         run.Frames(1);
-        Assert.Equal(-1, bunny.order);
+        Assert.Equal(-1, bunny.Order);
         Assert.True(Vector3.Distance(preview[0], body.Position) < 0.001f);
 
         // After k more frames the body has made k physics steps of 1/60 s.
@@ -55,10 +55,10 @@ public class FlightTests
     // The time of each preview point: every step lasts half a unit at the speed before it.
     private static float[] PreviewTimes(Vector3 v)
     {
-        var times = new float[PumpPrediction.segmentCount];
+        var times = new float[TrajectoryPreview.SegmentCount];
         for (int i = 1; i < times.Length; i++)
         {
-            float s = PumpPrediction.segmentScale / v.Length();
+            float s = TrajectoryPreview.SegmentScale / v.Length();
             v += Physics.Gravity * s;
             times[i] = times[i - 1] + s;
         }

@@ -14,29 +14,29 @@ public class GestureTests : LauncherTest
         Start("1 down 1900 900\n12 up 1900 900\n20 down 1900 900\n60 up 1900 900");
         OPump pump = Level(154, 155, 156);
         DriveLevel();
-        OBunny first = GameInit.bunnies[0];
+        OBunny first = InScene.Round.Bunnies[0];
         for (int frame = 1; frame <= 9; frame++)
         {
             Frames(1);
-            Assert.Equal(frame, pump.strokeCounter);
-            Assert.False(PumpPrediction.show);
+            Assert.Equal(frame, pump.StrokeCounter);
+            Assert.False(InScene.Round.Preview.Shown);
         }
         Frames(1);
-        Assert.True(PumpPrediction.show);
+        Assert.True(InScene.Round.Preview.Shown);
         Frames(1);
         Assert.Equal(pump.GetFirePosition(), first.Position);
-        Assert.Equal(340f, pump.power);
+        Assert.Equal(340f, pump.Power);
         Frames(1);
         Assert.Equal(new[] { -1, 0, 1 }, Orders());
-        Assert.True(first.Handler!.flying);
-        Assert.False(first.Handler.body!.GetComponent<Vortelline.Platform.RigidBody>()!.IsKinematic);
-        Assert.False(GameInit.canStroke);
-        Assert.False(PumpPrediction.show);
+        Assert.True(first.Handler!.Flying);
+        Assert.False(first.Handler.Body!.GetComponent<Vortelline.Platform.RigidBody>()!.IsKinematic);
+        Assert.False(InScene.Round.CanStroke);
+        Assert.False(InScene.Round.Preview.Shown);
         Assert.Equal(new[] { "smodry_fly", "srabbit_launch" }, MusicSounds.StartedSounds);
         Assert.Contains("shot", Infos);
         Frames(50);
-        Assert.Equal(0, pump.strokeCounter);
-        Assert.False(GameInit.canStroke);
+        Assert.Equal(0, pump.StrokeCounter);
+        Assert.False(InScene.Round.CanStroke);
         Assert.Equal(new[] { -1, 0, 1 }, Orders());
     }
 
@@ -50,8 +50,8 @@ public class GestureTests : LauncherTest
         DriveLevel();
         Frames(40);
         Assert.Equal(new[] { 0, 1 }, Orders());
-        Assert.True(GameInit.canStroke);
-        Assert.False(PumpPrediction.show);
+        Assert.True(InScene.Round.CanStroke);
+        Assert.False(InScene.Round.Preview.Shown);
         Assert.DoesNotContain("srabbit_launch", MusicSounds.StartedSounds);
     }
 
@@ -62,11 +62,11 @@ public class GestureTests : LauncherTest
     {
         Start("1 down 1900 900\n30 up 1900 900");
         OPump pump = Level(154, 155);
-        GameInit.gs = state;
-        Vortelline.Cameras.MoveScreen.cannotShot = panning;
+        InScene.Round.Phase = state;
+        InScene.Round.Panning = panning;
         DriveLevel();
         Frames(20);
-        Assert.Equal(0, pump.strokeCounter);
+        Assert.Equal(0, pump.StrokeCounter);
         Frames(20);
         Assert.Equal(new[] { 0, 1 }, Orders());
     }
@@ -84,9 +84,9 @@ public class GestureTests : LauncherTest
         button.AddComponent<Vortelline.Cameras.MoveScreen>();
         DriveLevel();
         Frames(50);
-        Assert.Equal(0, pump.strokeCounter);
+        Assert.Equal(0, pump.StrokeCounter);
         Assert.Equal(new[] { 0, 1 }, Orders());
-        Assert.False(Vortelline.Cameras.MoveScreen.cannotShot);
+        Assert.False(InScene.Round.Panning);
     }
 
     [Fact]
@@ -96,11 +96,11 @@ public class GestureTests : LauncherTest
         OPump pump = Level(154, 155);
         DriveLevel();
         Frames(12);
-        GameInit.gs = GameState.End;
+        InScene.Round.Phase = GameState.End;
         Frames(10);
-        GameInit.gs = GameState.Play;
+        InScene.Round.Phase = GameState.Play;
         Frames(5);
-        Assert.Equal(0, pump.strokeCounter);
+        Assert.Equal(0, pump.StrokeCounter);
         // A tap is no gesture: it fires nothing.
         Frames(25);
         Assert.Equal(new[] { 0, 1 }, Orders());

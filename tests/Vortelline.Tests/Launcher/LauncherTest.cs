@@ -24,9 +24,9 @@ public abstract class LauncherTest : IDisposable
         Log.Reset();
         Log.Written += Infos.Add;
         Start(null);
-        MusicSounds.ResetForTests();
+        MusicSounds.Unload();
         MusicSounds.LoadAllMusicAndSounds();
-        MenuInit.sound = true;
+        Session.Current.Sound = true;
     }
 
     protected List<string> Infos { get; } = new();
@@ -37,29 +37,17 @@ public abstract class LauncherTest : IDisposable
         IInputSource input = script == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(script);
         Engine.Reset(true, input, 0, Screen);
         VLItems.Unload();
-        GameInit.items = new List<OItem>();
-        GameInit.bunnies = new List<OBunny>();
-        GameInit.bunniesPositions = new List<Vector2>();
-        GameInit.construct = Vector2.Zero;
-        GameInit.pump = null;
-        GameInit.gs = GameState.Play;
-        GameInit.pumperSwap = false;
-        GameInit.canStroke = true;
-        GameInit.pause = false;
-        GameInit.frame = 0;
-        PooHandler.poos = new List<GameObject>();
-        PumpPrediction.show = false;
-        MoveScreen.cannotShot = false;
-        OPump.cursorPosition = Vector2.Zero;
-        OPump.mousePosition = Vector3.Zero;
+        Round round = TestRound.Create();
+        round.Phase = GameState.Play;
+        round.CanStroke = true;
     }
 
     /// <summary>A queue of bunnies of these kinds, in file order, and the launcher at the origin.</summary>
     protected static OPump Level(params int[] mats)
     {
         for (int i = 0; i < mats.Length; i++) AddBunny(mats[i], new Vector2(-2f - i, 0f));
-        OPump pump = new(0f, 0f);
-        GameInit.pump = pump;
+        OPump pump = new(InScene.Round, 0f, 0f);
+        InScene.Round.Launcher = pump;
         return pump;
     }
 
@@ -78,15 +66,16 @@ public abstract class LauncherTest : IDisposable
         model.Transform.SetParent(root.Transform);
         var animation = model.AddComponent<Animation>();
         foreach (string clip in new[] { "prepare", "let", "pumpovanie" }) animation.clips.Add(new AnimationClip { name = clip, length = 0.5f });
-        handler.body = body;
-        handler.animRabbit = model;
-        var bunny = new OBunny { Mat = mat, Position = at, Order = GameInit.bunnies.Count, GO = root };
+        handler.Body = body;
+        handler.AnimatedModel = model;
+        Round round = InScene.Round;
+        var bunny = new OBunny(round, round.Bunnies.Count) { Mat = mat, Position = at, Order = round.Bunnies.Count, GO = root };
         SceneManager.Add(root);
         bunny.ApplyTransform();
         handler.MakeKinematic(true);
         bunny.SendOrder();
-        GameInit.bunnies.Add(bunny);
-        GameInit.bunniesPositions.Add(at);
+        InScene.Round.Bunnies.Add(bunny);
+        InScene.Round.QueueSlots.Add(at);
         return bunny;
     }
 
@@ -98,7 +87,7 @@ public abstract class LauncherTest : IDisposable
         for (int i = 0; i < count; i++) Engine.Frame();
     }
 
-    protected static int[] Orders() => GameInit.bunnies.Select(b => b.order).ToArray();
+    protected static int[] Orders() => InScene.Round.Bunnies.Select(b => b.Order).ToArray();
 
     protected static int SoundCount(string name) => MusicSounds.StartedSounds.Count(s => s == name);
 
@@ -106,7 +95,7 @@ public abstract class LauncherTest : IDisposable
     {
         Log.Written -= Infos.Add;
         Start(null);
-        MusicSounds.ResetForTests();
+        MusicSounds.Unload();
         GC.SuppressFinalize(this);
     }
 
@@ -114,9 +103,9 @@ public abstract class LauncherTest : IDisposable
     {
         public override void Update()
         {
-            GameInit.frame++;
-            foreach (OBunny bunny in GameInit.bunnies.ToArray()) bunny.Update();
-            GameInit.pump?.Update();
+            InScene.Round.Frame++;
+            foreach (OBunny bunny in InScene.Round.Bunnies.ToArray()) bunny.Update();
+            InScene.Round.Launcher?.Update();
         }
     }
 }

@@ -11,14 +11,14 @@ public class PredictionTests : LauncherTest
     {
         Level(154, 154);
         LineRenderer line = SightLine();
-        PumpPrediction.SimulatePath(new Vector3(10f, 0f, 0f), 1f);
+        InScene.Round.Preview.SimulatePath(new Vector3(10f, 0f, 0f), 1f);
         Vector3 start = new(1f, 0f, 0f);
-        Assert.Equal(start, PumpPrediction.segments[0]);
-        Vector3 second = PumpPrediction.segments[1] - start;
+        Assert.Equal(start, InScene.Round.Preview.Points[0]);
+        Vector3 second = InScene.Round.Preview.Points[1] - start;
         Assert.Equal(0.5f, second.X, 0.0001f);
         Assert.Equal(-0.024525f, second.Y, 0.00001f);
         Assert.Equal(20, line.PositionCount);
-        Assert.Equal(PumpPrediction.segments[19], line.GetPosition(19));
+        Assert.Equal(InScene.Round.Preview.Points[19], line.GetPosition(19));
         Assert.Equal(new Color(1f, 0f, 0f, 1f), line.startColor);
         Assert.Equal(new Color(1f, 0f, 0f, 0f), line.endColor);
     }
@@ -27,8 +27,8 @@ public class PredictionTests : LauncherTest
     public void SimulatePath_ZeroVector_PutsEveryPointOnTheBunny()
     {
         Level(154, 154);
-        PumpPrediction.SimulatePath(Vector3.Zero, 0.085f);
-        Assert.All(PumpPrediction.segments, p => Assert.Equal(new Vector3(1f, 0f, 0f), p));
+        InScene.Round.Preview.SimulatePath(Vector3.Zero, 0.085f);
+        Assert.All(InScene.Round.Preview.Points, p => Assert.Equal(new Vector3(1f, 0f, 0f), p));
     }
 
     [Fact]
@@ -36,18 +36,18 @@ public class PredictionTests : LauncherTest
     {
         Level(154, 154);
         ParticleSystem emitter = Row(20);
-        PumpPrediction.SimulatePath(new Vector3(100f, 100f, 0f), 0.085f);
-        PumpPrediction.show = true;
-        PumpPrediction.parOnce = 4f;
-        PumpPrediction.Update();
-        Assert.True(PumpPrediction.sightParticle!.ActiveSelf);
-        Assert.Equal(PumpPrediction.segments.Take(20), emitter.Particles.Select(p => p.Position));
+        InScene.Round.Preview.SimulatePath(new Vector3(100f, 100f, 0f), 0.085f);
+        InScene.Round.Preview.Shown = true;
+        InScene.Round.Preview.PulseStart = 4f;
+        InScene.Round.Preview.Update();
+        Assert.True(InScene.Round.Preview.SightParticles!.ActiveSelf);
+        Assert.Equal(InScene.Round.Preview.Points.Take(20), emitter.Particles.Select(p => p.Position));
         Assert.Equal(3f / 20f, emitter.Particles[3].Size, 0.0001f);
         Assert.Equal(0f, emitter.Particles[4].Size, 0.0001f);
         Assert.Equal(6f / 20f, emitter.Particles[10].Size, 0.0001f);
-        Assert.Equal(4.5f, PumpPrediction.parOnce);
-        for (int i = 0; i < 30; i++) PumpPrediction.Update();
-        Assert.Equal(0f, PumpPrediction.parOnce);
+        Assert.Equal(4.5f, InScene.Round.Preview.PulseStart);
+        for (int i = 0; i < 30; i++) InScene.Round.Preview.Update();
+        Assert.Equal(0f, InScene.Round.Preview.PulseStart);
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public class PredictionTests : LauncherTest
     {
         Level(154, 154);
         ParticleSystem emitter = Row(5);
-        PumpPrediction.show = true;
-        PumpPrediction.Update();
+        InScene.Round.Preview.Shown = true;
+        InScene.Round.Preview.Update();
         Assert.Equal(5, emitter.ParticleCount);
     }
 
@@ -65,12 +65,12 @@ public class PredictionTests : LauncherTest
     {
         Level(154, 154);
         Row(20);
-        PumpPrediction.show = false;
-        PumpPrediction.Update();
-        Assert.False(PumpPrediction.sightParticle!.ActiveSelf);
+        InScene.Round.Preview.Shown = false;
+        InScene.Round.Preview.Update();
+        Assert.False(InScene.Round.Preview.SightParticles!.ActiveSelf);
     }
 
-    private static LineRenderer SightLine() => SceneManager.Create(PumpPrediction.SIGHT_LINE).AddComponent<LineRenderer>();
+    private static LineRenderer SightLine() => SceneManager.Create(TrajectoryPreview.SightLineName).AddComponent<LineRenderer>();
 
     // What the row template holds: particles that neither move nor expire.
     private static ParticleSystem Row(int count)
@@ -82,7 +82,7 @@ public class PredictionTests : LauncherTest
         emitter.lifetime = new Vector2(1000f, 1000f);
         emitter.speed = Vector2.Zero;
         emitter.Play();
-        PumpPrediction.sightParticle = row;
+        InScene.Round.Preview.SightParticles = row;
         return emitter;
     }
 }

@@ -22,31 +22,31 @@ public class RoundGestureTests
     {
         using var run = GameRun.Start(0, 1, Level(), "50 down 1900 250\n65 up 1900 250");
         run.Frames(49);
-        OPump pump = GameInit.pump!;
-        Assert.Equal(GameState.Play, GameInit.gs);
+        OPump pump = InScene.Round.Launcher!;
+        Assert.Equal(GameState.Play, InScene.Round.Phase);
         for (int count = 1; count <= 9; count++)
         {
             run.Frames(1);
-            Assert.Equal(count, pump.strokeCounter);
-            Assert.False(PumpPrediction.show);
+            Assert.Equal(count, pump.StrokeCounter);
+            Assert.False(InScene.Round.Preview.Shown);
         }
         run.Frames(1);
-        Assert.True(PumpPrediction.show);
+        Assert.True(InScene.Round.Preview.Shown);
         run.Frames(5);
-        Assert.Equal(new[] { 0, 1, 2 }, GameInit.bunnies.Select(b => b.order));
+        Assert.Equal(new[] { 0, 1, 2 }, InScene.Round.Bunnies.Select(b => b.Order));
         run.Frames(1);
-        Assert.Equal(new[] { -1, 0, 1 }, GameInit.bunnies.Select(b => b.order));
-        Assert.False(GameInit.canStroke);
-        Assert.False(PumpPrediction.show);
+        Assert.Equal(new[] { -1, 0, 1 }, InScene.Round.Bunnies.Select(b => b.Order));
+        Assert.False(InScene.Round.CanStroke);
+        Assert.False(InScene.Round.Preview.Shown);
 
-        int frames = run.RunUntil(() => GameInit.canStroke, 900);
+        int frames = run.RunUntil(() => InScene.Round.CanStroke, 900);
         // Counted from the landing: the queue's hops (budget 25) and 70 frames more.
         Assert.True(frames > 25 + 70, $"hand-over after {frames} frames");
-        Assert.Equal(GameState.Play, GameInit.gs);
+        Assert.Equal(GameState.Play, InScene.Round.Phase);
         // The hop into the hose lasts 31 frames from the step at 66, so it lands just after.
         run.Frames(5);
-        Assert.Equal(pump.GetFirePosition(), GameInit.bunnies[1].Position);
-        Assert.Equal(OPump.pumperdef, GameInit.bunnies[2].Position);
+        Assert.Equal(pump.GetFirePosition(), InScene.Round.Bunnies[1].Position);
+        Assert.Equal(InScene.Round.Launcher!.PumperSpot, InScene.Round.Bunnies[2].Position);
     }
 
     [Theory]
@@ -56,8 +56,8 @@ public class RoundGestureTests
     {
         using var run = GameRun.Start(0, 1, Level(), script);
         run.Frames(120);
-        Assert.Equal(new[] { 0, 1, 2 }, GameInit.bunnies.Select(b => b.order));
-        Assert.True(GameInit.canStroke);
-        Assert.False(PumpPrediction.show);
+        Assert.Equal(new[] { 0, 1, 2 }, InScene.Round.Bunnies.Select(b => b.Order));
+        Assert.True(InScene.Round.CanStroke);
+        Assert.False(InScene.Round.Preview.Shown);
     }
 }

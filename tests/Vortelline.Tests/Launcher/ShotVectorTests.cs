@@ -15,10 +15,10 @@ public class ShotVectorTests : LauncherTest
     public void ShotVector_PowerAndAngle_FollowThePointer(float x, float y, float power, float angle)
     {
         OPump pump = Level(154, 154);
-        OPump.mousePosition = new Vector3(x, y, 0f);
+        InScene.Round.Launcher!.Pointer = new Vector3(x, y, 0f);
         pump.BunnyShotVector();
-        Assert.Equal(power, pump.power, 0.01f);
-        Assert.Equal(angle, pump.angle, 0.001f);
+        Assert.Equal(power, pump.Power, 0.01f);
+        Assert.Equal(angle, pump.Angle, 0.001f);
     }
 
     [Theory]
@@ -30,17 +30,17 @@ public class ShotVectorTests : LauncherTest
     {
         OPump pump = Level(mat, 154);
         // Along the bottom edge the screen's extent is its width.
-        OPump.mousePosition = new Vector3(power / 340f * 1920f / 1.2f, 0f, 0f);
+        InScene.Round.Launcher!.Pointer = new Vector3(power / 340f * 1920f / 1.2f, 0f, 0f);
         Vector2 v = pump.BunnyShotVector();
-        Assert.Equal(power, pump.power, 0.01f);
-        Assert.Equal(fires, v.Length() > OPump.FIRE_THRESHOLD);
+        Assert.Equal(power, pump.Power, 0.01f);
+        Assert.Equal(fires, v.Length() > OPump.FireThreshold);
     }
 
     [Fact]
     public void ShotVector_BlueAtFullPower_IsAbout238()
     {
         OPump pump = Level(154, 154);
-        OPump.mousePosition = new Vector3(1920f, 1080f, 0f);
+        InScene.Round.Launcher!.Pointer = new Vector3(1920f, 1080f, 0f);
         Assert.Equal(238.3f, pump.BunnyShotVector().Length(), 0.1f);
     }
 
@@ -48,19 +48,19 @@ public class ShotVectorTests : LauncherTest
     public void ShotVector_PastFullPower_ComingBackLowersThePowerAtOnce()
     {
         OPump pump = Level(154, 154);
-        OPump.mousePosition = new Vector3(1920f, 0f, 0f);
+        InScene.Round.Launcher!.Pointer = new Vector3(1920f, 0f, 0f);
         pump.BunnyShotVector();
-        OPump.mousePosition = new Vector3(1600f, 0f, 0f);
+        InScene.Round.Launcher!.Pointer = new Vector3(1600f, 0f, 0f);
         pump.BunnyShotVector();
-        Assert.True(pump.power < 340f * 1600f / 1920f, $"power {pump.power}");
-        Assert.Equal(340f * (1600f - 1920f) / 1920f * 1.2f + 340f, pump.power, 0.01f);
+        Assert.True(pump.Power < 340f * 1600f / 1920f, $"power {pump.Power}");
+        Assert.Equal(340f * (1600f - 1920f) / 1920f * 1.2f + 340f, pump.Power, 0.01f);
     }
 
     [Fact]
     public void ShotVector_UnknownKind_TakesTheDefaultForce()
     {
         OPump pump = Level(154, 154);
-        GameInit.bunnies[0].Mat = 100;
-        Assert.Equal(BunnyKinds.DEFAULT_FORCE, pump.BunnyForce());
+        InScene.Round.Bunnies[0].Mat = 100;
+        Assert.Equal(BunnyKinds.DefaultForce, pump.BunnyForce());
     }
 }

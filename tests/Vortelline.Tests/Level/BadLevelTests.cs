@@ -34,10 +34,10 @@ public class BadLevelTests
 
         Assert.Single(Log.Errors);
         Assert.Contains("damaged", Log.Errors[0]);
-        Assert.Empty(GameInit.items);
-        Assert.Empty(GameInit.bunnies);
+        Assert.Empty(InScene.Round.Items);
+        Assert.Empty(InScene.Round.Bunnies);
         run.Frames(120);
-        Assert.True(GameInit.frame > 0, what);
+        Assert.True(InScene.Round.Frame > 0, what);
     }
 
     [Fact]
@@ -55,11 +55,11 @@ public class BadLevelTests
         using var run = GameRun.Start(0, 27);
         run.Frames(600);
 
-        Assert.True(GameInit.levelUnavailable);
+        Assert.True(InScene.Round.LevelUnavailable);
         Assert.NotNull(SceneManager.Find(GameInit.UnavailableMessageName));
-        Assert.NotEqual(GameState.End, GameInit.gs);
-        Assert.NotEqual(GameState.ResultScreen, GameInit.gs);
-        Assert.Equal(-1, VortelSave.carrots[0, 27]);
+        Assert.NotEqual(GameState.End, InScene.Round.Phase);
+        Assert.NotEqual(GameState.ResultScreen, InScene.Round.Phase);
+        Assert.Equal(-1, VortelSave.Carrots[0, 27]);
         Assert.DoesNotContain("slevel_complete", MusicSounds.StartedSounds);
     }
 
@@ -69,7 +69,7 @@ public class BadLevelTests
         using (GameRun.Start(0, 27)) { }
         using var run = GameRun.Start(0, 1);
 
-        Assert.False(GameInit.levelUnavailable);
+        Assert.False(InScene.Round.LevelUnavailable);
         Assert.Null(SceneManager.Find(GameInit.UnavailableMessageName));
     }
 
@@ -77,7 +77,7 @@ public class BadLevelTests
     public void AMissingLevelFile_OnTheCommandLine_IsLoggedWithItsPath()
     {
         using var run = GameRun.Start(1, 1, beforeBoot: _ => { });
-        GameInit.LevelSource = _ => null;
+        Session.Current.LevelSource = _ => null;
         SceneManager.LoadSceneNow("Game");
 
         Assert.Contains(Log.Errors, e => e.Contains("missing"));
@@ -92,7 +92,7 @@ public class BadLevelTests
         run.Frames(300);
 
         Assert.Empty(Log.Errors);
-        Assert.Equal(300 - 10, GameInit.frame);
+        Assert.Equal(300 - 10, InScene.Round.Frame);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class BadLevelTests
             };
             LevelLoad.From(bytes, story: random.Next(6), round: random.Next(30));
             Assert.True(Log.Errors.Count <= 1, $"case {i}: {string.Join("; ", Log.Errors)}");
-            Assert.NotNull(GameInit.pump);
+            Assert.NotNull(InScene.Round.Launcher);
         }
     }
 

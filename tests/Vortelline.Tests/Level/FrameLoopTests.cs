@@ -19,13 +19,13 @@ public class FrameLoopTests
     {
         using var run = GameRun.Start(1, 1, Round(), input: "50 key P\n60 key P\n");
         run.Frames(49);
-        GameInit.gs = state;
+        InScene.Round.Phase = state;
 
         run.Frames(1);
-        Assert.Equal(toggles, GameInit.pause);
-        GameInit.gs = state;
+        Assert.Equal(toggles, InScene.Round.Paused);
+        InScene.Round.Phase = state;
         run.Frames(10);
-        Assert.False(GameInit.pause);
+        Assert.False(InScene.Round.Paused);
     }
 
     [Fact]
@@ -33,20 +33,20 @@ public class FrameLoopTests
     {
         using var run = GameRun.Start(1, 1, Round(), input: "20 key P\n");
         run.Frames(19);
-        Assert.Equal(19, GameInit.frame);
-        GameInit.pump!.strokeCounter = 7;
+        Assert.Equal(19, InScene.Round.Frame);
+        InScene.Round.Launcher!.StrokeCounter = 7;
 
         run.Frames(1);
-        OBunny pumper = GameInit.bunnies[OPump.GetBunnyPumper()];
+        OBunny pumper = OPump.Pumper(InScene.Round.Bunnies)!;
         pumper.GO!.Transform.Position = new Vector3(3f, 3f, 0f);
         run.Frames(30);
 
-        Assert.True(GameInit.pause);
-        Assert.Equal(19, GameInit.frame);
+        Assert.True(InScene.Round.Paused);
+        Assert.Equal(19, InScene.Round.Frame);
         Assert.Equal(0f, Vortelline.Platform.Time.TimeScale);
-        Assert.Equal(0, GameInit.pump.strokeCounter);
-        Assert.False(PumpPrediction.show);
-        Assert.Equal(new Vector3(OPump.pumperdef.X, OPump.pumperdef.Y, 0f), pumper.GO.Transform.Position);
+        Assert.Equal(0, InScene.Round.Launcher.StrokeCounter);
+        Assert.False(InScene.Round.Preview.Shown);
+        Assert.Equal(new Vector3(InScene.Round.Launcher!.PumperSpot.X, InScene.Round.Launcher!.PumperSpot.Y, 0f), pumper.GO.Transform.Position);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class FrameLoopTests
     {
         using var run = GameRun.Start(1, 1, Round(), input: "200 key P\n");
         run.Frames(199);
-        RigidBody body = GameInit.items[0].Body!;
+        RigidBody body = InScene.Round.Items[0].Body!;
         body.Velocity = new Vector3(3f, 5f, 0f);
         run.Frames(1);
         Vector3 at = body.Position;
@@ -68,11 +68,11 @@ public class FrameLoopTests
     public void TheFirstUnpausedUpdate_SetsFrameOne()
     {
         using var run = GameRun.Start(1, 1, Round());
-        Assert.Equal(0, GameInit.frame);
+        Assert.Equal(0, InScene.Round.Frame);
 
         run.Frames(1);
 
-        Assert.Equal(1, GameInit.frame);
+        Assert.Equal(1, InScene.Round.Frame);
     }
 
     [Fact]
@@ -80,15 +80,15 @@ public class FrameLoopTests
     {
         using var run = GameRun.Start(1, 1, Round());
         run.Frames(10);
-        OItem block = GameInit.items[0];
+        OItem block = InScene.Round.Items[0];
         block.Body!.Transform.Position = new Vector3(60f, -6f, 0f);
 
         run.Frames(2);
 
         Assert.False(block.GO!.ActiveSelf);
-        Assert.Same(block, GameInit.items[0]);
-        Assert.Equal(0, block.id);
-        Assert.True(GameInit.items[1].GO!.ActiveSelf);
+        Assert.Same(block, InScene.Round.Items[0]);
+        Assert.Equal(0, block.Id);
+        Assert.True(InScene.Round.Items[1].GO!.ActiveSelf);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class FrameLoopTests
 
         run.Frames(5);
 
-        Assert.All(GameInit.items, i => Assert.True(i.GO!.ActiveSelf));
+        Assert.All(InScene.Round.Items, i => Assert.True(i.GO!.ActiveSelf));
     }
 
     [Fact]
@@ -108,28 +108,49 @@ public class FrameLoopTests
     {
         using var run = GameRun.Start(1, 1, Round());
         run.Frames(10);
-        OItem block = GameInit.items[0];
-        block.colls = 4;
+        OItem block = InScene.Round.Items[0];
+        block.Collisions = 4;
         block.Body!.Velocity = new Vector3(0f, 12f, 0f);
 
         run.Frames(1);
 
-        Assert.Equal(0, block.colls);
-        Assert.InRange(block.maxVelocity, 11f, 12f);
+        Assert.Equal(0, block.Collisions);
+        Assert.InRange(block.MaxVelocity, 11f, 12f);
     }
 
     [Fact]
     public void ARoundStartsInStart_AndThePhasesAreReset()
     {
-        GameInit.pause = true;
-        GameInit.pumperSwap = true;
         using var run = GameRun.Start(1, 1, Round());
 
-        Assert.Equal(GameState.Start, GameInit.gs);
-        Assert.False(GameInit.pause);
-        Assert.False(GameInit.pumperSwap);
-        Assert.True(GameInit.canStroke);
-        Assert.Null(GameInit.tutorial);
-        Assert.Empty(PooHandler.poos);
+        Assert.Equal(GameState.Start, InScene.Round.Phase);
+        Assert.False(InScene.Round.Paused);
+        Assert.False(InScene.Round.ExchangeUnderWay);
+        Assert.True(InScene.Round.CanStroke);
+        Assert.Null(InScene.Round.TutorialPage);
+        Assert.Empty(InScene.Round.Poos);
+    }
+
+    [Fact]
+    public void ARestart_BuildsANewRound_WhileTheSessionCarriesOver()
+    {
+        using var run = GameRun.Start(1, 1, Round());
+        run.Frames(60);
+        Round first = InScene.Round;
+        first.Paused = true;
+        first.ExchangeUnderWay = true;
+        Session session = Session.Current;
+
+        SceneManager.LoadScene("Game");
+        run.Frames(1);
+
+        Round second = InScene.Round;
+        Assert.NotSame(first, second);
+        Assert.Same(session, Session.Current);
+        Assert.Equal((1, 1), (second.Story, second.Number));
+        Assert.False(second.Paused);
+        Assert.False(second.ExchangeUnderWay);
+        Assert.Equal(first.Items.Count, second.Items.Count);
+        Assert.All(second.Items, i => Assert.Same(i, i.GO!.GetComponent<ItemHandler>()!.Record));
     }
 }

@@ -51,24 +51,12 @@ public class HitPointCorrectionTests
     [InlineData(4, 16, LevelMaterial.Wood, 1, 100, 225)]
     [InlineData(4, 3, LevelMaterial.Fox20, 2, 100, 30)]
     [InlineData(4, 28, LevelMaterial.Ice, 1, 100, 30)]
-    public void Correction_FollowsTheRoundTable(int story, int round, int mat, int tvar, int hp, int expected)
+    public void Correction_FollowsTheRoundTable(int story, int round, int mat, int formClass, int hp, int expected)
     {
-        Assert.Equal(expected, HitPointCorrection.Apply(hp, mat, tvar, story, round));
+        Assert.Equal(expected, HitPointCorrection.Apply(hp, mat, formClass, story, round));
     }
 
     [Fact]
-    public void GameInitsCorrection_ReadsTheSelectedRound()
-    {
-        MenuInit.menuStory = 4;
-        MenuInit.menuRound = 6;
-        try
-        {
-            Assert.Equal(40, GameInit.HpCorrection(100, LevelMaterial.Stone, 3));
-        }
-        finally
-        {
-            MenuInit.menuStory = 0;
-            MenuInit.menuRound = 0;
-        }
-    }
+    public void GameInitsCorrection_ReadsTheRound() =>
+        Assert.Equal(40, GameInit.HpCorrection(new Round(4, 6), 100, LevelMaterial.Stone, 3));
 }

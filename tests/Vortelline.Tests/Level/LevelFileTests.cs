@@ -5,8 +5,8 @@ namespace Vortelline.Tests.Level;
 
 public class LevelFileTests
 {
-    private static LevelRecord Item(int mat, int hp, int shape = 2, bool isStatic = false, int tvar = 1) =>
-        LevelBuilder.Record(mat, shape, 1f, 2f, 0.5f, hp, tvar, isStatic);
+    private static LevelRecord Item(int mat, int hp, int shape = 2, bool isStatic = false, int formClass = 1) =>
+        LevelBuilder.Record(mat, shape, 1f, 2f, 0.5f, hp, formClass, isStatic);
 
     [Fact]
     public void EmptyGroups_StillSetConstructLauncherAndBorder_FromTheLastValues()
@@ -16,11 +16,11 @@ public class LevelFileTests
 
         LevelLoad.From(bytes);
 
-        Assert.Empty(GameInit.items);
-        Assert.Empty(GameInit.bunnies);
-        Assert.Equal(new Vector2(3f, 4f), GameInit.construct);
-        Assert.Equal(new Vector2(-2f, 0.5f), GameInit.pump!.position);
-        Assert.Equal((-10f, 30f), (GameInit.border.Start, GameInit.border.End));
+        Assert.Empty(InScene.Round.Items);
+        Assert.Empty(InScene.Round.Bunnies);
+        Assert.Equal(new Vector2(3f, 4f), InScene.Round.Construct);
+        Assert.Equal(new Vector2(-2f, 0.5f), InScene.Round.Launcher!.Position);
+        Assert.Equal((-10f, 30f), (InScene.Round.Border.Start, InScene.Round.Border.End));
     }
 
     [Theory]
@@ -35,8 +35,8 @@ public class LevelFileTests
 
         LevelLoad.From(level.ToBytes(), story: 1, round: 1);
 
-        Assert.Equal(expected, GameInit.items[0].Hp);
-        Assert.Equal(fileHp, GameInit.items[0].Fullhp);
+        Assert.Equal(expected, InScene.Round.Items[0].Hp);
+        Assert.Equal(fileHp, InScene.Round.Items[0].FullHp);
     }
 
     [Fact]
@@ -46,9 +46,9 @@ public class LevelFileTests
 
         LevelLoad.From(level.ToBytes());
 
-        Assert.False(GameInit.items[0].Sstatic);
-        Assert.True(GameInit.items[1].Sstatic);
-        Assert.All(GameInit.items, i => Assert.True(i.CarrotLive));
+        Assert.False(InScene.Round.Items[0].IsStatic);
+        Assert.True(InScene.Round.Items[1].IsStatic);
+        Assert.All(InScene.Round.Items, i => Assert.True(i.CarrotLive));
     }
 
     [Fact]
@@ -59,17 +59,17 @@ public class LevelFileTests
         for (int i = 0; i < 3; i++)
         {
             LevelRecord r = file.Bunnies[i];
-            r.hp = 77 + i;
+            r.Hp = 77 + i;
             file.Bunnies[i] = r;
         }
 
         LevelLoad.From(file.ToBytes());
 
-        Assert.Equal(new[] { 77, 78, 79 }, GameInit.bunnies.Select(b => b.Hp));
-        Assert.Equal(new[] { 0, 1, 2 }, GameInit.bunnies.Select(b => b.Order));
-        Assert.Equal(new[] { 0, 1, 2 }, GameInit.bunnies.Select(b => b.id));
-        Assert.Equal(new[] { 158, 154, 155 }, GameInit.bunnies.Select(b => b.Mat));
-        Assert.Equal(new[] { new Vector2(9f, 1f), new Vector2(-5f, 1f), new Vector2(3f, 1f) }, GameInit.bunniesPositions);
+        Assert.Equal(new[] { 77, 78, 79 }, InScene.Round.Bunnies.Select(b => b.Hp));
+        Assert.Equal(new[] { 0, 1, 2 }, InScene.Round.Bunnies.Select(b => b.Order));
+        Assert.Equal(new[] { 0, 1, 2 }, InScene.Round.Bunnies.Select(b => b.Id));
+        Assert.Equal(new[] { 158, 154, 155 }, InScene.Round.Bunnies.Select(b => b.Mat));
+        Assert.Equal(new[] { new Vector2(9f, 1f), new Vector2(-5f, 1f), new Vector2(3f, 1f) }, InScene.Round.QueueSlots);
     }
 
     [Fact]
@@ -81,8 +81,8 @@ public class LevelFileTests
 
         LevelLoad.From(file.ToBytes());
 
-        Assert.Single(GameInit.items);
-        Assert.Equal(new Vector2(5f, 6f), GameInit.construct);
+        Assert.Single(InScene.Round.Items);
+        Assert.Equal(new Vector2(5f, 6f), InScene.Round.Construct);
     }
 
     [Fact]
@@ -95,9 +95,9 @@ public class LevelFileTests
 
         LevelLoad.From(bytes);
 
-        Assert.Equal(new Vector2(2.025f, -1f), GameInit.construct);
-        Assert.Equal(new Vector2(3f, 0.5f), GameInit.pump!.position);
-        Assert.Equal((-10f, 25f), (GameInit.border.Start, GameInit.border.End));
+        Assert.Equal(new Vector2(2.025f, -1f), InScene.Round.Construct);
+        Assert.Equal(new Vector2(3f, 0.5f), InScene.Round.Launcher!.Position);
+        Assert.Equal((-10f, 25f), (InScene.Round.Border.Start, InScene.Round.Border.End));
     }
 
     [Fact]
@@ -107,9 +107,9 @@ public class LevelFileTests
 
         LevelLoad.From(level.ToBytes());
 
-        Assert.Equal(new[] { LevelMaterial.Stone, LevelMaterial.Fox30, LevelMaterial.Carrot }, GameInit.items.Select(i => i.Mat));
-        Assert.Equal(new[] { 0, 1, 2 }, GameInit.items.Select(i => i.id));
-        Assert.Equal(new Vector2(4f, 0.5f), GameInit.items[0].Position);
+        Assert.Equal(new[] { LevelMaterial.Stone, LevelMaterial.Fox30, LevelMaterial.Carrot }, InScene.Round.Items.Select(i => i.Mat));
+        Assert.Equal(new[] { 0, 1, 2 }, InScene.Round.Items.Select(i => i.Id));
+        Assert.Equal(new Vector2(4f, 0.5f), InScene.Round.Items[0].Position);
     }
 
     [Fact]
@@ -120,8 +120,8 @@ public class LevelFileTests
 
         LevelLoad.From(bytes);
 
-        Assert.Empty(GameInit.items);
-        Assert.Equal(new Vector2(1f, 1f), GameInit.construct);
+        Assert.Empty(InScene.Round.Items);
+        Assert.Equal(new Vector2(1f, 1f), InScene.Round.Construct);
         Assert.Empty(Log.Errors);
     }
 

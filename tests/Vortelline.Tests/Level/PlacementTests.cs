@@ -20,7 +20,7 @@ public class PlacementTests
         using var run = GameRun.Start(1, 1, level.ToBytes());
 
         Assert.Contains(message, log.Lines);
-        Assert.Null(GameInit.items[0].GO);
+        Assert.Null(InScene.Round.Items[0].GO);
         run.Frames(5);
     }
 
@@ -31,7 +31,7 @@ public class PlacementTests
         using var log = new LogCapture();
         using var run = GameRun.Start(1, 1, level.ToBytes());
 
-        Assert.Null(GameInit.items[0].GO);
+        Assert.Null(InScene.Round.Items[0].GO);
         Assert.DoesNotContain(log.Lines, l => l.Contains("problem"));
     }
 
@@ -40,15 +40,15 @@ public class PlacementTests
     {
         LevelFile file = Frame().Build();
         LevelRecord r = file.Bunnies[0];
-        r.mat = 160;
-        r.shape = 7;
+        r.Mat = 160;
+        r.Shape = 7;
         file.Bunnies.Add(r);
         using var log = new LogCapture();
         using var run = GameRun.Start(1, 1, file.ToBytes());
 
         Assert.Contains("Bunny 7 cannot find.", log.Lines);
-        Assert.Null(GameInit.bunnies[1].GO);
-        Assert.NotNull(GameInit.bunnies[0].GO);
+        Assert.Null(InScene.Round.Bunnies[1].GO);
+        Assert.NotNull(InScene.Round.Bunnies[0].GO);
         run.Frames(5);
     }
 
@@ -58,12 +58,12 @@ public class PlacementTests
         LevelBuilder level = Frame().Wood(BlockShape.Box40x40, 4f, 0.5f).Stone(BlockShape.Box40x40, 6f, 0.5f).Ice(BlockShape.Box40x40, 8f, 0.5f).Fox(40, 10f, 0.5f);
         using var run = GameRun.Start(1, 1, level.ToBytes());
 
-        float Placed(int i) => GameInit.items[i].Body!.Mass;
-        Assert.Equal(TemplateMass(VLItems.wood40x40) * 1.2f, Placed(0));
-        Assert.Equal(TemplateMass(VLItems.stone40x40) * 1.5f, Placed(1));
-        Assert.Equal(TemplateMass(VLItems.ice40x40) * 1.5f, Placed(2));
-        Assert.Equal(TemplateMass(VLItems.fox40) * 1.5f, Placed(3));
-        Assert.Equal(TemplateMass(VLItems.wood40x40), VLItems.wood40x40!.GetComponentInChildren<RigidBody>()!.Mass);
+        float Placed(int i) => InScene.Round.Items[i].Body!.Mass;
+        Assert.Equal(TemplateMass(VLItems.Wood40x40) * 1.2f, Placed(0));
+        Assert.Equal(TemplateMass(VLItems.Stone40x40) * 1.5f, Placed(1));
+        Assert.Equal(TemplateMass(VLItems.Ice40x40) * 1.5f, Placed(2));
+        Assert.Equal(TemplateMass(VLItems.Fox40) * 1.5f, Placed(3));
+        Assert.Equal(TemplateMass(VLItems.Wood40x40), VLItems.Wood40x40!.GetComponentInChildren<RigidBody>()!.Mass);
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public class PlacementTests
             .Fox(20, 10f, 0.25f);
         using var run = GameRun.Start(1, 1, level.ToBytes());
 
-        Assert.Equal(new[] { "Static40x40(Clone)", "Carrot(Clone)", "Woodt20(Clone)", "Fox20(Clone)" }, GameInit.items.Select(i => i.GO!.Name));
-        Assert.Equal(new[] { 0, 1, 2, 3 }, GameInit.items.Select(i => i.GO!.GetComponent<ItemHandler>()!.id));
+        Assert.Equal(new[] { "Static40x40(Clone)", "Carrot(Clone)", "Woodt20(Clone)", "Fox20(Clone)" }, InScene.Round.Items.Select(i => i.GO!.Name));
+        Assert.Equal(new[] { 0, 1, 2, 3 }, InScene.Round.Items.Select(i => i.GO!.GetComponent<ItemHandler>()!.Record!.Id));
     }
 
     [Fact]
@@ -86,8 +86,8 @@ public class PlacementTests
         LevelBuilder level = Frame().Wood(BlockShape.Box80x10, 5f, 1f, MathF.PI / 2f);
         using var run = GameRun.Start(1, 1, level.ToBytes());
 
-        Assert.Equal(90f, GameInit.items[0].GO!.Transform.EulerAngles.Z, 3);
-        Assert.Equal(new Vector3(5f, 1f, 0f), GameInit.items[0].GO!.Transform.Position);
+        Assert.Equal(90f, InScene.Round.Items[0].GO!.Transform.EulerAngles.Z, 3);
+        Assert.Equal(new Vector3(5f, 1f, 0f), InScene.Round.Items[0].GO!.Transform.Position);
     }
 
     [Theory]
@@ -144,9 +144,9 @@ public class PlacementTests
     {
         using var run = GameRun.Start(story, round, Frame().ToBytes());
 
-        Assert.Equal(tutorial ? GameState.Tutorial : GameState.Start, GameInit.gs);
-        Assert.Equal(tutorial, GameInit.tutorial != null);
-        if (tutorial) Assert.NotNull(GameInit.tutorial!.GetComponent<UiImage>()!.texture);
+        Assert.Equal(tutorial ? GameState.Tutorial : GameState.Start, InScene.Round.Phase);
+        Assert.Equal(tutorial, InScene.Round.TutorialPage != null);
+        if (tutorial) Assert.NotNull(InScene.Round.TutorialPage!.GetComponent<UiImage>()!.texture);
     }
 
     [Fact]
@@ -156,12 +156,12 @@ public class PlacementTests
         using var run = GameRun.Start(1, 1, level.ToBytes());
         run.Frames(60);
 
-        Assert.All(GameInit.bunnies, b => Assert.True(b.Handler!.body!.GetComponent<RigidBody>()!.IsKinematic));
-        Assert.Equal(-1, GameInit.bunnies[2].Handler!.whiteBunnyActionCounter);
-        Assert.Equal(-2, GameInit.bunnies[1].Handler!.whiteBunnyActionCounter);
-        Assert.Equal(new Vector2(1f, 0.7f), GameInit.bunnies[0].Position);
-        Assert.Equal(new Vector2(-2f, 0.45f), GameInit.bunnies[1].Position);
-        Assert.Equal(OPump.pumperdef, GameInit.bunnies[2].Position);
-        Assert.Equal(new[] { 0, 1, 2 }, GameInit.bunnies.Select(b => b.Handler!.order));
+        Assert.All(InScene.Round.Bunnies, b => Assert.True(b.Handler!.Body!.GetComponent<RigidBody>()!.IsKinematic));
+        Assert.Equal(-1, InScene.Round.Bunnies[2].Handler!.WhiteSpinCounter);
+        Assert.Equal(-2, InScene.Round.Bunnies[1].Handler!.WhiteSpinCounter);
+        Assert.Equal(new Vector2(1f, 0.7f), InScene.Round.Bunnies[0].Position);
+        Assert.Equal(new Vector2(-2f, 0.45f), InScene.Round.Bunnies[1].Position);
+        Assert.Equal(InScene.Round.Launcher!.PumperSpot, InScene.Round.Bunnies[2].Position);
+        Assert.Equal(new[] { 0, 1, 2 }, InScene.Round.Bunnies.Select(b => b.Handler!.Order));
     }
 }

@@ -30,16 +30,16 @@ public class ShippedRoundTests
     {
         using var run = GameRun.Start(story, round);
         Assert.Empty(Log.Errors);
-        Assert.NotEmpty(GameInit.bunnies);
-        Assert.Contains(GameInit.items, i => i.Mat is LevelMaterial.Fox40 or LevelMaterial.Fox30 or LevelMaterial.Fox20);
+        Assert.NotEmpty(InScene.Round.Bunnies);
+        Assert.Contains(InScene.Round.Items, i => i.Mat is LevelMaterial.Fox40 or LevelMaterial.Fox30 or LevelMaterial.Fox20);
 
         run.Frames(200);
-        Vector3[] settled = GameInit.items.Select(i => i.Body?.Position ?? i.GO!.Transform.Position).ToArray();
+        Vector3[] settled = InScene.Round.Items.Select(i => i.Body?.Position ?? i.GO!.Transform.Position).ToArray();
         run.Frames(400);
 
-        for (int i = 0; i < GameInit.items.Count; i++)
+        for (int i = 0; i < InScene.Round.Items.Count; i++)
         {
-            OItem item = GameInit.items[i];
+            OItem item = InScene.Round.Items[i];
             Assert.True(item.GO!.ActiveSelf, $"item {i} ({item.GO.Name}) is gone");
             Vector3 now = item.Body?.Position ?? item.GO.Transform.Position;
             Assert.True(Vector3.Distance(now, settled[i]) < 0.02f, $"item {i} ({item.GO.Name}) crept from {settled[i]} to {now}");

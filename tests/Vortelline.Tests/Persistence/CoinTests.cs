@@ -49,11 +49,11 @@ public class CoinTests : PersistenceTest
     [InlineData(0, 10, int.MinValue, 0)]
     [InlineData(8, 999999998, 5, 999999999)]
     [InlineData(3, 7, 2, 9)]
-    public void Increment_ClampsTheReading(int index, int start, int pocet, int expected)
+    public void Increment_ClampsTheReading(int index, int start, int amount, int expected)
     {
         CloudVariables.Set(index, start);
 
-        cloudVariables.Increment(index, pocet);
+        cloudVariables.Increment(index, amount);
 
         Assert.Equal(expected, CloudVariables.Get(index));
     }

@@ -33,8 +33,8 @@ public class DamagedSaveBootTests
 
         run.Frames(120);
 
-        Assert.True(MenuInit.music && MenuInit.sound);
-        Assert.True(GameInit.frame > 60);
+        Assert.True(Session.Current.Music && Session.Current.Sound);
+        Assert.True(InScene.Round.Frame > 60);
         Assert.Contains(key, Assert.Single(Log.Errors));
         Assert.Equal(file, File.ReadAllBytes(run.SaveFile + ".damaged"));
     }
@@ -45,7 +45,7 @@ public class DamagedSaveBootTests
         byte[] saved;
         using (var first = GameRun.Start(0, 0))
         {
-            Assert.Equal(Coin.DEF_COIN, Coin.GetCoins());
+            Assert.Equal(Coin.DefaultCoins, Coin.GetCoins());
             saved = File.ReadAllBytes(first.SaveFile);
         }
 

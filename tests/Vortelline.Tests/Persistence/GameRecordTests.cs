@@ -24,27 +24,27 @@ public class GameRecordTests : PersistenceTest
         CloudVariables.Set(5, 77);
         CloudVariables.Something = 9;
         PlayGamesScript.SaveLocal();
-        CloudVariables.ResetForTests();
-        PlayGamesScript.mozes = false;
+        TestSession.Fresh();
+        Session.Current.ServicesReady = false;
 
         PlayGamesScript.LoadLocal();
 
         Assert.Equal(1234, CloudVariables.Coins);
         Assert.Equal(77, CloudVariables.Get(5));
         Assert.Equal(9, CloudVariables.Something);
-        Assert.True(PlayGamesScript.mozes);
+        Assert.True(Session.Current.ServicesReady);
     }
 
     [Fact]
     public void StringToGameData_EmptyRecord_AppliesNothing_AndReleasesTheGame()
     {
         CloudVariables.Coins = 55;
-        PlayGamesScript.mozes = false;
+        Session.Current.ServicesReady = false;
 
         PlayGamesScript.StringToGameData("");
 
         Assert.Equal(55, CloudVariables.Coins);
-        Assert.True(PlayGamesScript.mozes);
+        Assert.True(Session.Current.ServicesReady);
     }
 
     [Fact]

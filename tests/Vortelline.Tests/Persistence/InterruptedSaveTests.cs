@@ -17,11 +17,11 @@ public class InterruptedSaveTests : PersistenceTest
             VortelSave.ResetSave();
             before = File.ReadAllBytes(SavePath);
         }
-        VortelSave.carrots[2, 3] = 3;
+        VortelSave.Carrots[2, 3] = 3;
         Prefs.SetInt("music", 0);
         byte[] after = Encode(new SaveData()
             .Add("music", 0)
-            .Add("carrots", string.Join(",", VortelSave.carrots.Cast<int>())));
+            .Add("carrots", string.Join(",", VortelSave.Carrots.Cast<int>())));
 
         for (int cut = 0; cut <= after.Length; cut++)
         {

@@ -81,8 +81,5 @@ public abstract class PersistenceTest : IDisposable
         SceneManager.Reset();
         Prefs.ResetForTests();
         FsSaveData.ResetForTests();
-        VortelSave.ResetForTests();
-        CloudVariables.ResetForTests();
-        PlayGamesScript.ResetForTests();
     }
 }

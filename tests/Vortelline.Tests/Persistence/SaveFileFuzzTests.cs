@@ -45,7 +45,7 @@ public class SaveFileFuzzTests : PersistenceTest
 
             VortelSave.Load();
 
-            Assert.All(VortelSave.carrots.Cast<int>(), cell => Assert.InRange(cell, -1, 3));
+            Assert.All(VortelSave.Carrots.Cast<int>(), cell => Assert.InRange(cell, -1, 3));
             if (damaged)
                 Assert.Equal(file, File.ReadAllBytes(aside));
         }
@@ -81,7 +81,7 @@ public class SaveFileFuzzTests : PersistenceTest
             for (int i = 0; i < 180 && i < cells.Length; i++)
             {
                 if (won[i] >= 0 && cells[i] == won[i].ToString())
-                    Assert.True(VortelSave.carrots[i / 30, i % 30] == won[i], $"case {n}: round {i} lost");
+                    Assert.True(VortelSave.Carrots[i / 30, i % 30] == won[i], $"case {n}: round {i} lost");
             }
             // A flipped bit can turn the first-coins flag from 0 to 1, which no reader can tell from a real 1.
             if (balanceReadable && Prefs.GetInt("PrveMunky", 0) == 0)

@@ -19,7 +19,7 @@ public class StartBalanceTests : PersistenceTest
     {
         StartStore();
         PlayGamesScript.StartLocal();
-        Assert.Equal(Coin.DEF_COIN, Coin.GetCoins());
+        Assert.Equal(Coin.DefaultCoins, Coin.GetCoins());
 
         Boot();
         Assert.Equal(200, Coin.GetCoins());
@@ -28,7 +28,7 @@ public class StartBalanceTests : PersistenceTest
 
         Boot();
         Assert.Equal(208, Coin.GetCoins());
-        Assert.Equal(0, Prefs.GetInt(PrefKeys.FIRST_COINS, 1));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.FirstCoins, 1));
     }
 
     [Theory]
@@ -37,8 +37,8 @@ public class StartBalanceTests : PersistenceTest
     [InlineData("0")] // a damaged flag
     public void StoredBalance_SurvivesEveryRestart_AndPaymentsAddToIt(object? flag)
     {
-        var save = new SaveData().Add(PrefKeys.GAME_RECORD, Record(250)).Add(PrefKeys.COIN, 250);
-        if (flag != null) save.AddGeneric(PrefKeys.FIRST_COINS, flag);
+        var save = new SaveData().Add(PrefKeys.GameRecord, Record(250)).Add(PrefKeys.Coin, 250);
+        if (flag != null) save.AddGeneric(PrefKeys.FirstCoins, flag);
         StartStoreWithFile(Encode(save));
         PlayGamesScript.StartLocal();
         Assert.Equal(250, Coin.GetCoins());
@@ -56,16 +56,16 @@ public class StartBalanceTests : PersistenceTest
     [Fact]
     public void Start_CreatesOnlyTheMissingFlags()
     {
-        StartStoreWithFile(Encode(new SaveData().Add(PrefKeys.IS_FIRST_TIME, 0).Add(PrefKeys.SIGNED_IN_SERVICES, 1)));
+        StartStoreWithFile(Encode(new SaveData().Add(PrefKeys.IsFirstTime, 0).Add(PrefKeys.SignedInServices, 1)));
 
         PlayGamesScript.StartLocal();
 
-        Assert.Equal(0, Prefs.GetInt(PrefKeys.IS_FIRST_TIME));
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.SIGNED_IN_SERVICES));
-        Assert.Equal(0, Prefs.GetInt(PrefKeys.FIRST_COINS, 1));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.IsFirstTime));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.SignedInServices));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.FirstCoins, 1));
         Boot();
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.SIGNED_IN_SERVICES));
-        Assert.True(Prefs.HasKey(PrefKeys.GAME_RECORD));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.SignedInServices));
+        Assert.True(Prefs.HasKey(PrefKeys.GameRecord));
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class StartBalanceTests : PersistenceTest
     [InlineData("{\"mojTajnyKluc\":[\"99999999999\"]}")]
     public void UnreadableGameRecord_StartsTheGame_KeepsACopy_AndSaysSo(string record)
     {
-        byte[] file = Encode(new SaveData().Add(PrefKeys.GAME_RECORD, record).Add(PrefKeys.FIRST_COINS, 0));
+        byte[] file = Encode(new SaveData().Add(PrefKeys.GameRecord, record).Add(PrefKeys.FirstCoins, 0));
         StartStoreWithFile(file);
 
         PlayGamesScript.StartLocal();

@@ -22,7 +22,7 @@ public class VortelSaveTests : PersistenceTest
 
         VortelSave.Load();
 
-        Assert.All(VortelSave.carrots.Cast<int>(), cell => Assert.Equal(-1, cell));
+        Assert.All(VortelSave.Carrots.Cast<int>(), cell => Assert.Equal(-1, cell));
         Restart();
         Assert.Equal(freshRecord, Prefs.GetString("carrots"));
         Assert.Empty(Log.Errors);
@@ -55,7 +55,7 @@ public class VortelSaveTests : PersistenceTest
 
         VortelSave.Load();
 
-        Assert.Equal(repaired.Split(',').Take(180).Select(int.Parse), VortelSave.carrots.Cast<int>());
+        Assert.Equal(repaired.Split(',').Take(180).Select(int.Parse), VortelSave.Carrots.Cast<int>());
         Assert.Equal(file, File.ReadAllBytes(SavePath + ".damaged"));
         Assert.Contains("carrot record", Assert.Single(Log.Errors));
         Restart();
@@ -104,17 +104,17 @@ public class VortelSaveTests : PersistenceTest
 
         VortelSave.Load();
 
-        Assert.Equal(expected, VortelSave.carrots[1, 7]);
-        Assert.Equal(1, VortelSave.carrots[1, 6]);
-        Assert.Equal(1, VortelSave.carrots[5, 29]);
+        Assert.Equal(expected, VortelSave.Carrots[1, 7]);
+        Assert.Equal(1, VortelSave.Carrots[1, 6]);
+        Assert.Equal(1, VortelSave.Carrots[5, 29]);
     }
 
     [Fact]
     public void Save_StoresTheCellsRowByRow_AndWritesTheFile()
     {
         VortelSave.ResetSave();
-        VortelSave.carrots[0, 1] = 3;
-        VortelSave.carrots[1, 0] = 2;
+        VortelSave.Carrots[0, 1] = 3;
+        VortelSave.Carrots[1, 0] = 2;
 
         VortelSave.Save();
 
@@ -125,24 +125,24 @@ public class VortelSaveTests : PersistenceTest
         Assert.Contains(Infos, line => line == "stars: 5 levels: 2");
         Restart();
         VortelSave.Load();
-        Assert.Equal(3, VortelSave.carrots[0, 1]);
-        Assert.Equal(2, VortelSave.carrots[1, 0]);
-        Assert.Equal(-1, VortelSave.carrots[0, 0]);
+        Assert.Equal(3, VortelSave.Carrots[0, 1]);
+        Assert.Equal(2, VortelSave.Carrots[1, 0]);
+        Assert.Equal(-1, VortelSave.Carrots[0, 0]);
     }
 
     [Fact]
     public void Stats_LeaveOutStoryAreaFive()
     {
         VortelSave.ResetSave();
-        VortelSave.carrots[4, 29] = 2;
-        VortelSave.carrots[0, 0] = 0;
+        VortelSave.Carrots[4, 29] = 2;
+        VortelSave.Carrots[0, 0] = 0;
         for (int round = 0; round < 3; round++)
-            VortelSave.carrots[5, round] = 3;
+            VortelSave.Carrots[5, round] = 3;
 
         var stats = new Stats();
 
-        Assert.Equal(2, stats.stars);
-        Assert.Equal(2, stats.levels);
+        Assert.Equal(2, stats.Stars);
+        Assert.Equal(2, stats.Levels);
     }
 
     [Fact]

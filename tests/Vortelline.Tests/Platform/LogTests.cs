@@ -51,7 +51,7 @@ public sealed class LogTests : IDisposable
         Log.OpenStream(new FailingStream(disk, 0));
         var faulty = new GameObject("faulty");
         int steps = 0;
-        faulty.AddComponent<Scene.Probe>().onUpdate = _ =>
+        faulty.AddComponent<Scene.Probe>().OnUpdate = _ =>
         {
             steps++;
             throw new InvalidOperationException("broken");
@@ -85,14 +85,14 @@ public sealed class LogTests : IDisposable
         Log.OpenStream(new FailingStream(disk, free));
         using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: new Vector2(1280, 720));
 
-        run.RunUntil(() => GameInit.gs == GameState.ResultScreen, 1500);
+        run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 1500);
         run.Frames(120);
 
         Assert.Equal(free, disk.Length);
-        Assert.Equal(2, VortelSave.carrots[0, 1]);
-        Assert.Equal(Coin.DEF_COIN + 8, Coin.GetCoins());
+        Assert.Equal(2, VortelSave.Carrots[0, 1]);
+        Assert.Equal(Coin.DefaultCoins + 8, Coin.GetCoins());
         SaveData saved = SaveFolder.Decode(File.ReadAllBytes(run.SaveFile));
-        Assert.StartsWith("-1,2,", saved.GetValue<string>(PrefKeys.CARROTS), StringComparison.Ordinal);
+        Assert.StartsWith("-1,2,", saved.GetValue<string>(PrefKeys.Carrots), StringComparison.Ordinal);
     }
 
     public void Dispose() => Log.CloseFile();

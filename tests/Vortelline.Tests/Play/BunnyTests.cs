@@ -15,7 +15,7 @@ public class BunnyTests : PlayTest
     private static BunnyHandler Landed(BunnyType type = BunnyType.Blue, int mat = 154)
     {
         (_, BunnyHandler bunny) = AddBunny(mat, type, inScene: true);
-        bunny.flying = true;
+        bunny.Flying = true;
         bunny.FirstTouch();
         return bunny;
     }
@@ -26,9 +26,9 @@ public class BunnyTests : PlayTest
         BunnyHandler bunny = Landed();
 
         Frames(bunny, 69);
-        Assert.False(GameInit.canStroke);
+        Assert.False(InScene.Round.CanStroke);
         Frames(bunny, 1);
-        Assert.True(GameInit.canStroke);
+        Assert.True(InScene.Round.CanStroke);
     }
 
     [Theory]
@@ -37,14 +37,14 @@ public class BunnyTests : PlayTest
     public void FirstTouch_OnlyContactsWithNonBunniesEndTheFlight(string other, bool stillFlying)
     {
         (_, BunnyHandler bunny) = AddBunny(154, BunnyType.Blue, inScene: true);
-        bunny.flying = true;
-        Collider own = bunny.body!.GetComponent<Collider>()!;
+        bunny.Flying = true;
+        Collider own = bunny.Body!.GetComponent<Collider>()!;
 
-        bunny.body.GetComponent<BunnyFirstTouch>()!.OnContactStart(ContactWith(own, Collider(other), 1f));
+        bunny.Body.GetComponent<BunnyFirstTouch>()!.OnContactStart(ContactWith(own, Collider(other), 1f));
 
-        Assert.Equal(stillFlying, bunny.flying);
-        Assert.Equal(!stillFlying, bunny.firstTouch);
-        Assert.Equal(stillFlying ? -1 : 0, bunny.setToHoseCounter);
+        Assert.Equal(stillFlying, bunny.Flying);
+        Assert.Equal(!stillFlying, bunny.FirstTouched);
+        Assert.Equal(stillFlying ? -1 : 0, bunny.HandOverCounter);
     }
 
     [Theory]
@@ -56,20 +56,20 @@ public class BunnyTests : PlayTest
     {
         (_, BunnyHandler bunny) = AddBunny(154, BunnyType.Blue, inScene: true);
         Engine.Frame();
-        bunny.flying = true;
+        bunny.Flying = true;
         bunny.FirstTouch();
-        bunny.body!.GetComponent<RigidBody>()!.Velocity = new Vector3(vx, vy, 0f);
+        bunny.Body!.GetComponent<RigidBody>()!.Velocity = new Vector3(vx, vy, 0f);
 
-        bunny.body.GetComponent<BunnyBodyHandler>()!.Update();
+        bunny.Body.GetComponent<BunnyBodyHandler>()!.Update();
 
-        Assert.Equal(live, bunny.live);
-        Assert.Equal(live ? -1 : 0, bunny.deathCounter);
+        Assert.Equal(live, bunny.Live);
+        Assert.Equal(live ? -1 : 0, bunny.DeathCounter);
     }
 
     [Fact]
     public void Death_At240BurstsAndHidesThenGoneAt241()
     {
-        VLItems.bunnyDeathEffect = new GameObject("BunnyDeath");
+        VLItems.BunnyDeathEffect = new GameObject("BunnyDeath");
         BunnyHandler bunny = Landed();
         bunny.StartDie();
 
@@ -78,7 +78,7 @@ public class BunnyTests : PlayTest
         Frames(bunny, 1);
         Assert.Contains("sexplosion", Sounds);
         Assert.Equal(1, CountObjects("BunnyDeath(Clone)"));
-        Assert.False(bunny.body!.GetComponent<MeshRenderer>()!.Visible);
+        Assert.False(bunny.Body!.GetComponent<MeshRenderer>()!.Visible);
         Assert.True(bunny.GameObject.ActiveSelf);
         Frames(bunny, 1);
         Assert.False(bunny.GameObject.ActiveSelf);
@@ -87,20 +87,20 @@ public class BunnyTests : PlayTest
     [Fact]
     public void MakeShit_AtMostOnePooEvery5FramesAndOnlyInFlight()
     {
-        VLItems.poo = new GameObject("Poo");
+        VLItems.Poo = new GameObject("Poo");
         (_, BunnyHandler bunny) = AddBunny(155, BunnyType.Yellow, inScene: true);
-        bunny.flying = true;
+        bunny.Flying = true;
 
         for (int i = 0; i < 10; i++)
         {
-            bunny.MakeShit();
+            bunny.DropPoo();
             bunny.Update();
         }
         Assert.Equal(2, CountObjects("Poo(Clone)"));
 
         bunny.FirstTouch();
         Frames(bunny, 5);
-        bunny.MakeShit();
+        bunny.DropPoo();
         Assert.Equal(2, CountObjects("Poo(Clone)"));
     }
 
@@ -116,15 +116,15 @@ public class BunnyTests : PlayTest
             collider.Enabled = false;
             return collider;
         }).ToArray();
-        Quaternion before = bunny.body!.Transform.LocalRotation;
+        Quaternion before = bunny.Body!.Transform.LocalRotation;
 
         Frames(bunny, 40);
         Assert.DoesNotContain("swhite_rotate", Sounds);
-        Assert.Equal(before, bunny.body.Transform.LocalRotation);
+        Assert.Equal(before, bunny.Body.Transform.LocalRotation);
         Frames(bunny, 1);
         Assert.Contains("swhite_rotate", Sounds);
         Assert.All(ears, e => Assert.True(e.Enabled));
-        Assert.NotEqual(before, bunny.body.Transform.LocalRotation);
+        Assert.NotEqual(before, bunny.Body.Transform.LocalRotation);
     }
 
     [Fact]
@@ -132,8 +132,8 @@ public class BunnyTests : PlayTest
     {
         (_, BunnyHandler bunny) = AddBunny(156, BunnyType.Brown, inScene: true);
         Engine.Frame();
-        bunny.flying = true;
-        RigidBody rb = bunny.body!.GetComponent<RigidBody>()!;
+        bunny.Flying = true;
+        RigidBody rb = bunny.Body!.GetComponent<RigidBody>()!;
         rb.Velocity = new Vector3(4f, 2f, 0f);
 
         bunny.Faster();
@@ -146,10 +146,10 @@ public class BunnyTests : PlayTest
     [Fact]
     public void BrownPresses_OnlyTheFirstInFlightBoosts()
     {
-        Engine.Reset(true, ScriptedInput.Parse("2 down 100 100\n3 up 100 100\n5 down 100 100\n6 up 100 100\n8 down 100 100"), 0, new Vector2(1920, 1080));
+        Restart("2 down 100 100\n3 up 100 100\n5 down 100 100\n6 up 100 100\n8 down 100 100");
         (OBunny record, BunnyHandler bunny) = AddBunny(156, BunnyType.Brown, inScene: true);
-        bunny.flying = true;
-        RigidBody rb = bunny.body!.GetComponent<RigidBody>()!;
+        bunny.Flying = true;
+        RigidBody rb = bunny.Body!.GetComponent<RigidBody>()!;
         Engine.Frame();
         rb.Velocity = new Vector3(2f, 0f, 0f);
 
@@ -159,7 +159,7 @@ public class BunnyTests : PlayTest
             record.Update();
         }
         bunny.FirstTouch();
-        record.ability = false;
+        record.AbilityUsed = false;
         Engine.Frame();
         Engine.Frame();
         record.Update();
@@ -175,11 +175,11 @@ public class BunnyTests : PlayTest
     public void TryToChangePumper_OnlyAWaitingBunnyComesToThePump(int tapped, bool swaps)
     {
         for (int order = 0; order < 3; order++) AddBunny(154, BunnyType.Blue, order);
-        GameInit.canStroke = true;
+        InScene.Round.CanStroke = true;
 
-        GameInit.bunnies[tapped].Handler!.TryToChangePumper();
+        InScene.Round.Bunnies[tapped].Handler!.TryToChangePumper();
 
-        Assert.Equal(swaps, GameInit.pumperSwap);
+        Assert.Equal(swaps, InScene.Round.ExchangeUnderWay);
     }
 
     [Theory]
@@ -187,7 +187,7 @@ public class BunnyTests : PlayTest
     [InlineData(1500, 540, false)]
     public void Tap_OnAWaitingBunnysBody_BringsItToThePumpEvenWhilePaused(float x, float y, bool swaps)
     {
-        Engine.Reset(true, ScriptedInput.Parse($"3 down {x} {y}"), 0, new Vector2(1920, 1080));
+        Restart($"3 down {x} {y}");
         var camera = new GameObject("CameraTV");
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>();
@@ -195,27 +195,27 @@ public class BunnyTests : PlayTest
         for (int order = 0; order < 3; order++)
         {
             (_, BunnyHandler bunny) = AddBunny(154, BunnyType.Blue, order, inScene: true);
-            bunny.body!.Transform.Position = new Vector3(order - 1, 0f, 0f);
+            bunny.Body!.Transform.Position = new Vector3(order - 1, 0f, 0f);
         }
-        GameInit.canStroke = true;
+        InScene.Round.CanStroke = true;
         Engine.Frame();
-        GameInit.pause = true;
+        InScene.Round.Paused = true;
 
         Engine.Frame();
         Engine.Frame();
 
-        Assert.Equal(swaps, GameInit.pumperSwap);
+        Assert.Equal(swaps, InScene.Round.ExchangeUnderWay);
     }
 
     [Fact]
     public void TryToChangePumper_WhileTheLauncherIsBusy_ChangesNothing()
     {
         for (int order = 0; order < 3; order++) AddBunny(154, BunnyType.Blue, order);
-        GameInit.canStroke = false;
+        InScene.Round.CanStroke = false;
 
-        GameInit.bunnies[1].Handler!.TryToChangePumper();
+        InScene.Round.Bunnies[1].Handler!.TryToChangePumper();
 
-        Assert.False(GameInit.pumperSwap);
+        Assert.False(InScene.Round.ExchangeUnderWay);
     }
 
     [Theory]
@@ -225,13 +225,13 @@ public class BunnyTests : PlayTest
     public void BodyContact_ImpactSoundInFlightVoiceAfter(bool flying, string other, string sound)
     {
         (_, BunnyHandler bunny) = AddBunny(154, BunnyType.Blue, inScene: true);
-        bunny.flying = flying;
-        var body = bunny.body!.GetComponent<BunnyBodyHandler>()!;
-        body.hitSounsTimer = -1f;
+        bunny.Flying = flying;
+        var body = bunny.Body!.GetComponent<BunnyBodyHandler>()!;
+        body.HitSoundTimer = -1f;
 
-        body.OnContactStart(ContactWith(bunny.body.GetComponent<Collider>()!, Collider(other), 1f));
+        body.OnContactStart(ContactWith(bunny.Body.GetComponent<Collider>()!, Collider(other), 1f));
 
         Assert.StartsWith(sound, Sounds[^1], StringComparison.Ordinal);
-        Assert.Equal(0.5f, body.hitSounsTimer);
+        Assert.Equal(0.5f, body.HitSoundTimer);
     }
 }

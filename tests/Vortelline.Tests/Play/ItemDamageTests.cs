@@ -7,22 +7,22 @@ namespace Vortelline.Tests.Play;
 
 public class ItemDamageTests : PlayTest
 {
-    public ItemDamageTests() => VLItems.bunnyDust = new GameObject("BunnyDust");
+    public ItemDamageTests() => VLItems.BunnyDust = new GameObject("BunnyDust");
 
     [Theory]
     [InlineData(120, 1000, 0)]
     [InlineData(121, 934, 1)]
     public void ContactStart_SettlingPeriod_ChangesNothingUpToFrame120(int frame, int hpAfter, int colls)
     {
-        GameInit.frame = frame;
-        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
-        OItem striker = AddItem(1, ItemMatType.stone, "Stone40x20");
+        InScene.Round.Frame = frame;
+        OItem target = AddItem(0, ItemMatType.Wood, "Wood40x20");
+        OItem striker = AddItem(1, ItemMatType.Stone, "Stone40x20");
         int soundsBefore = Sounds.Count;
 
         ColOf(target).OnContactStart(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, ColOf(striker).GameObject.GetComponent<Collider>()!, 0.3f));
 
         Assert.Equal(hpAfter, target.Hp);
-        Assert.Equal(colls, target.colls);
+        Assert.Equal(colls, target.Collisions);
         Assert.Equal(colls, Sounds.Count - soundsBefore);
     }
 
@@ -34,10 +34,10 @@ public class ItemDamageTests : PlayTest
     [InlineData(276, 0.46f, 50)]
     public void GetDamageFromItem_ByStrikingMaterial(int strikerMat, float speed, int damage)
     {
-        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
-        OItem striker = AddItem(strikerMat, ItemMatType.stone, "Stone40x20");
+        OItem target = AddItem(0, ItemMatType.Wood, "Wood40x20");
+        OItem striker = AddItem(strikerMat, ItemMatType.Stone, "Stone40x20");
 
-        Assert.Equal(damage, ColOf(target).GetDamageFromItem(striker.id, speed));
+        Assert.Equal(damage, ColOf(target).GetDamageFromItem(striker, speed));
     }
 
     [Theory]
@@ -57,10 +57,10 @@ public class ItemDamageTests : PlayTest
     [InlineData(158, 276, 22)]
     public void GetDamageFromBunny_MultiplierByKindAndMaterial(int bunnyMat, int itemMat, int multiplier)
     {
-        OItem target = AddItem(itemMat, ItemMatType.wood, "Wood40x20");
-        AddBunny(bunnyMat, BunnyType.Blue);
+        OItem target = AddItem(itemMat, ItemMatType.Wood, "Wood40x20");
+        (OBunny bunny, _) = AddBunny(bunnyMat, BunnyType.Blue);
 
-        Assert.Equal(100 * multiplier, ColOf(target).GetDamageFromBunny(0, 100.5f / 110f, Vector3.Zero));
+        Assert.Equal(100 * multiplier, ColOf(target).GetDamageFromBunny(bunny, 100.5f / 110f, Vector3.Zero));
     }
 
     [Theory]
@@ -70,26 +70,26 @@ public class ItemDamageTests : PlayTest
     [InlineData(83334.5f / 110f, 500004, 0)]
     public void GetDamageFromBunny_DustOnlyForCountedHitsUpTo499999(float speed, int damage, int puffs)
     {
-        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
-        AddBunny(154, BunnyType.Blue);
+        OItem target = AddItem(0, ItemMatType.Wood, "Wood40x20");
+        (OBunny bunny, _) = AddBunny(154, BunnyType.Blue);
 
-        Assert.Equal(damage, ColOf(target).GetDamageFromBunny(0, speed, new Vector3(3f, 4f, 0f)));
+        Assert.Equal(damage, ColOf(target).GetDamageFromBunny(bunny, speed, new Vector3(3f, 4f, 0f)));
         Assert.Equal(puffs, CountObjects("BunnyDust(Clone)"));
         if (puffs > 0) Assert.Equal(new Vector3(3f, 4f, -1f), SceneManager.Find("BunnyDust(Clone)")!.Transform.Position);
     }
 
     [Theory]
-    [InlineData(ItemMatType.carrot, 999, "Carrot")]
-    [InlineData(ItemMatType.sstatic, 0, "Static40x20")]
+    [InlineData(ItemMatType.Carrot, 999, "Carrot")]
+    [InlineData(ItemMatType.Static, 0, "Static40x20")]
     public void ContactStart_CarrotsAndStaticBlocks_NeverDamagedOrSounded(ItemMatType type, int mat, string name)
     {
         OItem target = AddItem(mat, type, name);
         (_, BunnyHandler bunny) = AddBunny(158, BunnyType.Green);
-        OItem stone = AddItem(1, ItemMatType.stone, "Stone40x20");
+        OItem stone = AddItem(1, ItemMatType.Stone, "Stone40x20");
         Collider own = ColOf(target).GameObject.GetComponent<Collider>()!;
         int soundsBefore = Sounds.Count;
 
-        ColOf(target).OnContactStart(ContactWith(own, bunny.body!.GetComponent<Collider>()!, 50f));
+        ColOf(target).OnContactStart(ContactWith(own, bunny.Body!.GetComponent<Collider>()!, 50f));
         ColOf(target).OnContactStart(ContactWith(own, ColOf(stone).GameObject.GetComponent<Collider>()!, 50f));
 
         Assert.Equal(1000, target.Hp);
@@ -102,12 +102,12 @@ public class ItemDamageTests : PlayTest
     [InlineData("Ice20x20", 945)]
     public void ContactStart_ClassifiesTheOtherColliderByName(string otherName, int hpAfter)
     {
-        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
+        OItem target = AddItem(0, ItemMatType.Wood, "Wood40x20");
         AddBunny(154, BunnyType.Blue);
-        OItem ice = AddItem(2, ItemMatType.ice, "Ice20x20");
+        OItem ice = AddItem(2, ItemMatType.Ice, "Ice20x20");
         Collider other = otherName switch
         {
-            "BunnyBlueBody" => GameInit.bunnies[0].GO!.Transform.Find("BunnyBlueBody")!.GameObject.GetComponent<Collider>()!,
+            "BunnyBlueBody" => InScene.Round.Bunnies[0].GO!.Transform.Find("BunnyBlueBody")!.GameObject.GetComponent<Collider>()!,
             "Ice20x20" => ColOf(ice).GameObject.GetComponent<Collider>()!,
             _ => Collider(otherName),
         };
@@ -116,7 +116,7 @@ public class ItemDamageTests : PlayTest
         ColOf(target).OnContactStart(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, other, 0.5f));
 
         Assert.Equal(hpAfter, target.Hp);
-        Assert.Equal(1, target.colls);
+        Assert.Equal(1, target.Collisions);
     }
 
     [Theory]
@@ -125,8 +125,8 @@ public class ItemDamageTests : PlayTest
     public void ContactStay_CountsOnEvenRunningFramesWithoutSound(bool evenFrame, int damage)
     {
         if (!evenFrame) Engine.Frame();
-        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
-        OItem striker = AddItem(1, ItemMatType.stone, "Stone40x20");
+        OItem target = AddItem(0, ItemMatType.Wood, "Wood40x20");
+        OItem striker = AddItem(1, ItemMatType.Stone, "Stone40x20");
         int soundsBefore = Sounds.Count;
 
         ColOf(target).OnContactStay(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, ColOf(striker).GameObject.GetComponent<Collider>()!, 0.3f));
@@ -138,13 +138,13 @@ public class ItemDamageTests : PlayTest
     [Fact]
     public void ContactStart_WhilePaused_DoesNothing()
     {
-        GameInit.pause = true;
-        OItem target = AddItem(0, ItemMatType.wood, "Wood40x20");
-        OItem striker = AddItem(1, ItemMatType.stone, "Stone40x20");
+        InScene.Round.Paused = true;
+        OItem target = AddItem(0, ItemMatType.Wood, "Wood40x20");
+        OItem striker = AddItem(1, ItemMatType.Stone, "Stone40x20");
 
         ColOf(target).OnContactStart(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, ColOf(striker).GameObject.GetComponent<Collider>()!, 0.3f));
 
         Assert.Equal(1000, target.Hp);
-        Assert.Equal(0, target.colls);
+        Assert.Equal(0, target.Collisions);
     }
 }

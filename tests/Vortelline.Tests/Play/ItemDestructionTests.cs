@@ -9,9 +9,9 @@ public class ItemDestructionTests : PlayTest
 {
     public ItemDestructionTests()
     {
-        VLItems.woodCrash = new GameObject("WoodCrash");
-        VLItems.foxDeathEffect = new GameObject("FoxDeath");
-        VLItems.foxDeathEffect.AddComponent<ParticleSystem>().duration = 1f;
+        VLItems.WoodCrash = new GameObject("WoodCrash");
+        VLItems.FoxDeathEffect = new GameObject("FoxDeath");
+        VLItems.FoxDeathEffect!.AddComponent<ParticleSystem>().duration = 1f;
     }
 
     [Theory]
@@ -20,7 +20,7 @@ public class ItemDestructionTests : PlayTest
     [InlineData(-160000, false)]
     public void Update_HitPointsAtOrBelowZero_DestroyWithEffectAndSound(int hp, bool alive)
     {
-        OItem wood = AddItem(0, ItemMatType.wood, "Wood40x20", hp);
+        OItem wood = AddItem(0, ItemMatType.Wood, "Wood40x20", hp);
         wood.GO!.Transform.Position = new Vector3(2f, 3f, 0f);
 
         Engine.Frame();
@@ -34,14 +34,14 @@ public class ItemDestructionTests : PlayTest
     [Fact]
     public void Update_WhilePaused_WaitsForTheFirstFrameAfter()
     {
-        OItem fox = AddItem(276, ItemMatType.fox, "Fox40", 0);
-        GameInit.pause = true;
+        OItem fox = AddItem(276, ItemMatType.Fox, "Fox40", 0);
+        InScene.Round.Paused = true;
 
         Engine.Frame();
         Engine.Frame();
         Assert.True(fox.GO!.ActiveSelf);
 
-        GameInit.pause = false;
+        InScene.Round.Paused = false;
         Engine.Frame();
         Assert.False(fox.GO.ActiveSelf);
         Assert.Contains(Sounds, s => s.StartsWith("sfox_die", StringComparison.Ordinal));
@@ -49,8 +49,8 @@ public class ItemDestructionTests : PlayTest
     }
 
     [Theory]
-    [InlineData(ItemMatType.carrot, 999)]
-    [InlineData(ItemMatType.sstatic, 0)]
+    [InlineData(ItemMatType.Carrot, 999)]
+    [InlineData(ItemMatType.Static, 0)]
     public void Update_CarrotsAndStaticBlocks_AreNeverDestroyedByHitPoints(ItemMatType type, int mat)
     {
         OItem item = AddItem(mat, type, "Item", 0);
@@ -63,12 +63,12 @@ public class ItemDestructionTests : PlayTest
     [Fact]
     public void Update_MirrorsTheRecordsHitPoints()
     {
-        OItem wood = AddItem(0, ItemMatType.wood, "Wood40x20", 700);
+        OItem wood = AddItem(0, ItemMatType.Wood, "Wood40x20", 700);
         Engine.Frame();
         wood.Hp = 350;
         Engine.Frame();
 
-        Assert.Equal(350, wood.GO!.GetComponent<ItemHandler>()!.hp);
+        Assert.Equal(350, wood.GO!.GetComponent<ItemHandler>()!.Hp);
     }
 
     [Fact]

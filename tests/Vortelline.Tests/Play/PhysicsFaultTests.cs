@@ -10,7 +10,7 @@ namespace Vortelline.Tests.Play;
 /// </summary>
 public class PhysicsFaultTests
 {
-    private static readonly Vector2 Screen = new(1280, 720);
+    private static readonly Vector2 screenSize = new(1280, 720);
 
     private const string LeftTheWorld = "left the world";
 
@@ -24,7 +24,7 @@ public class PhysicsFaultTests
     public void WinningShotsOnWinterRound1_NoBodyGoesNonFinite_AndTheRoundIsWon()
     {
         using var log = new LogCapture();
-        using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: Screen);
+        using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: screenSize);
         Quaternion ground = SceneManager.Find("Ground")!.Transform.Rotation;
         Assert.Equal(Vector3.Zero, new Vector3(ground.X, ground.Y, ground.Z));
 
@@ -34,8 +34,8 @@ public class PhysicsFaultTests
             Assert.True(SceneBodies.AllFinite(), $"a body went non-finite in frame {frame}");
         }
 
-        Assert.Equal(GameState.ResultScreen, GameInit.gs);
-        Assert.True(SceneManager.FindObjectOfType<ResultScreen>()!.winTV!.ActiveSelf);
+        Assert.Equal(GameState.ResultScreen, InScene.Round.Phase);
+        Assert.True(SceneManager.FindObjectOfType<ResultScreen>()!.WinTV!.ActiveSelf);
         Assert.DoesNotContain(log.Lines, l => l.Contains(LeftTheWorld));
     }
 
@@ -54,21 +54,21 @@ public class PhysicsFaultTests
     public void ABodyThatGoesNonFinite_LeavesTheRoundAsFallen_LoggedOnce_AndNeverReachesTheStateFile(string kind, string field)
     {
         using var log = new LogCapture();
-        using var run = GameRun.Start(0, 1, Fixture(), ShotStraightUp, seed: 1, screen: Screen);
-        OItem fox = GameInit.items.Single(i => i.Mat == LevelMaterial.Fox40);
-        OItem block = GameInit.items.Single(i => i.Mat == LevelMaterial.Wood);
-        BunnyHandler bunny = GameInit.bunnies[0].Handler!;
+        using var run = GameRun.Start(0, 1, Fixture(), ShotStraightUp, seed: 1, screen: screenSize);
+        OItem fox = InScene.Round.Items.Single(i => i.Mat == LevelMaterial.Fox40);
+        OItem block = InScene.Round.Items.Single(i => i.Mat == LevelMaterial.Wood);
+        BunnyHandler bunny = InScene.Round.Bunnies[0].Handler!;
         RigidBody target = kind switch
         {
             "fox" => fox.Body!,
             "block" => block.Body!,
-            _ => bunny.body!.GetComponent<RigidBody>()!,
+            _ => bunny.Body!.GetComponent<RigidBody>()!,
         };
         bool broken = false;
         int flyingSteps = 0;
         Vortelline.Platform.Physics.AfterSimulate = () =>
         {
-            bool due = kind == "bunny" ? bunny.flying && ++flyingSteps == 10 : Vortelline.Platform.Physics.StepCount == 30;
+            bool due = kind == "bunny" ? bunny.Flying && ++flyingSteps == 10 : Vortelline.Platform.Physics.StepCount == 30;
             if (broken || !due) return;
             Break(target, field);
             broken = true;
@@ -84,15 +84,15 @@ public class PhysicsFaultTests
         {
             case "fox":
                 Assert.False(fox.GO!.ActiveSelf);
-                Assert.Equal(0, ResultScreen.CountFoxes());
+                Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
                 break;
             case "block":
                 Assert.False(block.GO!.ActiveSelf);
-                Assert.Equal(1, ResultScreen.CountFoxes());
+                Assert.Equal(1, ResultScreen.CountFoxes(InScene.Round));
                 break;
             default:
-                Assert.False(bunny.live);
-                Assert.False(bunny.flying);
+                Assert.False(bunny.Live);
+                Assert.False(bunny.Flying);
                 break;
         }
         AssertBodiesInStateFileAreNumbers();
@@ -101,11 +101,11 @@ public class PhysicsFaultTests
         Assert.True(SceneBodies.AllFinite());
         string line = Assert.Single(log.Lines, l => l.Contains(LeftTheWorld));
         Assert.Contains($"'{target.GameObject.Name}'", line);
-        if (kind == "fox") Assert.NotEqual(GameState.Play, GameInit.gs);
+        if (kind == "fox") Assert.NotEqual(GameState.Play, InScene.Round.Phase);
         if (kind == "bunny")
         {
             // The flight ended where the body left, so the launcher went on to the next bunny.
-            Assert.True(GameInit.canStroke);
+            Assert.True(InScene.Round.CanStroke);
             Assert.False(bunny.GameObject.ActiveSelf);
         }
         AssertBodiesInStateFileAreNumbers();
@@ -115,7 +115,7 @@ public class PhysicsFaultTests
     public void APhysicsStepThatThrows_StopsTheRoundWithAMessage_AndTheRoundIsNeitherWonNorLost()
     {
         using var log = new LogCapture();
-        using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: Screen);
+        using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: screenSize);
         Vortelline.Platform.Physics.AfterSimulate = () =>
         {
             if (Vortelline.Platform.Physics.StepCount == 300) throw new ArithmeticException("Function does not accept floating point Not-a-Number values.");
@@ -128,11 +128,11 @@ public class PhysicsFaultTests
         string line = Assert.Single(log.Lines, l => l.Contains("failed"));
         Assert.Contains("Physics step 300", line);
         Assert.Contains("ArithmeticException", line);
-        Assert.NotEqual(GameState.ResultScreen, GameInit.gs);
-        ResultScreen screen = SceneManager.FindObjectOfType<ResultScreen>()!;
-        Assert.False(screen.winTV!.ActiveSelf);
-        Assert.False(screen.lostTV!.ActiveSelf);
-        Assert.Equal(-1, VortelSave.carrots[0, 1]);
+        Assert.NotEqual(GameState.ResultScreen, InScene.Round.Phase);
+        ResultScreen resultScreen = SceneManager.FindObjectOfType<ResultScreen>()!;
+        Assert.False(resultScreen.WinTV!.ActiveSelf);
+        Assert.False(resultScreen.LostTV!.ActiveSelf);
+        Assert.Equal(-1, VortelSave.Carrots[0, 1]);
     }
 
     [Fact]
@@ -140,19 +140,19 @@ public class PhysicsFaultTests
     {
         byte[] level = new LevelBuilder().Launcher(0f, 0.7f).Construct(10f, 1f).Border(-20f, 40f)
             .Wood(BlockShape.Box20x20, 12f, 3f).Fox(40, 15f, 0.6f).Bunny(BunnyType.Blue, -2f, 0.5f).ToBytes();
-        using var run = GameRun.Start(0, 1, level, seed: 1, screen: Screen);
+        using var run = GameRun.Start(0, 1, level, seed: 1, screen: screenSize);
         Vortelline.Platform.Physics.AfterSimulate = () => throw new InvalidOperationException("broken");
         run.Frames(5);
-        Assert.True(GameInit.levelUnavailable);
+        Assert.True(InScene.Round.LevelUnavailable);
         Vortelline.Platform.Physics.AfterSimulate = null;
 
         SceneManager.LoadScene("Game");
         run.Frames(60);
 
         Assert.False(Vortelline.Platform.Physics.Halted);
-        Assert.False(GameInit.levelUnavailable);
+        Assert.False(InScene.Round.LevelUnavailable);
         Assert.Null(SceneManager.Find(GameInit.UnavailableMessageName));
-        OItem block = GameInit.items.Single(i => i.Mat == LevelMaterial.Wood);
+        OItem block = InScene.Round.Items.Single(i => i.Mat == LevelMaterial.Wood);
         Assert.InRange(block.Body!.Position.Y, 0f, 1f);
     }
 

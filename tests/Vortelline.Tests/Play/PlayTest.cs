@@ -13,19 +13,29 @@ public abstract class PlayTest : IDisposable
 {
     protected PlayTest()
     {
-        ProcessState.Reset();
+        TestSession.Reset();
         Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
-        GameInit.items = new List<OItem>();
-        GameInit.bunnies = new List<OBunny>();
-        GameInit.bunniesPositions = new List<Vector2>();
-        GameInit.pump = null;
-        GameInit.gs = GameState.Play;
-        GameInit.pumperSwap = false;
-        GameInit.canStroke = false;
-        GameInit.frame = 121;
-        PooHandler.poos = new List<GameObject>();
+        NewRound();
         MusicSounds.LoadAllMusicAndSounds();
-        MenuInit.sound = true;
+        Session.Current.Sound = true;
+    }
+
+    /// <summary>Restarts the engine with an input script: the session carries over, the round starts afresh.</summary>
+    protected static void Restart(string script)
+    {
+        Session session = Session.Current;
+        Engine.Reset(true, ScriptedInput.Parse(script), 0, new Vector2(1920, 1080));
+        SceneManager.Session = session;
+        NewRound();
+    }
+
+    // In play, past the settling period, with the launcher busy.
+    private static void NewRound()
+    {
+        Round round = TestRound.Create();
+        round.Phase = GameState.Play;
+        round.CanStroke = false;
+        round.Frame = 121;
     }
 
     protected static IReadOnlyList<string> Sounds => MusicSounds.StartedSounds;
@@ -35,15 +45,15 @@ public abstract class PlayTest : IDisposable
     {
         var root = new GameObject(name + "(Clone)");
         var handler = root.AddComponent<ItemHandler>();
-        handler.itemMatType = type;
+        handler.ItemMatType = type;
         var part = new GameObject(name);
         part.Transform.SetParent(root.Transform);
         part.AddComponent<BoxCollider>();
         part.AddComponent<ItemColHandler>();
-        var item = new OItem { Mat = mat, Hp = hp, GO = root };
-        GameInit.items.Add(item);
+        var item = new OItem(InScene.Round.Items.Count) { Mat = mat, Hp = hp, GO = root };
+        InScene.Round.Items.Add(item);
         handler.Awake();
-        handler.SetId(item.id);
+        handler.SetRecord(item);
         if (inScene) SceneManager.Add(root);
         return item;
     }
@@ -55,7 +65,7 @@ public abstract class PlayTest : IDisposable
     {
         var root = new GameObject("Bunny" + type + "(Clone)");
         var handler = root.AddComponent<BunnyHandler>();
-        handler.type = type;
+        handler.Type = type;
         var body = new GameObject("Bunny" + type + "Body");
         body.Transform.SetParent(root.Transform);
         body.AddComponent<SphereCollider>();
@@ -69,13 +79,13 @@ public abstract class PlayTest : IDisposable
         model.Transform.SetParent(root.Transform);
         var animation = model.AddComponent<Animation>();
         for (int i = 1; i <= 6; i++) animation.clips.Add(new AnimationClip { name = "grimasa" + i, length = 0.5f });
-        handler.body = body;
-        handler.animRabbit = model;
-        handler.order = order;
-        if (type == BunnyType.White) handler.whiteBunnyActionCounter = -1;
-        var record = new OBunny { Mat = mat, Order = order, GO = root };
-        GameInit.bunnies.Add(record);
-        handler.SetId(record.id);
+        handler.Body = body;
+        handler.AnimatedModel = model;
+        handler.Order = order;
+        if (type == BunnyType.White) handler.WhiteSpinCounter = -1;
+        var record = new OBunny(InScene.Round, InScene.Round.Bunnies.Count) { Mat = mat, Order = order, GO = root };
+        InScene.Round.Bunnies.Add(record);
+        handler.SetRecord(record);
         if (inScene) SceneManager.Add(root);
         return (record, handler);
     }

@@ -17,12 +17,12 @@ public abstract class ResultScreenTest : PlayTest
         DataFolder.Use(dataDir);
         new FsSaveData().Init();
         Prefs.Init();
-        VortelSave.carrots[0, 3] = -1;
-        MenuInit.menuStory = 0;
-        MenuInit.menuRound = 3;
-        PlayGamesScript.cancelInput = false;
-        Fox = AddItem(276, ItemMatType.fox, "Fox40");
-        Carrots = Enumerable.Range(0, 3).Select(_ => AddItem(999, ItemMatType.carrot, "Carrot")).ToArray();
+        VortelSave.Carrots[0, 3] = -1;
+        Session.Current.Story = 0;
+        Session.Current.Round = 3;
+        Session.Current.OverlayBlocksInput = false;
+        Fox = AddItem(276, ItemMatType.Fox, "Fox40");
+        Carrots = Enumerable.Range(0, 3).Select(_ => AddItem(999, ItemMatType.Carrot, "Carrot")).ToArray();
         Screen = BuildScreen();
     }
 
@@ -32,16 +32,16 @@ public abstract class ResultScreenTest : PlayTest
 
     protected ResultScreen Screen { get; }
 
-    protected GameObject WinPanel => Screen.winTV!;
+    protected GameObject WinPanel => Screen.WinTV!;
 
-    protected GameObject LostPanel => Screen.lostTV!;
+    protected GameObject LostPanel => Screen.LostTV!;
 
     /// <summary>The fox is dead and <paramref name="carrots"/> carrots were collected; the panel shows from the next frame.</summary>
     protected void Won(int carrots)
     {
         Fox.GO!.SetActive(false);
         for (int i = 0; i < carrots; i++) Carrots[i].GO!.SetActive(false);
-        GameInit.gs = GameState.ResultScreen;
+        InScene.Round.Phase = GameState.ResultScreen;
     }
 
     protected static void Frames(int n)
@@ -63,15 +63,15 @@ public abstract class ResultScreenTest : PlayTest
         root.AddComponent<CloudVariables>();
         var win = Child(root, "WinPanel", active: false);
         var lost = Child(root, "LostPanel", active: false);
-        screen.winTV = screen.winTablet = win;
-        screen.lostTV = screen.lostTablet = lost;
+        screen.WinTV = screen.WinTablet = win;
+        screen.LostTV = screen.LostTablet = lost;
         GameObject[] icons = Enumerable.Range(0, 3).Select(i => Child(win, "Carrot" + i)).ToArray();
         foreach (GameObject icon in icons)
         {
             icon.AddComponent<UiImage>();
             icon.AddComponent<ResultScreenCarrot>();
         }
-        (screen.carrot0, screen.carrot1, screen.carrot2) = (icons[0], icons[1], icons[2]);
+        (screen.Carrot0, screen.Carrot1, screen.Carrot2) = (icons[0], icons[1], icons[2]);
         GameObject next = Child(win, "NextLevel");
         next.AddComponent<UiImage>();
         next.AddComponent<NextLevel>();
@@ -81,7 +81,7 @@ public abstract class ResultScreenTest : PlayTest
         var bonus = new GameObject("BonusCoin");
         bonus.AddComponent<UiText>();
         bonus.AddComponent<BonusCoins>();
-        screen.bonusCoin = bonus;
+        screen.BonusCoin = bonus;
         SceneManager.Add(root);
         return screen;
     }
@@ -97,7 +97,7 @@ public abstract class ResultScreenTest : PlayTest
     protected override void CleanUp()
     {
         SceneManager.SceneSource = TemplateLoader.LoadScene;
-        PlayGamesScript.cancelInput = false;
+        Session.Current.OverlayBlocksInput = false;
         SceneManager.Reset();
         DataFolder.Use(null);
         Directory.Delete(dataDir, recursive: true);

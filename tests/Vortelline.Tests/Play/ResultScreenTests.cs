@@ -16,7 +16,7 @@ public class ResultScreenTests : ResultScreenTest
     [InlineData(1, 3, 0, 5, 15, 3)]
     public void Win_PaysEachCarrotBeyondTheBestAsItShows(int best, int carrots, int coinsAt70, int coinsAt110, int coinsAt150, int stored)
     {
-        VortelSave.carrots[0, 3] = best;
+        VortelSave.Carrots[0, 3] = best;
         Won(carrots);
 
         Frames(69);
@@ -27,7 +27,7 @@ public class ResultScreenTests : ResultScreenTest
         Assert.Equal(coinsAt110, Coin.GetCoins());
         Frames(40);
         Assert.Equal(coinsAt150, Coin.GetCoins());
-        Assert.Equal(stored, VortelSave.carrots[0, 3]);
+        Assert.Equal(stored, VortelSave.Carrots[0, 3]);
         LeaveLevel();
         Assert.Equal(coinsAt150, Coin.GetCoins());
     }
@@ -42,8 +42,8 @@ public class ResultScreenTests : ResultScreenTest
         new FsSaveData().Init();
         Prefs.Init();
 
-        Assert.Equal(8, Prefs.GetInt(PrefKeys.COIN, -1));
-        Assert.StartsWith("0,0,0,2,", Prefs.GetString(PrefKeys.CARROTS, ""), StringComparison.Ordinal);
+        Assert.Equal(8, Prefs.GetInt(PrefKeys.Coin, -1));
+        Assert.StartsWith("0,0,0,2,", Prefs.GetString(PrefKeys.Carrots, ""), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class ResultScreenTests : ResultScreenTest
         LeaveLevel();
 
         Assert.Equal(18, Coin.GetCoins());
-        Assert.False(PlayGamesScript.cancelInput);
+        Assert.False(Session.Current.OverlayBlocksInput);
     }
 
     [Fact]
@@ -80,9 +80,9 @@ public class ResultScreenTests : ResultScreenTest
         Won(carrots);
 
         Frames(usableFrame - 1);
-        if (usableFrame > 1) Assert.True(PlayGamesScript.cancelInput);
+        if (usableFrame > 1) Assert.True(Session.Current.OverlayBlocksInput);
         Frames(1);
-        Assert.False(PlayGamesScript.cancelInput);
+        Assert.False(Session.Current.OverlayBlocksInput);
     }
 
     [Theory]
@@ -91,20 +91,20 @@ public class ResultScreenTests : ResultScreenTest
     public void Lost_PanelSoundDependsOnWhetherAnExtraBunnyIsAffordable(int coins, string sound)
     {
         CloudVariables.Coins = coins;
-        GameInit.gs = GameState.ResultScreen;
+        InScene.Round.Phase = GameState.ResultScreen;
 
         Frames(1);
 
         Assert.True(LostPanel.ActiveSelf);
         Assert.Equal(sound, Sounds[^1]);
-        Assert.Equal(-1, VortelSave.carrots[0, 3]);
+        Assert.Equal(-1, VortelSave.Carrots[0, 3]);
     }
 
     [Fact]
     public void Win_InRound29_HidesNextLevelAndShiftsThePanel()
     {
-        MenuInit.menuRound = 29;
-        VortelSave.carrots[0, 29] = -1;
+        Session.Current.Round = 29;
+        VortelSave.Carrots[0, 29] = -1;
         Won(0);
 
         Frames(1);
@@ -112,7 +112,7 @@ public class ResultScreenTests : ResultScreenTest
         Assert.False(WinPanel.FindChild("NextLevel")!.ActiveSelf);
         Assert.Equal(192f, WinPanel.Transform.LocalPosition.X, 3);
         Assert.Equal(0f, WinPanel.Transform.LocalPosition.Y, 3);
-        Assert.Equal(0, VortelSave.carrots[0, 29]);
+        Assert.Equal(0, VortelSave.Carrots[0, 29]);
     }
 
     [Fact]
@@ -121,9 +121,9 @@ public class ResultScreenTests : ResultScreenTest
         Fox.GO!.SetActive(false);
 
         Frames(149);
-        Assert.Equal(GameState.End, GameInit.gs);
+        Assert.Equal(GameState.End, InScene.Round.Phase);
         Frames(1);
-        Assert.Equal(GameState.ResultScreen, GameInit.gs);
+        Assert.Equal(GameState.ResultScreen, InScene.Round.Phase);
         Assert.True(WinPanel.ActiveSelf);
         Assert.Contains("slevel_complete", Sounds);
     }
@@ -135,22 +135,22 @@ public class ResultScreenTests : ResultScreenTest
         AddBunny(154, BunnyType.Blue, 1, inScene: true);
 
         Assert.False(Screen.CheckEnd());
-        GameInit.bunnies[1].GO!.SetActive(false);
+        InScene.Round.Bunnies[1].GO!.SetActive(false);
         Assert.True(Screen.CheckEnd());
     }
 
     [Fact]
     public void Resume_ClosesTheLostPanelAndLooksForTheEndAfresh()
     {
-        GameInit.gs = GameState.ResultScreen;
+        InScene.Round.Phase = GameState.ResultScreen;
         Frames(5);
 
         Screen.Resume();
 
-        Assert.Equal(GameState.Play, GameInit.gs);
+        Assert.Equal(GameState.Play, InScene.Round.Phase);
         Assert.False(LostPanel.ActiveSelf);
-        Assert.Equal(-1, Screen.rsCounter);
-        Assert.Equal(0, Screen.resultScreenCounter);
+        Assert.Equal(-1, Screen.ResultDelayCounter);
+        Assert.Equal(0, Screen.ResultScreenCounter);
     }
 
     [Theory]
@@ -160,12 +160,12 @@ public class ResultScreenTests : ResultScreenTest
     {
         Won(0);
         Frames(1);
-        PlayGamesScript.cancelInput = cancelInput;
+        Session.Current.OverlayBlocksInput = cancelInput;
 
-        Engine.Reset(true, ScriptedInput.Parse("1 key A"), 0, new Vector2(1920, 1080));
+        Restart("1 key A");
         NextLevelAfterReset(cancelInput);
 
-        Assert.Equal(round, MenuInit.menuRound);
+        Assert.Equal(round, Session.Current.Round);
     }
 
     private static void NextLevelAfterReset(bool cancelInput)
@@ -173,7 +173,7 @@ public class ResultScreenTests : ResultScreenTest
         var button = new GameObject("NextLevel");
         button.AddComponent<NextLevel>();
         SceneManager.Add(button);
-        PlayGamesScript.cancelInput = cancelInput;
+        Session.Current.OverlayBlocksInput = cancelInput;
         Engine.Frame();
     }
 }

@@ -8,7 +8,7 @@ public class RollingSoundTests
     // The ball turns in mid-air, so no contact but the spin itself decides.
     private static byte[] BallInTheAir(int formClass) => new LevelBuilder().Launcher(0f, 0.7f).Construct(8f, 2f).Border(-5f, 30f)
         .Bunny(BunnyType.Blue, -2f, 0.45f)
-        .Block(LevelMaterial.Stone, BlockShape.Round20, 10f, 8f, tvar: formClass)
+        .Block(LevelMaterial.Stone, BlockShape.Round20, 10f, 8f, formClass: formClass)
         .Fox(40, 20f, 0.5f)
         .ToBytes();
 
@@ -19,7 +19,7 @@ public class RollingSoundTests
 
         LevelFile file = LevelFile.Parse(level);
 
-        Assert.Equal(new[] { LevelBuilder.RollingForm, LevelBuilder.PlainForm }, file.Items.Select(i => i.tvar));
+        Assert.Equal(new[] { LevelBuilder.RollingForm, LevelBuilder.PlainForm }, file.Items.Select(i => i.FormClass));
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public class RollingSoundTests
     {
         using var run = GameRun.Start(0, 1, BallInTheAir(formClass));
         run.Frames(1);
-        RigidBody ball = GameInit.items[0].GO!.GetComponentInChildren<RigidBody>()!;
+        RigidBody ball = InScene.Round.Items[0].GO!.GetComponentInChildren<RigidBody>()!;
         ball.AngularVelocity = spin;
 
         // Under a second of turning: within the sound's cool-down, so it starts at most once.

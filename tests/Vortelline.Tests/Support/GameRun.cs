@@ -16,7 +16,7 @@ public sealed class GameRun : IDisposable
     public static GameRun Start(int story, int round, byte[]? level = null, string? input = null, int seed = 0, Vector2? screen = null, Action<string>? beforeBoot = null)
     {
         var run = new GameRun(Directory.CreateTempSubdirectory("vortelline-test-").FullName);
-        ProcessState.Reset();
+        TestSession.Reset();
         DataFolder.Use(run.DataDir);
         beforeBoot?.Invoke(run.DataDir);
         IInputSource source = input == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(input);
@@ -27,7 +27,7 @@ public sealed class GameRun : IDisposable
             levelFile = Path.Combine(run.DataDir, "level.bytes");
             File.WriteAllBytes(levelFile, level);
         }
-        GameBoot.StartRound(story, round, levelFile);
+        GameBoot.StartRound(new Session(), story, round, levelFile);
         return run;
     }
 

@@ -6,7 +6,7 @@ namespace ArtGen.Painters;
 public static class BunnyPainter
 {
     const double Outline = 5;
-    static readonly Rgba EarPink = Rgba.Hex(0xF59BB0);
+    static readonly Rgba earPink = Rgba.Hex(0xF59BB0);
 
     public static Canvas Draw(BunnyKind kind, Expression mood)
     {
@@ -33,14 +33,14 @@ public static class BunnyPainter
 
         Toon.Part(c, tail, Rgba.White.Shade(-0.02), 0.2, 0.2);
         Toon.Part(c, backEar.Outer, kind.Colour.Shade(-0.12));
-        c.Fill(backEar.Inner, EarPink.Shade(-0.1));
+        c.Fill(backEar.Inner, earPink.Shade(-0.1));
         Toon.Part(c, backFoot, kind.Colour.Shade(-0.1));
         c.Fill(kind.Body.Outline(Outline), Toon.Ink);
         Toon.Part(c, kind.Body, kind.Colour, 0.35, 0.28);
         c.Fill(kind.BellyPatch.Intersect(kind.Body.Grow(-4)), kind.Belly.WithAlpha(0.9f), 3);
         c.Fill(frontEar.Outer.Grow(Outline).Subtract(kind.Body.Grow(-12)), Toon.Ink);
         Toon.Part(c, frontEar.Outer, kind.Colour, 0.3, 0.2);
-        c.Fill(frontEar.Inner, Paints.Toon(frontEar.Inner, EarPink, 0.2, 0.1));
+        c.Fill(frontEar.Inner, Paints.Toon(frontEar.Inner, earPink, 0.2, 0.1));
         c.Fill(frontFoot.Grow(Outline), Toon.Ink);
         Toon.Part(c, frontFoot, kind.Colour.Shade(0.08));
         foreach (var k in new[] { -0.35, 0.0, 0.35 })

@@ -4,8 +4,8 @@ namespace ArtGen.Painters;
 
 public static class CarrotPainter
 {
-    static readonly Rgba Orange = Rgba.Hex(0xFF8A1E);
-    static readonly Rgba Leaf = Rgba.Hex(0x4CB843);
+    static readonly Rgba orange = Rgba.Hex(0xFF8A1E);
+    static readonly Rgba leaf = Rgba.Hex(0x4CB843);
 
     /// <summary>The carrot, tilted a little, in a square picture of any size.</summary>
     public static Canvas Draw(int size = 256)
@@ -16,16 +16,16 @@ public static class CarrotPainter
         var leaves = Leaves(k);
         Toon.Silhouette(c, Silhouette(k), 5 * k);
         for (var i = 0; i < leaves.Length; i++)
-            Toon.Part(c, leaves[i], Leaf.Shade(i == 1 ? 0.05 : -0.1));
+            Toon.Part(c, leaves[i], leaf.Shade(i == 1 ? 0.05 : -0.1));
         foreach (var leaf in leaves)
             c.Fill(leaf.Outline(3 * k), Toon.Ink);
         c.Fill(root.Outline(5 * k), Toon.Ink);
-        Toon.Part(c, root, Orange, 0.3, 0.3);
+        Toon.Part(c, root, orange, 0.3, 0.3);
         foreach (var (y, w) in new[] { (110.0, 18.0), (140.0, 14.0), (168.0, 10.0), (195.0, 7.0) })
         {
             var a = Turn(new Pt(128 - w + (y % 20 == 0 ? 6 : -8), y), k);
             var b = Turn(new Pt(128 + w - 4 + (y % 20 == 0 ? 6 : -8), y + 4), k);
-            Toon.Line(c, 3.5 * k, Orange.Shade(-0.4), a, b);
+            Toon.Line(c, 3.5 * k, orange.Shade(-0.4), a, b);
         }
         var g = Turn(new Pt(112, 110), k);
         Toon.Gloss(c, g.X, g.Y, 8 * k, 26 * k, 20);

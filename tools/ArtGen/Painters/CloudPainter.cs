@@ -5,7 +5,7 @@ namespace ArtGen.Painters;
 /// <summary>Puffy clouds: three white day shapes, then the same kinds darker for the night sky.</summary>
 public static class CloudPainter
 {
-    static readonly (double X, double Y, double R)[][] Puffs =
+    static readonly (double X, double Y, double R)[][] puffShapes =
     [
         [(70, 80, 30), (110, 62, 40), (156, 70, 34), (190, 86, 24), (130, 92, 28)],
         [(50, 88, 22), (88, 74, 30), (128, 60, 36), (170, 70, 30), (206, 86, 20), (120, 94, 20)],
@@ -15,7 +15,7 @@ public static class CloudPainter
     public static Canvas Draw(int index)
     {
         var night = index >= 3;
-        var puffs = Puffs[index % 3];
+        var puffs = puffShapes[index % 3];
         var c = new Canvas(256, 128);
         var cloud = Shape.UnionAll(puffs.Select(p => Shape.Circle(p.X, p.Y, p.R)))
             .Intersect(Shape.Rect(0, 0, 256, 104));

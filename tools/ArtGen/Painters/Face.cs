@@ -5,14 +5,14 @@ namespace ArtGen.Painters;
 /// <summary>Bunny faces looking right: eyes, nose, mouth and blush around an anchor between the eyes.</summary>
 public static class Face
 {
-    static readonly Rgba Pink = Rgba.Hex(0xF27C98);
-    static readonly Rgba Blush = Rgba.Hex(0xFF8FA3, 0.45f);
-    static readonly Rgba Mouth = Rgba.Hex(0x5A1A24);
+    static readonly Rgba pink = Rgba.Hex(0xF27C98);
+    static readonly Rgba blush = Rgba.Hex(0xFF8FA3, 0.45f);
+    static readonly Rgba mouthColor = Rgba.Hex(0x5A1A24);
 
     public static void Draw(Canvas c, Pt at, Expression mood, bool brows)
     {
-        c.Fill(Shape.Ellipse(at.X - 20, at.Y + 28, 13, 8), Blush, 4);
-        c.Fill(Shape.Ellipse(at.X + 38, at.Y + 26, 10, 7), Blush, 4);
+        c.Fill(Shape.Ellipse(at.X - 20, at.Y + 28, 13, 8), blush, 4);
+        c.Fill(Shape.Ellipse(at.X + 38, at.Y + 26, 10, 7), blush, 4);
         var far = at + new Pt(-14, -2);
         var near = at + new Pt(20, 0);
         switch (mood)
@@ -37,21 +37,21 @@ public static class Face
         }
         var nose = at + new Pt(34, 18);
         c.Fill(Shape.Ellipse(nose.X, nose.Y, 8, 6).Grow(2.5), Toon.Ink);
-        c.Fill(Shape.Ellipse(nose.X, nose.Y, 8, 6), Paints.Radial(nose + new Pt(-3, -3), 9, Pink.Shade(0.4), Pink));
+        c.Fill(Shape.Ellipse(nose.X, nose.Y, 8, 6), Paints.Radial(nose + new Pt(-3, -3), 9, pink.Shade(0.4), pink));
         var mouth = nose + new Pt(-2, 8);
         switch (mood)
         {
             case Expression.Fly:
                 var open = Shape.Ellipse(mouth.X - 2, mouth.Y + 14, 11, 13);
                 c.Fill(open.Grow(3), Toon.Ink);
-                c.Fill(open, Mouth);
-                c.Fill(Shape.Ellipse(mouth.X - 2, mouth.Y + 22, 8, 5).Intersect(open), Pink);
+                c.Fill(open, mouthColor);
+                c.Fill(Shape.Ellipse(mouth.X - 2, mouth.Y + 22, 8, 5).Intersect(open), pink);
                 break;
             case Expression.Grimace:
                 Toon.Stroke(c, 4, Shape.Curve(mouth + new Pt(-16, 6), mouth + new Pt(-2, 14), mouth + new Pt(12, 4)));
                 var tongue = Shape.Capsule(mouth + new Pt(-2, 12), mouth + new Pt(4, 28), 8);
                 c.Fill(tongue.Grow(3), Toon.Ink);
-                c.Fill(tongue, Paints.Toon(tongue, Pink));
+                c.Fill(tongue, Paints.Toon(tongue, pink));
                 Toon.Stroke(c, 2.5, mouth + new Pt(1, 16), mouth + new Pt(3, 26));
                 break;
             default:

@@ -5,9 +5,9 @@ namespace ArtGen.Painters;
 /// <summary>The fox, drawn looking right and mirrored so it faces the launcher on the left.</summary>
 public static class FoxPainter
 {
-    static readonly Rgba Orange = Rgba.Hex(0xF0862A);
-    static readonly Rgba Cream = Rgba.Hex(0xFFF6EA);
-    static readonly Rgba EarDark = Rgba.Hex(0x5A2E1C);
+    static readonly Rgba orange = Rgba.Hex(0xF0862A);
+    static readonly Rgba cream = Rgba.Hex(0xFFF6EA);
+    static readonly Rgba earDark = Rgba.Hex(0x5A2E1C);
 
     public static Canvas Draw(bool hurt)
     {
@@ -22,25 +22,25 @@ public static class FoxPainter
         var feet = Shape.Ellipse(110, 224, 24, 12).Union(Shape.Ellipse(160, 226, 26, 12));
         Toon.Silhouette(c, Shape.UnionAll([body, tail, backEar, frontEar, snout, feet]), 5);
 
-        Toon.Part(c, tail, Orange.Shade(-0.05));
-        c.Fill(tailTip, Cream);
-        Toon.Part(c, backEar, Orange.Shade(-0.12));
-        c.Fill(Shape.Polygon(new Pt(92, 104), new Pt(94, 52), new Pt(118, 96)).Grow(3), EarDark);
-        Toon.Part(c, feet, Orange.Shade(-0.25));
+        Toon.Part(c, tail, orange.Shade(-0.05));
+        c.Fill(tailTip, cream);
+        Toon.Part(c, backEar, orange.Shade(-0.12));
+        c.Fill(Shape.Polygon(new Pt(92, 104), new Pt(94, 52), new Pt(118, 96)).Grow(3), earDark);
+        Toon.Part(c, feet, orange.Shade(-0.25));
         c.Fill(body.Outline(5), Toon.Ink);
-        Toon.Part(c, body, Orange, 0.3, 0.25);
+        Toon.Part(c, body, orange, 0.3, 0.25);
         // White chest and cheek ruff with a zigzag edge.
         var ruff = Shape.Polygon(new Pt(110, 150), new Pt(126, 166), new Pt(136, 150), new Pt(150, 168), new Pt(166, 148),
             new Pt(204, 160), new Pt(196, 214), new Pt(120, 220), new Pt(96, 190)).Grow(4).Intersect(body.Grow(-3));
-        c.Fill(ruff, Paints.Linear(new Pt(0, 150), new Pt(0, 220), Cream, Rgba.Hex(0xF2DCC6)));
+        c.Fill(ruff, Paints.Linear(new Pt(0, 150), new Pt(0, 220), cream, Rgba.Hex(0xF2DCC6)));
         c.Fill(snout.Grow(5).Subtract(body.Grow(-14)), Toon.Ink);
-        c.Fill(snout, Paints.Toon(snout, Cream, 0.1, 0.12));
+        c.Fill(snout, Paints.Toon(snout, cream, 0.1, 0.12));
         c.Fill(Shape.Ellipse(226, 160, 13, 10).Grow(3), Toon.Ink);
         c.Fill(Shape.Ellipse(226, 160, 13, 10), Paints.Radial(new Pt(222, 156), 14, Rgba.Hex(0x5A5A66), Rgba.Hex(0x16161C)));
         c.Fill(Shape.Circle(221, 156, 3.5), Rgba.White.WithAlpha(0.8f));
         c.Fill(frontEar.Grow(5).Subtract(body.Grow(-16)), Toon.Ink);
-        Toon.Part(c, frontEar, Orange, 0.25, 0.15);
-        c.Fill(Shape.Polygon(new Pt(140, 96), new Pt(172, 52), new Pt(168, 104)).Grow(3), EarDark);
+        Toon.Part(c, frontEar, orange, 0.25, 0.15);
+        c.Fill(Shape.Polygon(new Pt(140, 96), new Pt(172, 52), new Pt(168, 104)).Grow(3), earDark);
         Toon.Gloss(c, 94, 116, 20, 10);
 
         var farEye = new Pt(148, 128);
@@ -85,7 +85,7 @@ public static class FoxPainter
         c.Fill(Shape.Ellipse(at.X + 4, at.Y + 4, rx * 0.55, ry * 0.6).Intersect(white), Rgba.Hex(0x3A2A10));
         c.Fill(Shape.Circle(at.X + 2, at.Y + 1, 2.5), Rgba.White);
         var lid = Shape.Rect(at.X - rx - 4, at.Y - ry - 6, rx * 2 + 8, ry + 4).Rotate(8, at.X, at.Y).Intersect(white.Grow(3.5));
-        c.Fill(lid, Orange.Shade(-0.05));
+        c.Fill(lid, orange.Shade(-0.05));
         Toon.Stroke(c, 4.5, at + new Pt(-rx - 2, -4), at + new Pt(rx + 2, 1));
     }
 }

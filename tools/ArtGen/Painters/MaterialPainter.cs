@@ -12,7 +12,7 @@ public static class MaterialPainter
     const int PlankHeight = 64;
 
     // Seam positions per plank row, staggered like a real floor.
-    static readonly int[][] Seams = [[40, 168], [104, 232], [8, 136], [72, 200]];
+    static readonly int[][] seams = [[40, 168], [104, 232], [8, 136], [72, 200]];
 
     public static Canvas Wood()
     {
@@ -23,9 +23,9 @@ public static class MaterialPainter
         {
             var row = (int)(y / PlankHeight);
             var v = y - row * PlankHeight;
-            var seam = Seams[row].Select(s => WrapDistance(x, s)).Min();
-            var plank = Seams[row].Count(s => s <= x);
-            var tint = (ValueNoise.Hash(row, plank % Seams[row].Length, 5) % 1000) / 1000.0 - 0.5;
+            var seam = seams[row].Select(s => WrapDistance(x, s)).Min();
+            var plank = seams[row].Count(s => s <= x);
+            var tint = (ValueNoise.Hash(row, plank % seams[row].Length, 5) % 1000) / 1000.0 - 0.5;
             var warp = noise.Fbm(x / 64, y / 16, 3, 4) * 9;
             var grain = Math.Sin((v + warp) * 0.9 + row * 1.7);
             var colour = basis.Shade(tint * 0.16).Shade(grain > 0.75 ? -0.17 : grain * 0.04);
@@ -43,7 +43,7 @@ public static class MaterialPainter
         });
         for (var row = 0; row < 4; row++)
         {
-            foreach (var s in Seams[row])
+            foreach (var s in seams[row])
             {
                 foreach (var side in new[] { -8, 8 })
                 {

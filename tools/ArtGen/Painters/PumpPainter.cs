@@ -5,9 +5,9 @@ namespace ArtGen.Painters;
 /// <summary>The launcher: a chunky bicycle pump with its handle, dial, needle and hose nozzle.</summary>
 public static class PumpPainter
 {
-    static readonly Rgba Red = Rgba.Hex(0xE2433A);
-    static readonly Rgba Steel = Rgba.Hex(0xB9C4CE);
-    static readonly Rgba Rubber = Rgba.Hex(0x3C4650);
+    static readonly Rgba red = Rgba.Hex(0xE2433A);
+    static readonly Rgba steel = Rgba.Hex(0xB9C4CE);
+    static readonly Rgba rubber = Rgba.Hex(0x3C4650);
 
     /// <summary>Cylinder lighting across a vertical part: bright stripe left of centre, dark rims.</summary>
     static Paint Barrel(double x0, double x1, Rgba colour) =>
@@ -26,18 +26,18 @@ public static class PumpPainter
         var c = new Canvas(256, 256);
         Toon.Shadow(c, 128, 244, 110, 9);
         var foot = Shape.Polygon(new Pt(40, 238), new Pt(216, 238), new Pt(196, 212), new Pt(60, 212)).Grow(4);
-        Metal(c, foot, Rubber);
+        Metal(c, foot, rubber);
         var outlet = Shape.RoundRect(160, 176, 64, 26, 8);
-        Metal(c, outlet, Steel);
+        Metal(c, outlet, steel);
         c.Fill(Shape.RoundRect(210, 170, 18, 38, 6).Grow(4), Toon.Ink);
-        c.Fill(Shape.RoundRect(210, 170, 18, 38, 6), Barrel(210, 228, Steel));
+        c.Fill(Shape.RoundRect(210, 170, 18, 38, 6), Barrel(210, 228, steel));
         var barrel = Shape.RoundRect(82, 44, 92, 176, 14);
-        Metal(c, barrel, Red);
+        Metal(c, barrel, red);
         foreach (var y in new[] { 70.0, 190.0 })
-            Metal(c, Shape.RoundRect(76, y, 104, 16, 6), Steel);
-        Metal(c, Shape.RoundRect(70, 28, 116, 26, 10), Steel);
+            Metal(c, Shape.RoundRect(76, y, 104, 16, 6), steel);
+        Metal(c, Shape.RoundRect(70, 28, 116, 26, 10), steel);
         c.Fill(Shape.RoundRect(112, 20, 32, 12, 4).Grow(3), Toon.Ink);
-        c.Fill(Shape.RoundRect(112, 20, 32, 12, 4), Barrel(112, 144, Steel));
+        c.Fill(Shape.RoundRect(112, 20, 32, 12, 4), Barrel(112, 144, steel));
         // A round star badge on the barrel.
         c.Fill(Shape.Circle(128, 132, 26).Grow(4), Toon.Ink);
         c.Fill(Shape.Circle(128, 132, 26), Paints.Radial(new Pt(120, 124), 30, Rgba.Hex(0xFFF3B0), Rgba.Hex(0xF2B52A)));
@@ -50,7 +50,7 @@ public static class PumpPainter
     {
         var c = new Canvas(128, 256);
         var rod = Shape.RoundRect(56, 34, 16, 226, 4);
-        Metal(c, rod, Steel);
+        Metal(c, rod, steel);
         var grip = Shape.RoundRect(8, 14, 112, 34, 16);
         c.Fill(grip.Grow(4), Toon.Ink);
         c.Fill(grip, Paints.Linear(new Pt(0, 14), new Pt(0, 48), (0, Rgba.Hex(0x5A6470)), (0.3, Rgba.Hex(0x8A96A2)), (1, Rgba.Hex(0x262C33))));
@@ -58,11 +58,11 @@ public static class PumpPainter
         {
             var cap = Shape.RoundRect(x, 12, 20, 38, 9);
             c.Fill(cap.Grow(3), Toon.Ink);
-            c.Fill(cap, Paints.Linear(new Pt(0, 12), new Pt(0, 50), (0, Red.Shade(0.2)), (0.3, Red.Shade(0.4)), (1, Red.Shade(-0.35))));
+            c.Fill(cap, Paints.Linear(new Pt(0, 12), new Pt(0, 50), (0, red.Shade(0.2)), (0.3, red.Shade(0.4)), (1, red.Shade(-0.35))));
         }
         foreach (var x in new[] { 44.0, 56.0, 68.0, 80.0 })
             Toon.Line(c, 2.5, Rgba.Hex(0x1E242A, 0.7f), new Pt(x, 20), new Pt(x, 42));
-        Metal(c, Shape.RoundRect(50, 48, 28, 14, 5), Steel);
+        Metal(c, Shape.RoundRect(50, 48, 28, 14, 5), steel);
         return c;
     }
 
@@ -111,7 +111,7 @@ public static class PumpPainter
         var c = new Canvas(256, 128);
         var hose = Shape.Curve(new Pt(0, 64), new Pt(80, 104), new Pt(168, 64), 24);
         c.Fill(Shape.Path(22, hose), Toon.Ink);
-        c.Fill(Shape.Path(18, hose), Paints.Linear(new Pt(0, 40), new Pt(0, 110), (0, Rubber.Shade(0.3)), (0.35, Rubber.Shade(0.05)), (1, Rubber.Shade(-0.4))));
+        c.Fill(Shape.Path(18, hose), Paints.Linear(new Pt(0, 40), new Pt(0, 110), (0, rubber.Shade(0.3)), (0.35, rubber.Shade(0.05)), (1, rubber.Shade(-0.4))));
         for (var i = 2; i < hose.Length - 2; i += 3)
         {
             var dir = hose[i + 1] - hose[i - 1];
@@ -119,10 +119,10 @@ public static class PumpPainter
             Toon.Line(c, 2.5, Rgba.Hex(0x1E242A, 0.6f), hose[i] + normal * 15, hose[i] - normal * 15);
         }
         var collar = Shape.RoundRect(156, 40, 26, 48, 6);
-        Metal(c, collar, Steel);
+        Metal(c, collar, steel);
         var bell = Shape.Polygon(new Pt(178, 46), new Pt(246, 18), new Pt(250, 110), new Pt(178, 82)).Grow(4);
         c.Fill(bell.Grow(4), Toon.Ink);
-        c.Fill(bell, Paints.Linear(new Pt(0, 14), new Pt(0, 114), (0, Red.Shade(0.35)), (0.3, Red.Shade(0.15)), (1, Red.Shade(-0.4))));
+        c.Fill(bell, Paints.Linear(new Pt(0, 14), new Pt(0, 114), (0, red.Shade(0.35)), (0.3, red.Shade(0.15)), (1, red.Shade(-0.4))));
         var mouth = Shape.Ellipse(242, 64, 10, 42);
         c.Fill(mouth.Grow(3), Toon.Ink);
         c.Fill(mouth, Paints.Linear(new Pt(232, 0), new Pt(252, 0), Rgba.Hex(0x1A1012), Rgba.Hex(0x4A2A2A)));

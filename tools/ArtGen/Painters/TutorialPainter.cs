@@ -11,11 +11,11 @@ public static class TutorialPainter
     const int Width = 1024;
     const int Height = 576;
     const double GroundY = 500;
-    static readonly Lazy<Canvas> Backdrop = new(DrawBackdrop);
-    static readonly Lazy<Canvas> WoodTexture = new(MaterialPainter.Wood);
-    static readonly Lazy<Canvas> StoneTexture = new(MaterialPainter.Stone);
-    static readonly Lazy<Canvas> IceTexture = new(MaterialPainter.Ice);
-    static readonly Rgba ArrowYellow = Rgba.Hex(0xFFD23F);
+    static readonly Lazy<Canvas> backdrop = new(DrawBackdrop);
+    static readonly Lazy<Canvas> woodTexture = new(MaterialPainter.Wood);
+    static readonly Lazy<Canvas> stoneTexture = new(MaterialPainter.Stone);
+    static readonly Lazy<Canvas> iceTexture = new(MaterialPainter.Ice);
+    static readonly Rgba arrowYellow = Rgba.Hex(0xFFD23F);
 
     public static readonly IReadOnlyList<Rgba> BackColours =
         [UiPainter.Green, UiPainter.Blue, UiPainter.Orange, Rgba.Hex(0xA05ADC), UiPainter.Red, Rgba.Hex(0x2BB5A8)];
@@ -53,7 +53,7 @@ public static class TutorialPainter
         return c;
     }
 
-    static Canvas Blank() => Backdrop.Value.Copy();
+    static Canvas Blank() => backdrop.Value.Copy();
 
     /// <summary>Draws the pump aimed at an angle and returns where the hose mouth is.</summary>
     static Pt Launcher(Canvas c, double aim)
@@ -105,9 +105,9 @@ public static class TutorialPainter
 
     static void WoodTower(Canvas c, double x, Pt? foxAt = null)
     {
-        Block(c, x, GroundY - 120, 24, 120, WoodTexture);
-        Block(c, x + 96, GroundY - 120, 24, 120, WoodTexture);
-        Block(c, x - 10, GroundY - 144, 140, 24, WoodTexture);
+        Block(c, x, GroundY - 120, 24, 120, woodTexture);
+        Block(c, x + 96, GroundY - 120, 24, 120, woodTexture);
+        Block(c, x - 10, GroundY - 144, 140, 24, woodTexture);
         Fox(c, foxAt ?? new Pt(x + 60, GroundY - 44), 0.36);
     }
 
@@ -122,7 +122,7 @@ public static class TutorialPainter
         var press = mouth + new Pt(-6, 0);
         Icons.TapRings(c, press, 30);
         var end = press + new Pt(-120, 96);
-        Icons.Arrow(c, Shape.Curve(press + new Pt(-30, 30), press + new Pt(-40, 110), end, 16), 18, ArrowYellow);
+        Icons.Arrow(c, Shape.Curve(press + new Pt(-30, 30), press + new Pt(-40, 110), end, 16), 18, arrowYellow);
         Icons.DrawHand(c, Icons.PointingHand(end.X - 20, end.Y + 16, 1), 1);
         return c;
     }
@@ -134,7 +134,7 @@ public static class TutorialPainter
         var before = new Pt(440, 190);
         Trajectory(c, mouth + new Pt(10, -20), before + new Pt(-50, 10), 60, 6);
         Bunny(c, BunnyKind.Brown, Expression.Normal, before, 0.4, -10, 0.55f);
-        Icons.Arrow(c, [before + new Pt(60, 0), before + new Pt(130, 4), before + new Pt(190, 7), before + new Pt(230, 8)], 16, ArrowYellow);
+        Icons.Arrow(c, [before + new Pt(60, 0), before + new Pt(130, 4), before + new Pt(190, 7), before + new Pt(230, 8)], 16, arrowYellow);
         var after = before + new Pt(380, 12);
         SpeedLines(c, after + new Pt(-60, 0), 70);
         Bunny(c, BunnyKind.Brown, Expression.Fly, after, 0.46);
@@ -151,7 +151,7 @@ public static class TutorialPainter
         var bunny = new Pt(540, 150);
         Trajectory(c, mouth + new Pt(10, -20), bunny + new Pt(-70, 10), 90, 8);
         Bunny(c, BunnyKind.Yellow, Expression.Normal, bunny, 0.46);
-        Block(c, 470, GroundY - 30, 200, 30, StoneTexture);
+        Block(c, 470, GroundY - 30, 200, 30, stoneTexture);
         Fox(c, new Pt(570, GroundY - 76), 0.36, hurt: true);
         var poo = EffectPainter.Poo();
         foreach (var (x, y) in new[] { (535.0, 240.0), (565.0, 320.0) })
@@ -172,16 +172,16 @@ public static class TutorialPainter
     {
         var c = Blank();
         var mouth = Launcher(c, -28);
-                Block(c, 640, GroundY - 150, 34, 150, IceTexture, 8);
-        Block(c, 740, GroundY - 150, 34, 150, IceTexture);
-        Block(c, 630, GroundY - 184, 170, 30, IceTexture, 6);
+                Block(c, 640, GroundY - 150, 34, 150, iceTexture, 8);
+        Block(c, 740, GroundY - 150, 34, 150, iceTexture);
+        Block(c, 630, GroundY - 184, 170, 30, iceTexture, 6);
         Fox(c, new Pt(716, GroundY - 44), 0.34);
         var bunny = new Pt(585, 270);
         Trajectory(c, mouth + new Pt(10, -20), bunny + new Pt(-95, -20), 120, 6);
         c.Draw(EffectPainter.Spark(), 630, 262, 1.6);
         // Round arrows: the bunny turns on the spot once it has touched.
-        Icons.Arrow(c, Shape.Arc(bunny.X, bunny.Y, 84, 200, 330, 16), 14, ArrowYellow);
-        Icons.Arrow(c, Shape.Arc(bunny.X, bunny.Y, 84, 20, 150, 16), 14, ArrowYellow);
+        Icons.Arrow(c, Shape.Arc(bunny.X, bunny.Y, 84, 200, 330, 16), 14, arrowYellow);
+        Icons.Arrow(c, Shape.Arc(bunny.X, bunny.Y, 84, 20, 150, 16), 14, arrowYellow);
         Bunny(c, BunnyKind.White, Expression.Grimace, bunny, 0.46, 30);
         return c;
     }
@@ -195,12 +195,12 @@ public static class TutorialPainter
         var ring = EffectPainter.Ring();
         c.Draw(ring, hit.X + 20, hit.Y, 3.2, 0, 0.8f);
         c.Draw(ring, hit.X + 20, hit.Y, 2.0);
-        Block(c, 700, GroundY - 150, 40, 150, StoneTexture, 24);
-        Block(c, 800, GroundY - 170, 40, 150, StoneTexture, 40);
-        Block(c, 720, GroundY - 250, 160, 36, StoneTexture, 30);
+        Block(c, 700, GroundY - 150, 40, 150, stoneTexture, 24);
+        Block(c, 800, GroundY - 170, 40, 150, stoneTexture, 40);
+        Block(c, 720, GroundY - 250, 160, 36, stoneTexture, 30);
         Fox(c, new Pt(900, GroundY - 70), 0.36, hurt: true, 40);
         foreach (var dy in new[] { -60.0, 0.0, 60.0 })
-            Icons.Arrow(c, [hit + new Pt(70, dy), hit + new Pt(110, dy * 1.2), hit + new Pt(150, dy * 1.4), hit + new Pt(190, dy * 1.6)], 18, ArrowYellow);
+            Icons.Arrow(c, [hit + new Pt(70, dy), hit + new Pt(110, dy * 1.2), hit + new Pt(150, dy * 1.4), hit + new Pt(190, dy * 1.6)], 18, arrowYellow);
         SpeedLines(c, hit + new Pt(-80, 0), 80);
         Bunny(c, BunnyKind.Green, Expression.Fly, hit + new Pt(-10, 0), 0.56);
         return c;
@@ -215,7 +215,7 @@ public static class TutorialPainter
         foreach (var (kind, at) in queue)
             Bunny(c, kind, Expression.Normal, at, 0.38);
         var waiting = queue[0].Item2;
-        Icons.Arrow(c, Shape.Curve(mouth + new Pt(30, -70), new Pt(560, 120), waiting + new Pt(0, -78), 24), 16, ArrowYellow, bothWays: true);
+        Icons.Arrow(c, Shape.Curve(mouth + new Pt(30, -70), new Pt(560, 120), waiting + new Pt(0, -78), 24), 16, arrowYellow, bothWays: true);
         Icons.TapRings(c, waiting + new Pt(4, 0), 46);
         Icons.DrawHand(c, Icons.PointingHand(waiting.X + 34, waiting.Y + 24, 1), 1);
         return c;

@@ -6,7 +6,7 @@ namespace ArtGen.Raster;
 /// <summary>Writes 8-bit RGBA PNGs: per-row adaptive filters, zlib-compressed data, CRC-checked chunks.</summary>
 public static class PngWriter
 {
-    static readonly uint[] CrcTable = BuildCrcTable();
+    static readonly uint[] crcTable = BuildCrcTable();
 
     public static byte[] Encode(Canvas canvas)
     {
@@ -103,7 +103,7 @@ public static class PngWriter
     static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
     {
         foreach (var b in bytes)
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+            crc = crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
         return crc;
     }
 

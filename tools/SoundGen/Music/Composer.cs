@@ -5,7 +5,7 @@ namespace Vortelline.SoundGen.Music;
 /// <summary>Turns a theme into a loop: chords from the progression, a melody walked over them, bass and drums.</summary>
 public static class Composer
 {
-    private const double step = 0.25;
+    private const double Step = 0.25;
 
     public static double[] Compose(Theme theme)
     {
@@ -29,7 +29,7 @@ public static class Composer
                     char c = lane.Pattern[i % lane.Pattern.Length];
                     if (c is 'x' or 'o')
                     {
-                        drums.Add(new Note(start + i * step, step, 0, (c == 'x' ? 1.0 : 0.5) * lane.Gain, lane.Voice));
+                        drums.Add(new Note(start + i * Step, Step, 0, (c == 'x' ? 1.0 : 0.5) * lane.Gain, lane.Voice));
                     }
                 }
             }
@@ -106,7 +106,7 @@ public static class Composer
             {
                 length++;
             }
-            onset(c, start + i * step, length * step);
+            onset(c, start + i * Step, length * Step);
         }
     }
 
@@ -117,7 +117,7 @@ public static class Composer
         _ => theme.Semitones(degree),
     };
 
-    /// <summary>Strong beats land on a chord tone near the last note; the rest step through the scale.</summary>
+    /// <summary>Strong beats land on a chord tone near the last note; the rest Step through the scale.</summary>
     private static int NextDegree(Theme theme, Rng rng, int current, int chordDegree, bool strong)
     {
         int n = theme.Scale.Length;

@@ -8,7 +8,7 @@ namespace Vortelline.SoundGen.Output;
 /// </summary>
 public static class Loudness
 {
-    private const double maxLimitingGain = 1.5;
+    private const double MaxLimitingGain = 1.5;
 
     /// <param name="ceiling">Highest peak allowed, linear.</param>
     /// <param name="rmsCap">Highest RMS the family may reach, linear: keeps dense clips from getting loud.</param>
@@ -20,7 +20,7 @@ public static class Loudness
         {
             double rms = Math.Max(Clip.Rms(clip), 1e-9);
             double peakGain = ceiling / Math.Max(Clip.Peak(clip), 1e-9);
-            double gain = Math.Min(target / rms, peakGain * maxLimitingGain);
+            double gain = Math.Min(target / rms, peakGain * MaxLimitingGain);
             Clip.Scale(clip, gain);
             Limit(clip, ceiling);
         }

@@ -23,6 +23,9 @@ public static partial class SceneManager
 
     public static string ActiveScene { get; private set; } = "";
 
+    /// <summary>What outlives every scene load, set by the host; the scene layer only hands it on.</summary>
+    public static object? Session { get; set; }
+
     /// <summary>Every object of the running scene, active or not, in creation order.</summary>
     public static IReadOnlyList<GameObject> Objects => objects;
 
@@ -155,6 +158,7 @@ public static partial class SceneManager
         delayedDestroy.Clear();
         pendingScene = null;
         ActiveScene = "";
+        Session = null;
     }
 
     /// <summary>Start for new behaviours, then the per-frame step of every live one.</summary>

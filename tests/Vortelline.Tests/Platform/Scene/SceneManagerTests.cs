@@ -5,7 +5,7 @@ public class SceneManagerTests
     public SceneManagerTests()
     {
         Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
-        Probe.calls.Clear();
+        Probe.Calls.Clear();
         Log.ToStderr = false;
         Log.Reset();
     }
@@ -22,18 +22,18 @@ public class SceneManagerTests
     public void ANewObject_WakesAtOnce_AndStartsBeforeItsFirstStep()
     {
         Spawn("a");
-        Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, Probe.calls);
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, Probe.Calls);
 
         Engine.Frame();
         Engine.Frame();
 
-        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.Update" }, Probe.calls);
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.Update" }, Probe.Calls);
     }
 
     [Fact]
     public void AnObjectCreatedDuringTheFrame_StartsBeforeItsFirstStep()
     {
-        Spawn("maker").onUpdate = p =>
+        Spawn("maker").OnUpdate = p =>
         {
             if (Vortelline.Platform.Time.FrameCount == 0) Spawn("made");
         };
@@ -41,23 +41,23 @@ public class SceneManagerTests
         Engine.Frame();
         Engine.Frame();
 
-        int start = Probe.calls.IndexOf("made.Start");
+        int start = Probe.Calls.IndexOf("made.Start");
         Assert.True(start > 0);
-        Assert.Equal(start + 1, Probe.calls.IndexOf("made.Update", start) - Probe.calls.Skip(start + 1).TakeWhile(c => c != "made.Update").Count());
-        Assert.DoesNotContain("made.Update", Probe.calls.Take(start));
+        Assert.Equal(start + 1, Probe.Calls.IndexOf("made.Update", start) - Probe.Calls.Skip(start + 1).TakeWhile(c => c != "made.Update").Count());
+        Assert.DoesNotContain("made.Update", Probe.Calls.Take(start));
     }
 
     [Fact]
     public void AnObjectDestroyedDuringTheFrame_GetsNoFurtherCalls_AndGoesAtTheSafePoint()
     {
         Probe victim = Spawn("victim");
-        Spawn("killer").onUpdate = _ => SceneManager.Destroy(victim.GameObject);
+        Spawn("killer").OnUpdate = _ => SceneManager.Destroy(victim.GameObject);
         Engine.Frame();
-        Probe.calls.Clear();
+        Probe.Calls.Clear();
 
         Engine.Frame();
 
-        Assert.Equal(new[] { "killer.Update" }, Probe.calls);
+        Assert.Equal(new[] { "killer.Update" }, Probe.Calls);
         Assert.DoesNotContain(victim.GameObject, SceneManager.Objects);
         Assert.True(victim.GameObject.IsDestroyed);
     }
@@ -69,14 +69,14 @@ public class SceneManagerTests
         var child = new GameObject("child");
         child.AddComponent<Probe>();
         child.Transform.SetParent(parent.Transform);
-        Assert.Contains("child.Awake", Probe.calls);
+        Assert.Contains("child.Awake", Probe.Calls);
 
         SceneManager.Destroy(parent.GameObject);
         SceneManager.Destroy(parent.GameObject);
         SceneManager.Flush();
 
-        Assert.Equal(1, Probe.calls.Count(c => c == "child.OnDestroy"));
-        Assert.Equal(1, Probe.calls.Count(c => c == "parent.OnDestroy"));
+        Assert.Equal(1, Probe.Calls.Count(c => c == "child.OnDestroy"));
+        Assert.Equal(1, Probe.Calls.Count(c => c == "parent.OnDestroy"));
         Assert.Null(SceneManager.FindIncludingInactive("child"));
     }
 
@@ -101,13 +101,13 @@ public class SceneManagerTests
     {
         Probe p = Spawn("shy");
         Engine.Frame();
-        Probe.calls.Clear();
+        Probe.Calls.Clear();
         p.GameObject.SetActive(false);
 
         Engine.Frame();
 
-        Assert.Equal(new[] { "shy.OnDisable" }, Probe.calls);
-        Assert.DoesNotContain("shy.Update", Probe.calls);
+        Assert.Equal(new[] { "shy.OnDisable" }, Probe.Calls);
+        Assert.DoesNotContain("shy.Update", Probe.Calls);
         Assert.Null(SceneManager.Find("shy"));
         Assert.NotNull(SceneManager.FindIncludingInactive("shy"));
     }
@@ -115,12 +115,12 @@ public class SceneManagerTests
     [Fact]
     public void AFaultInOneBehaviour_IsLoggedWithItsObject_AndTheFrameGoesOn()
     {
-        Spawn("faulty").onUpdate = _ => throw new InvalidOperationException("boom");
+        Spawn("faulty").OnUpdate = _ => throw new InvalidOperationException("boom");
         Spawn("healthy");
 
         Engine.Frame();
 
-        Assert.Contains("healthy.Update", Probe.calls);
+        Assert.Contains("healthy.Update", Probe.Calls);
         Assert.Contains(Log.Errors, e => e.Contains("'faulty'") && e.Contains("boom"));
     }
 
@@ -155,8 +155,8 @@ public class SceneManagerTests
         part.Transform.SetParent(template.Transform);
         part.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
         Linker link = template.AddComponent<Linker>();
-        link.target = part;
-        link.values = new[] { 1, 2 };
+        link.Target = part;
+        link.Values = new[] { 1, 2 };
         template.AddComponent<Probe>();
 
         GameObject copy = SceneManager.Instantiate(template, new Vector3(10f, 0f, 0f));
@@ -164,10 +164,10 @@ public class SceneManagerTests
         Assert.Equal("Thing(Clone)", copy.Name);
         Linker copied = copy.GetComponent<Linker>()!;
         Assert.NotSame(link, copied);
-        Assert.Same(copy.FindChild("Part"), copied.target);
-        Assert.NotSame(link.values, copied.values);
+        Assert.Same(copy.FindChild("Part"), copied.Target);
+        Assert.NotSame(link.Values, copied.Values);
         Assert.Equal(new Vector3(11f, 2f, 0f), copy.FindChild("Part")!.Transform.Position);
-        Assert.Equal(new[] { "Thing(Clone).Awake", "Thing(Clone).OnEnable" }, Probe.calls);
+        Assert.Equal(new[] { "Thing(Clone).Awake", "Thing(Clone).OnEnable" }, Probe.Calls);
         Assert.False(template.InScene);
     }
 
@@ -184,7 +184,7 @@ public class SceneManagerTests
 
     public class Linker : Component
     {
-        public GameObject? target;
-        public int[] values = Array.Empty<int>();
+        public GameObject? Target;
+        public int[] Values = Array.Empty<int>();
     }
 }

@@ -6,15 +6,15 @@ public class TapTests
 {
     public class Tapped : Behaviour, ITapHandler
     {
-        public int taps;
+        public int Taps;
 
-        public void OnTap() => taps++;
+        public void OnTap() => Taps++;
     }
 
     [Fact]
     public void APress_OverABody_TapsItsObject_AndAPressBesideItTapsNothing()
     {
-        ProcessState.Reset();
+        TestSession.Reset();
         Engine.Reset(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360\n5 down 5 5\n"), 0, new Vector2(1280, 720));
         GameObject camera = SceneManager.Create("Main Camera", new Vector3(0f, 0f, -10f));
         camera.AddComponent<Vortelline.Platform.Camera>();
@@ -24,6 +24,6 @@ public class TapTests
 
         for (int i = 0; i < 6; i++) Engine.Frame();
 
-        Assert.Equal(1, tapped.taps);
+        Assert.Equal(1, tapped.Taps);
     }
 }

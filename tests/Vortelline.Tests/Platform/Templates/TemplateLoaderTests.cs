@@ -27,14 +27,14 @@ public class TemplateLoaderTests
     public void ObjectMembers_NameObjectsOfTheSameFile()
     {
         GameObject o = Parse("""
-            {"name":"Root","components":[{"type":"BunnyHandler","Type":"White","body":"Body","animRabbit":"Model"}],
+            {"name":"Root","components":[{"type":"BunnyHandler","Type":"White","body":"Body","AnimatedModel":"Model"}],
              "children":[{"name":"Body","children":[{"name":"Model"}]}]}
             """);
 
         BunnyHandler h = o.GetComponent<BunnyHandler>()!;
-        Assert.Equal(BunnyType.White, h.type);
-        Assert.Same(o.FindChild("Body"), h.body);
-        Assert.Same(o.FindChild("Body/Model"), h.animRabbit);
+        Assert.Equal(BunnyType.White, h.Type);
+        Assert.Same(o.FindChild("Body"), h.Body);
+        Assert.Same(o.FindChild("Body/Model"), h.AnimatedModel);
     }
 
     [Theory]

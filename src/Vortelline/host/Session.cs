@@ -1,0 +1,70 @@
+namespace Vortelline.Host;
+
+/// <summary>
+/// Everything that outlives a scene: the menu's choices, the sound and music switches, the carrot record, the
+/// game record with the coin balance, the online services' holds and the last shot's numbers. The host
+/// creates one a run and hands it to the scene layer, where behaviours find it.
+/// </summary>
+public sealed class Session
+{
+    /// <summary>The menu phase shown; 999 before the menu has run.</summary>
+    public int MenuPhase { get; set; } = 999;
+
+    /// <summary>The menu phase the next menu start shows.</summary>
+    public int MenuPhaseRequest { get; set; }
+
+    /// <summary>The chosen story area, from 0.</summary>
+    public int Story { get; set; }
+
+    /// <summary>The page of the round screen.</summary>
+    public int RoundPage { get; set; }
+
+    /// <summary>The chosen round of the story, from 0.</summary>
+    public int Round { get; set; }
+
+    public bool Sound { get; set; } = true;
+
+    public bool Music { get; set; }
+
+    /// <summary>The first menu start has read the switches, the carrot record and the catalogue.</summary>
+    public bool MenuStarted { get; set; }
+
+    /// <summary>[story, round]: −1 never won, else the best number of carrots (0 to 3) of a won play.</summary>
+    public int[,] Carrots { get; } = new int[VortelSave.Stories, VortelSave.Rounds];
+
+    /// <summary>Cells of the carrot record after the last round this version knows, kept so a later version's record survives a save here.</summary>
+    public string[] CarrotCellsBeyondRounds { get; set; } = [];
+
+    /// <summary>The values of the game record, masked: 0 the balance (see <see cref="CloudVariables"/>).</summary>
+    public MaskedInt[] GameRecord { get; } = new MaskedInt[CloudVariables.RecordLength];
+
+    /// <summary>False while a sign-in or a cloud load holds the game.</summary>
+    public bool ServicesReady { get; set; } = true;
+
+    /// <summary>While set, the result, pause and menu buttons ignore presses.</summary>
+    public bool OverlayBlocksInput { get; set; }
+
+    /// <summary>The launcher's last shot as shown on screen, and the round it was shot in.</summary>
+    public string? LastShotText { get; set; }
+
+    public int LastShotStory { get; set; }
+
+    public int LastShotRound { get; set; }
+
+    public SoundPlayerState Sounds { get; } = new();
+
+    /// <summary>Where level bytes come from: the resources, unless the command line names a file.</summary>
+    public Func<string, byte[]?> LevelSource { get; set; } = Resources.LoadBytes;
+
+    /// <summary>The session of the scene layer; a scene layer without one (a test of one piece) is given a fresh one.</summary>
+    public static Session Current
+    {
+        get
+        {
+            if (SceneManager.Session is Session session) return session;
+            session = new Session();
+            SceneManager.Session = session;
+            return session;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Vortelline.Launcher;
+
+/// <summary>The trajectory preview: a fading line and pulsing particles along the predicted path.</summary>
+public sealed class TrajectoryPreview
+{
+    /// <summary>The preview line's object; templates and scenes use this name.</summary>
+    public const string SightLineName = "SightLine";
+
+    public const int ParticleCount = 20;
+    public const int SegmentCount = 20;
+    public const float SegmentScale = 0.5f;
+
+    private readonly Round round;
+
+    public TrajectoryPreview(Round round) => this.round = round;
+
+    public bool Shown { get; set; }
+
+    /// <summary>Where along the path the size pulse starts, in points; it runs forward half a point a frame.</summary>
+    public float PulseStart { get; set; }
+
+    public LineRenderer? SightLine { get; private set; }
+
+    /// <summary>The preview's particle object, or null before <see cref="Prepare"/> or without its template.</summary>
+    public GameObject? SightParticles { get; internal set; }
+
+    /// <summary>The predicted path, from the bunny in the hose.</summary>
+    public Vector3[] Points { get; private set; } = Array.Empty<Vector3>();
+
+    private Particle[] particles = Array.Empty<Particle>();
+
+    /// <summary>The launcher's constructor sets the preview up for the round.</summary>
+    public void Prepare()
+    {
+        GameObject? line = round.Story == 2 ? VLItems.BunnyLineWhite : VLItems.BunnyLineBlack;
+        SightParticles = line == null ? null : SceneManager.Instantiate(line);
+        particles = new Particle[ParticleCount];
+        Points = Enumerable.Repeat(new Vector3(-1000f, -1000f, -1000f), SegmentCount).ToArray();
+    }
+
+    /// <summary>
+    /// Predicts the flight of the bunny in the hose for a shot vector; <paramref name="coefficient"/> turns it into
+    /// the launch velocity. Each step is about half a unit long, under the scene's gravity, without drag.
+    /// </summary>
+    public void SimulatePath(Vector3 power, float coefficient)
+    {
+        SightLine = SceneManager.Find(SightLineName)?.GetComponent<LineRenderer>();
+        GameObject? bunny = round.Bunnies.Find(b => b.Order == 0)?.GO;
+        if (bunny != null) Points[0] = bunny.Transform.Position;
+        Vector3 v = power * coefficient;
+        for (int i = 0; i + 1 < SegmentCount; i++)
+        {
+            float speed = v.Length();
+            float s = speed == 0f ? 0f : SegmentScale / speed;
+            v += Physics.Gravity * s;
+            Points[i + 1] = Points[i] + v * s;
+        }
+        if (SightLine == null) return;
+        SightLine.startColor = new Color(1f, 0f, 0f, 1f);
+        SightLine.endColor = new Color(1f, 0f, 0f, 0f);
+        SightLine.SetPositions(Points);
+    }
+
+    /// <summary>Shows or hides the particles and lines them up on the path, with a size pulse running along it.</summary>
+    public void Update()
+    {
+        if (SightParticles == null) return;
+        if (!Shown)
+        {
+            SightParticles.SetActive(false);
+            return;
+        }
+        SightParticles.SetActive(true);
+        ParticleSystem? emitter = SightParticles.GetComponentInChildren<ParticleSystem>();
+        if (emitter != null)
+        {
+            int n = Math.Min(Math.Min(emitter.ParticleCount, particles.Length), Points.Length);
+            for (int i = 0; i < n; i++)
+            {
+                Particle p = emitter.Particles[i];
+                p.Position = Points[i];
+                p.Size = i >= PulseStart ? (i - PulseStart) / 20f : i / 20f;
+                particles[i] = p;
+            }
+            emitter.SetParticles(particles.AsSpan(0, n));
+        }
+        PulseStart += 0.5f;
+        if (PulseStart > 19f) PulseStart = 0f;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vortelline.Level;
+
+/// <summary>
+/// Everything one round's code shares: the level's records, the launcher, the phase, the pause, the frame
+/// counter, the preview, the camera's point of interest. The level controller creates one a round; behaviours
+/// reach it through their scene (<see cref="RoundOwner"/>), records are handed it when they are made.
+/// </summary>
+public sealed class Round
+{
+    public Round(int story, int number)
+    {
+        Story = story;
+        Number = number;
+        Preview = new TrajectoryPreview(this);
+    }
+
+    public int Story { get; }
+
+    /// <summary>The round's place in its story, from 0.</summary>
+    public int Number { get; }
+
+    /// <summary>Blocks, foxes and carrots in level-file order; an item's <see cref="OItem.Id"/> is its index here.</summary>
+    public List<OItem> Items { get; } = new();
+
+    /// <summary>The queue in level-file order.</summary>
+    public List<OBunny> Bunnies { get; } = new();
+
+    /// <summary>Where the waiting bunnies stand: slot k is the place of order k + 1.</summary>
+    public List<Vector2> QueueSlots { get; } = new();
+
+    /// <summary>Where the opening camera move looks, scene units.</summary>
+    public Vector2 Construct { get; set; }
+
+    public OBorder Border { get; set; } = new(0f, 0f);
+
+    public OPump? Launcher { get; set; }
+
+    public GameState Phase { get; set; } = GameState.Start;
+
+    public bool Paused { get; set; }
+
+    /// <summary>Frames of unpaused play since the round started.</summary>
+    public int Frame { get; set; }
+
+    /// <summary>The launcher accepts a new pumping gesture.</summary>
+    public bool CanStroke { get; set; }
+
+    /// <summary>An exchange with the pumping bunny is under way; no other may start until its hop lands.</summary>
+    public bool ExchangeUnderWay { get; set; }
+
+    /// <summary>The open tutorial page, or null.</summary>
+    public GameObject? TutorialPage { get; set; }
+
+    /// <summary>The round's level could not be read; the round shows a message instead of play.</summary>
+    public bool LevelUnavailable { get; set; }
+
+    public TrajectoryPreview Preview { get; }
+
+    public PointOfInterest PointOfInterest { get; } = new();
+
+    /// <summary>Every poo bomb that exists.</summary>
+    public List<GameObject> Poos { get; } = new();
+
+    /// <summary>Panning mode is on: drags move the camera and the launcher ignores the pointer.</summary>
+    public bool Panning { get; set; }
+
+    /// <summary>The round of the running scene, or null outside a level.</summary>
+    public static Round? InScene() => SceneManager.FindObjectOfType<RoundOwner>()?.Round;
+}

@@ -1,0 +1,6 @@
+global using Vortelline.Cameras;
+global using Vortelline.Frontend;
+global using Vortelline.Launcher;
+global using Vortelline.Level;
+global using Vortelline.Platform;
+global using Vortelline.Play;
