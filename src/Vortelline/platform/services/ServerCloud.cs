@@ -64,7 +64,7 @@ internal sealed class ServerCloud : ICloud
         var body = new CommitRequest(baseVersion, Convert.ToBase64String(data), change.Description, (long?)change.PlayedTime?.TotalMilliseconds);
         using HttpResponseMessage answer = await Send(HttpMethod.Put, SavePath(name), body).ConfigureAwait(false);
         if (answer.StatusCode == HttpStatusCode.Conflict)
-            return new CommitOutcome(false, (await Json<CommitConflict>(answer).ConfigureAwait(false)).Current.ToVersion(name));
+            return new CommitOutcome(false, (await Content<CommitConflict>(answer).ConfigureAwait(false)).Current.ToVersion(name));
         return new CommitOutcome(true, (await Json<StoredVersion>(answer).ConfigureAwait(false)).ToVersion(name));
     }
 
@@ -113,9 +113,14 @@ internal sealed class ServerCloud : ICloud
     private static void Authorise(HttpRequestMessage request, Credentials account) =>
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", account.Token);
 
-    private static async Task<T> Json<T>(HttpResponseMessage answer)
+    private static Task<T> Json<T>(HttpResponseMessage answer)
     {
         answer.EnsureSuccessStatusCode();
+        return Content<T>(answer);
+    }
+
+    private static async Task<T> Content<T>(HttpResponseMessage answer)
+    {
         return await answer.Content.ReadFromJsonAsync<T>(JsonFiles.Options).ConfigureAwait(false)
             ?? throw new System.Text.Json.JsonException("the server answered null");
     }
