@@ -39,6 +39,9 @@ public sealed class GameOptions
 
     public bool Help { get; private set; }
 
+    /// <summary>Which online services, where their folder is, and the faults injected into them.</summary>
+    public ServicesOptions Services { get; } = new();
+
     public const string Usage =
         "usage: Vortelline [options]\n" +
         "  --headless            no window and no sound device\n" +
@@ -53,6 +56,10 @@ public sealed class GameOptions
         "  --state-json PATH     write the game state as JSON at exit\n" +
         "  --check-resources     load every catalogue entry and report what is missing\n" +
         "  --verbose             echo the whole log on the console, not only warnings and errors\n" +
+        "  --services KIND       online services: local (default), none or http://HOST:PORT (our server)\n" +
+        "  --services-dir DIR    the services folder (identity and local cloud), default inside the data folder\n" +
+        "  --services-latency MS hold every services answer back MS milliseconds of game time\n" +
+        "  --services-fail WHAT  make signin, open, read, commit or all (comma-separated) services calls fail\n" +
         "  --help                this text";
 
     /// <summary>Parses the arguments; a <see cref="FormatException"/> names the first one that is wrong.</summary>
@@ -79,6 +86,7 @@ public sealed class GameOptions
                 case "--check-resources": o.CheckResources = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h": o.Help = true; break;
+                case var _ when ServicesOptions.IsOption(arg): o.Services.Parse(arg, Value()); break;
                 default: throw new FormatException($"unknown option {arg}");
             }
         }

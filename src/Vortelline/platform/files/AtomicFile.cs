@@ -36,9 +36,10 @@ public static class AtomicFile
     /// Writes <paramref name="bytes"/> to a temporary file in the same folder, flushes it to the disk and
     /// then renames it over <paramref name="path"/>. File-system errors go to the caller; the old file is then untouched.
     /// </summary>
-    public static void Write(string path, byte[] bytes)
+    /// <param name="unixMode">the permissions the file is created with on Unix (a secret's 600); null leaves them to the umask.</param>
+    public static void Write(string path, byte[] bytes, UnixFileMode? unixMode = null)
     {
-        (string temp, FileStream file) = CreateTemp(path);
+        (string temp, FileStream file) = CreateTemp(path, unixMode);
         try
         {
             using (file)
@@ -80,15 +81,17 @@ public static class AtomicFile
     }
 
     // A name that is taken, by a file or a folder, is skipped rather than reused: it may be another write's.
-    private static (string, FileStream) CreateTemp(string path)
+    private static (string, FileStream) CreateTemp(string path, UnixFileMode? unixMode)
     {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (unixMode != null && !OperatingSystem.IsWindows()) options.UnixCreateMode = unixMode;
         const int attempts = 8;
         for (int n = 1; ; n++)
         {
             string temp = NewTempPath(path);
             try
             {
-                return (temp, new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None));
+                return (temp, new FileStream(temp, options));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException
                 && n < attempts && (File.Exists(temp) || Directory.Exists(temp)))

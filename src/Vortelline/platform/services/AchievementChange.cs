@@ -1,0 +1,8 @@
+namespace Vortelline.Platform;
+
+internal enum AchievementChange
+{
+    Unlock,
+    Increment,
+    Reveal,
+}
