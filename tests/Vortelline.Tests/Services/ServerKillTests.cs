@@ -87,9 +87,9 @@ public sealed class ServerKillTests : IDisposable
         server.BeginErrorReadLine();
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
         string line = await server.StandardOutput.ReadLineAsync(patience.Token) ?? throw new InvalidOperationException("the server ended before it listened");
-        const string LISTENING = "listening on ";
-        int at = line.IndexOf(LISTENING, StringComparison.Ordinal);
+        const string listening = "listening on ";
+        int at = line.IndexOf(listening, StringComparison.Ordinal);
         Assert.True(at >= 0, line);
-        return (server, new Uri(line[(at + LISTENING.Length)..].Split(' ', ',')[0]));
+        return (server, new Uri(line[(at + listening.Length)..].Split(' ', ',')[0]));
     }
 }
