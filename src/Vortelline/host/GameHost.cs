@@ -4,15 +4,13 @@ namespace Vortelline.Host;
 
 /// <summary>
 /// Runs the game for a command line: headless as fast as the CPU allows, or in a window with logic at a
-/// fixed 60 frames a second, catching up with a cap so a slow machine slows the game instead of spiralling.
+/// fixed 60 frames a second of wall time, drawing as often as the machine manages in between.
 /// </summary>
 public static class GameHost
 {
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
     public const int ExitUsage = 2;
-
-    private const int MaxCatchUpFrames = 4;
 
     public static int Run(GameOptions options)
     {
@@ -40,17 +38,20 @@ public static class GameHost
     private static int Play(GameOptions options, IInputSource? script)
     {
         var screen = new Vector2(options.Width, options.Height);
-        if (!options.Headless && !Window.Open(options.Width, options.Height, "Vortelline"))
-        {
-            Console.Error.WriteLine("Vortelline could not open its window.");
-            return ExitFailure;
-        }
+        FrameStats.Start();
         IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
+        // The round needs no window to load, and the preferences it reads name the window's quality.
         Engine.Reset(options.Headless, input, options.Seed, screen);
         GameBoot.StartRound(options.Story, options.Round, options.LevelFile);
-
+        FrameStats.Setting = options.Quality ?? QualityPreference.Read();
+        if (!options.Headless && !Window.Open(options.Width, options.Height, "Vortelline", FrameStats.Setting))
+        {
+            Console.Error.WriteLine("Vortelline could not open its window.");
+            Platform.Audio.Close();
+            return ExitFailure;
+        }
         if (options.Headless) RunHeadless(options.Frames ?? GameOptions.DefaultHeadlessFrames);
-        else RunWindow(options.Frames, lockstep: options.Frames.HasValue || script != null);
+        else RunWindow(options.Frames, lockstep: script != null);
 
         if (options.Screenshot != null)
         {
@@ -65,31 +66,35 @@ public static class GameHost
 
     private static void RunHeadless(int frames)
     {
+        FrameStats.LoopStarts();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++) Engine.Frame();
+        FrameStats.AddLogic(frames, Stopwatch.GetElapsedTime(start).TotalSeconds);
     }
 
     // Lockstep runs one logic frame a drawn frame, so a scripted run gives the same frames whatever the display's speed.
     private static void RunWindow(int? frames, bool lockstep)
     {
-        var clock = Stopwatch.StartNew();
-        double behind = 0;
+        FrameStats.LoopStarts();
+        var clock = new FrameClock();
+        long last = Stopwatch.GetTimestamp();
         int done = 0;
         while (!Window.ShouldClose && (frames == null || done < frames))
         {
             Input.ScreenSize = Window.Size;
-            int steps;
-            if (lockstep)
+            long now = Stopwatch.GetTimestamp();
+            int steps = lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            if (steps == 0)
             {
-                steps = 1;
+                // Nothing moved since the last drawn frame: drawing it again would only burn the CPU.
+                Window.Wait(clock.UntilNext);
+                continue;
             }
-            else
-            {
-                behind += clock.Elapsed.TotalSeconds;
-                clock.Restart();
-                steps = Math.Min((int)(behind / Time.FixedStep), MaxCatchUpFrames);
-                behind = steps == MaxCatchUpFrames ? 0 : behind - steps * Time.FixedStep;
-            }
-            for (int i = 0; i < steps && (frames == null || done < frames); i++, done++) Engine.Frame();
+            if (frames != null) steps = Math.Min(steps, frames.Value - done);
+            for (int i = 0; i < steps; i++) Engine.Frame();
+            done += steps;
+            FrameStats.AddLogic(steps, Stopwatch.GetElapsedTime(now).TotalSeconds);
             SceneRenderer.Draw();
         }
     }

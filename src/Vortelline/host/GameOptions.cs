@@ -34,6 +34,9 @@ public sealed class GameOptions
 
     public bool CheckResources { get; private set; }
 
+    /// <summary>The drawing quality for this run; null keeps the stored preference.</summary>
+    public Quality? Quality { get; private set; }
+
     public bool Help { get; private set; }
 
     public const string Usage =
@@ -49,6 +52,7 @@ public sealed class GameOptions
         "  --input FILE          scripted input: '<frame> down|move|up X Y' or '<frame> key NAME'\n" +
         "  --state-json PATH     write the game state as JSON at exit\n" +
         "  --check-resources     load every catalogue entry and report what is missing\n" +
+        "  --quality auto|high|low  drawing quality for this run (auto: by the renderer)\n" +
         "  --help                this text";
 
     /// <summary>Parses the arguments; a <see cref="FormatException"/> names the first one that is wrong.</summary>
@@ -73,6 +77,7 @@ public sealed class GameOptions
                 case "--input": o.InputFile = Value(); break;
                 case "--state-json": o.StateJson = Value(); break;
                 case "--check-resources": o.CheckResources = true; break;
+                case "--quality": o.Quality = QualityOf(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"unknown option {arg}");
             }
@@ -86,6 +91,9 @@ public sealed class GameOptions
             throw new FormatException($"{option} takes a whole number from {min} to {max}, not \"{text}\"");
         return v;
     }
+
+    private static Quality QualityOf(string text) =>
+        QualityNames.TryParse(text, out Quality q) ? q : throw new FormatException($"--quality takes auto, high or low, not \"{text}\"");
 
     private static (int, int) Size(string text)
     {

@@ -26,4 +26,7 @@ public static class PrefKeys
 
     /// <summary>Int flag: 1 while the starting balance is still to be granted. Absent reads 1; the online services create it as 1.</summary>
     public const string FIRST_COINS = "PrveMunky";
+
+    /// <summary>String: the drawing quality, "auto", "high" or "low". Absent reads "auto".</summary>
+    public const string QUALITY = "Quality";
 }

@@ -19,8 +19,14 @@ public static class Window
     /// <summary>True once the player asked to close the window.</summary>
     public static bool ShouldClose => IsOpen && Raylib.WindowShouldClose();
 
-    /// <summary>Opens a resizable window, multisampled where the display offers it; false when there is no display.</summary>
-    public static bool Open(int width, int height, string title)
+    /// <summary>How frames are drawn in the open window.</summary>
+    public static DrawingChoice Choice { get; private set; }
+
+    /// <summary>
+    /// Opens a resizable window, multisampled where <paramref name="quality"/> asks for it on this renderer and the
+    /// display offers it; false when there is no display.
+    /// </summary>
+    public static bool Open(int width, int height, string title, Quality quality)
     {
         if (IsOpen) return true;
         if (!DisplayReachable())
@@ -29,20 +35,32 @@ public static class Window
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        const ConfigFlags plain = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(plain | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady())
-        {
-            // Some displays offer no multisampled surface; a plain one beats no window.
-            Raylib.SetConfigFlags(plain);
-            Raylib.InitWindow(width, height, title);
-        }
-        if (!Raylib.IsWindowReady())
+        string? remembered = RendererMemory.Recall();
+        bool msaa = DrawingChoice.For(quality, remembered).Msaa;
+        if (!Init(width, height, title, ref msaa))
         {
             Log.Error("The window could not be opened: no display.");
             return false;
         }
+        string? renderer = GlRenderer.Name();
+        DrawingChoice choice = DrawingChoice.For(quality, renderer);
+        if (renderer != null && renderer != remembered)
+        {
+            RendererMemory.Remember(renderer);
+            // Only on a renderer not seen before, so a start pays for this once a machine.
+            if (choice.Msaa != msaa)
+            {
+                Raylib.CloseWindow();
+                msaa = choice.Msaa;
+                if (!Init(width, height, title, ref msaa))
+                {
+                    Log.Error("The window could not be opened again for the renderer's drawing quality.");
+                    return false;
+                }
+            }
+        }
+        Choice = choice with { Msaa = msaa };
+        FrameStats.WindowOpened(Choice, renderer);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         IsOpen = true;
@@ -50,16 +68,38 @@ public static class Window
         return true;
     }
 
+    private static bool Init(int width, int height, string title, ref bool msaa)
+    {
+        const ConfigFlags plain = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(msaa ? plain | ConfigFlags.Msaa4xHint : plain);
+        Raylib.InitWindow(width, height, title);
+        if (msaa && !Raylib.IsWindowReady())
+        {
+            // Some displays offer no multisampled surface; a plain one beats no window.
+            msaa = false;
+            Raylib.SetConfigFlags(plain);
+            Raylib.InitWindow(width, height, title);
+        }
+        return Raylib.IsWindowReady();
+    }
+
     public static void Close()
     {
         if (!IsOpen) return;
         TextureCache.UnloadAll();
+        WorldTarget.Unload();
         UiFont.Unload();
         Raylib.CloseWindow();
         IsOpen = false;
     }
 
     internal static void Presented() => EventPolls++;
+
+    /// <summary>Waits precisely, without drawing; nothing happens while no window is open.</summary>
+    public static void Wait(double seconds)
+    {
+        if (IsOpen && seconds > 0) Raylib.WaitTime(seconds);
+    }
 
     // Raylib crashes the process inside InitWindow when there is no X display, so look before leaping.
     private static bool DisplayReachable() =>
