@@ -11,7 +11,7 @@ public sealed class FrameClock
     public const double StallSeconds = 0.25;
 
     // Rounding the sum of many frame times must not lose a frame that is due.
-    private const double SLACK = 1e-9;
+    private const double SLACK = 1e-6;
 
     private double behind;
 

@@ -75,7 +75,6 @@ public static class GameHost
     // Lockstep runs one logic frame a drawn frame, so a scripted run gives the same frames whatever the display's speed.
     private static void RunWindow(int? frames, bool lockstep)
     {
-        FrameStats.LoopStarts();
         var clock = new FrameClock();
         long last = Stopwatch.GetTimestamp();
         int done = 0;

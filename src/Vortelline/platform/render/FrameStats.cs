@@ -40,7 +40,10 @@ public static class FrameStats
 
     public static double WallSeconds => started == 0 ? 0 : Stopwatch.GetElapsedTime(started).TotalSeconds;
 
-    /// <summary>Wall time of the frame loop alone, without loading and opening the window: what rates are taken over.</summary>
+    /// <summary>
+    /// Wall time of the frame loop from its first drawn frame (headless, from its first logic frame): without loading,
+    /// opening the window and the first draw's uploads, so rates taken over it are the steady ones.
+    /// </summary>
     public static double LoopSeconds => loopStarted == 0 ? 0 : Stopwatch.GetElapsedTime(loopStarted).TotalSeconds;
 
     public static void Start()
@@ -73,7 +76,11 @@ public static class FrameStats
     {
         if (started == 0) return;
         DrawnFrames++;
-        if (DrawnFrames == 1) FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        if (DrawnFrames == 1)
+        {
+            FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            loopStarted = Stopwatch.GetTimestamp();
+        }
         RenderScale = renderScale;
         WorldSeconds += world;
         UiSeconds += ui;
