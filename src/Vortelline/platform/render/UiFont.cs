@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Vortelline.Platform;
 
 /// <summary>
-/// The font for screen text: the system's sans font as fontconfig names it, else Raylib's built-in one.
+/// The font for screen text: a sans font from the places systems keep their usual ones, else the one fontconfig
+/// names, else Raylib's built-in one.
 /// Loaded large and scaled down, with Latin-1, Latin Extended-A and the common punctuation, so "°",
 /// accented names, dashes and typographic quotes show.
 /// </summary>
@@ -12,13 +13,27 @@ internal static class UiFont
 {
     private const int LOAD_SIZE = 96;
 
+    // Asking fontconfig means starting a process, which costs the start more than looking in a few folders.
+    private static readonly string[] knownFiles =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "/Library/Fonts/Arial.ttf",
+    };
+
     private static Font? font;
     private static bool own;
 
     public static Font Get()
     {
         if (font != null) return font.Value;
-        string? file = FindSansFont();
+        string? file = KnownSansFont() ?? AskFontconfig();
         Font f = default;
         if (file != null)
         {
@@ -54,7 +69,17 @@ internal static class UiFont
         own = false;
     }
 
-    private static string? FindSansFont()
+    private static string? KnownSansFont()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            string fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            return new[] { "segoeui.ttf", "arial.ttf" }.Select(f => Path.Combine(fonts, f)).FirstOrDefault(File.Exists);
+        }
+        return knownFiles.FirstOrDefault(File.Exists);
+    }
+
+    private static string? AskFontconfig()
     {
         try
         {
