@@ -18,17 +18,27 @@ internal static class TextureCache
     public static Texture2D? Get(Texture texture)
     {
         if (loaded.TryGetValue(texture, out Texture2D cached)) return cached.Id == 0 ? null : cached;
-        Texture2D t = Raylib.LoadTexture(texture.File);
+        Texture2D t = Upload(texture.File);
         if (t.Id == 0) Log.Error($"Picture \"{texture.Path}\" could not be uploaded.");
         else
         {
-            // Blocks are seen at many zoom levels; mipmaps keep their grain from shimmering.
-            Raylib.GenTextureMipmaps(ref t);
             Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(t, TextureWrap.Repeat);
         }
         loaded[texture] = t;
         return t.Id == 0 ? null : t;
+    }
+
+    // Blocks are seen at many zoom levels; mipmaps keep their grain from shimmering. They are made on the CPU: the
+    // graphics card's way costs a software renderer several times as much, and the first start most of all.
+    private static Texture2D Upload(string file)
+    {
+        Image image = Raylib.LoadImage(file);
+        if (!Raylib.IsImageValid(image)) return default;
+        Raylib.ImageMipmaps(ref image);
+        Texture2D t = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return t;
     }
 
     /// <summary>A round, soft-edged spot for particles that name no picture.</summary>

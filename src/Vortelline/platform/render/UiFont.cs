@@ -13,6 +13,9 @@ internal static class UiFont
 {
     private const int LOAD_SIZE = 96;
 
+    // Raylib's padding for glyphs in an atlas, so scaled glyphs do not bleed into their neighbours.
+    private const int GLYPH_PADDING = 4;
+
     // Asking fontconfig means starting a process, which costs the start more than looking in a few folders.
     private static readonly string[] knownFiles =
     {
@@ -34,25 +37,9 @@ internal static class UiFont
     {
         if (font != null) return font.Value;
         string? file = KnownSansFont() ?? AskFontconfig();
-        Font f = default;
-        if (file != null)
-        {
-            int[] codepoints = Enumerable.Range(32, 95)
-                .Concat(Enumerable.Range(160, 224))
-                .Concat(Enumerable.Range(0x2010, 0x18))
-                .Concat(new[] { 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193 })
-                .ToArray();
-            f = Raylib.LoadFontEx(file, LOAD_SIZE, codepoints, codepoints.Length);
-        }
+        Font f = file == null ? default : Load(file);
         own = f.Texture.Id != 0 && f.GlyphCount > 0;
-        if (own)
-        {
-            // Small labels are drawn far below the load size; mipmaps keep them from breaking up.
-            Texture2D atlas = f.Texture;
-            Raylib.GenTextureMipmaps(ref atlas);
-            Raylib.SetTextureFilter(atlas, TextureFilter.Trilinear);
-            f.Texture = atlas;
-        }
+        if (own) Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         else
         {
             Log.Info("No TrueType font found; screen text uses the built-in font.");
@@ -60,6 +47,40 @@ internal static class UiFont
         }
         font = f;
         return f;
+    }
+
+    // Raylib's own loader makes the atlas's mipmaps on the graphics card, which a software renderer does slowly;
+    // made here on the CPU they cost a fraction, and small labels, drawn far below the load size, still need them.
+    private static unsafe Font Load(string file)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Font \"{file}\" cannot be read: {e.Message}");
+            return default;
+        }
+        int[] codepoints = Enumerable.Range(32, 95)
+            .Concat(Enumerable.Range(160, 224))
+            .Concat(Enumerable.Range(0x2010, 0x18))
+            .Concat(new[] { 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193 })
+            .ToArray();
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, LOAD_SIZE, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return default;
+        var font = new Font { BaseSize = LOAD_SIZE, GlyphCount = codepoints.Length, GlyphPadding = GLYPH_PADDING, Glyphs = glyphs };
+        Rectangle* recs;
+        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LOAD_SIZE, GLYPH_PADDING, 0);
+        font.Recs = recs;
+        Raylib.ImageMipmaps(ref atlas);
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        return font;
     }
 
     public static void Unload()
