@@ -37,14 +37,9 @@ public static class GameHost
 
     private static int Play(GameOptions options, IInputSource? script)
     {
-        var screen = new Vector2(options.Width, options.Height);
         FrameStats.Start();
         IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
-        // The round needs no window to load, and the preferences it reads name the window's quality.
-        Engine.Reset(options.Headless, input, options.Seed, screen);
-        GameBoot.StartRound(options.Story, options.Round, options.LevelFile);
-        FrameStats.Setting = options.Quality ?? QualityPreference.Read();
-        if (!options.Headless && !Window.Open(options.Width, options.Height, "Vortelline", FrameStats.Setting))
+        if (!Start(options, input))
         {
             Console.Error.WriteLine("Vortelline could not open its window.");
             Platform.Audio.Close();
@@ -62,6 +57,29 @@ public static class GameHost
         Platform.Audio.Close();
         if (!options.Headless) Window.Close();
         return ExitOk;
+    }
+
+    /// <summary>Loads the round and, unless headless, opens the window meanwhile; false when the window failed.</summary>
+    private static bool Start(GameOptions options, IInputSource input)
+    {
+        void Load()
+        {
+            Engine.Reset(options.Headless, input, options.Seed, new Vector2(options.Width, options.Height));
+            GameBoot.StartRound(options.Story, options.Round, options.LevelFile);
+        }
+        if (options.Headless)
+        {
+            Load();
+            FrameStats.Setting = options.Quality ?? QualityPreference.Read();
+            return true;
+        }
+        // The round touches nothing of the window, so it loads on another thread while the window opens.
+        Task loading = Task.Run(Load);
+        bool opened = Window.Open(options.Width, options.Height, "Vortelline", options.Quality);
+        loading.GetAwaiter().GetResult();
+        // The stored quality is known only once the round's preferences are loaded.
+        FrameStats.Setting = options.Quality ?? QualityPreference.Read();
+        return opened && Window.Settle(FrameStats.Setting);
     }
 
     private static void RunHeadless(int frames)

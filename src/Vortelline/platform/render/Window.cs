@@ -22,11 +22,19 @@ public static class Window
     /// <summary>How frames are drawn in the open window.</summary>
     public static DrawingChoice Choice { get; private set; }
 
+    private static int width;
+    private static int height;
+    private static string title = "";
+    private static bool msaa;
+    private static bool msaaRefused;
+    private static string? renderer;
+    private static (string? renderer, Quality? quality) remembered;
+
     /// <summary>
-    /// Opens a resizable window, multisampled where <paramref name="quality"/> asks for it on this renderer and the
-    /// display offers it; false when there is no display.
+    /// Opens a resizable window, multisampled as the last run on this renderer was; false when there is no display.
+    /// Touches nothing but the window, so the round can load meanwhile; <see cref="Settle"/> then fixes the quality.
     /// </summary>
-    public static bool Open(int width, int height, string title, Quality quality)
+    public static bool Open(int width, int height, string title, Quality? quality)
     {
         if (IsOpen) return true;
         if (!DisplayReachable())
@@ -34,41 +42,55 @@ public static class Window
             Log.Error("The window could not be opened: no display.");
             return false;
         }
+        (Window.width, Window.height, Window.title) = (width, height, title);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        string? remembered = RendererMemory.Recall();
-        bool msaa = DrawingChoice.For(quality, remembered).Msaa;
-        if (!Init(width, height, title, ref msaa))
+        remembered = RendererMemory.Recall();
+        msaa = DrawingChoice.For(quality ?? remembered.quality ?? Quality.Auto, remembered.renderer).Msaa;
+        if (!Init())
         {
             Log.Error("The window could not be opened: no display.");
             return false;
         }
-        string? renderer = GlRenderer.Name();
-        DrawingChoice choice = DrawingChoice.For(quality, renderer);
-        if (renderer != null && renderer != remembered)
-        {
-            RendererMemory.Remember(renderer);
-            // Only on a renderer not seen before, so a start pays for this once a machine.
-            if (choice.Msaa != msaa)
-            {
-                Raylib.CloseWindow();
-                msaa = choice.Msaa;
-                if (!Init(width, height, title, ref msaa))
-                {
-                    Log.Error("The window could not be opened again for the renderer's drawing quality.");
-                    return false;
-                }
-            }
-        }
-        Choice = choice with { Msaa = msaa };
-        FrameStats.WindowOpened(Choice, renderer);
+        renderer = GlRenderer.Name();
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         IsOpen = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Draws from now on as <paramref name="quality"/> asks on this renderer. Multisampling cannot be switched in an
+    /// open window, so a wrong guess opens it again: only before the first frame, on a renderer or setting that
+    /// changed since the last run. False when the window could not be opened again.
+    /// </summary>
+    public static bool Settle(Quality quality)
+    {
+        if (!IsOpen) return false;
+        DrawingChoice choice = DrawingChoice.For(quality, renderer);
+        if (choice.Msaa != msaa && !(choice.Msaa && msaaRefused))
+        {
+            Raylib.CloseWindow();
+            msaa = choice.Msaa;
+            if (!Init())
+            {
+                Log.Error("The window could not be opened again for its drawing quality.");
+                IsOpen = false;
+                return false;
+            }
+            Raylib.SetExitKey(KeyboardKey.Null);
+        }
+        if (renderer != null && (renderer != remembered.renderer || quality != remembered.quality))
+        {
+            RendererMemory.Remember(renderer, quality);
+            remembered = (renderer, quality);
+        }
+        Choice = choice with { Msaa = msaa };
+        FrameStats.WindowOpened(Choice, renderer);
         Input.ScreenSize = Size;
         return true;
     }
 
-    private static bool Init(int width, int height, string title, ref bool msaa)
+    private static bool Init()
     {
         const ConfigFlags plain = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(msaa ? plain | ConfigFlags.Msaa4xHint : plain);
@@ -77,6 +99,7 @@ public static class Window
         {
             // Some displays offer no multisampled surface; a plain one beats no window.
             msaa = false;
+            msaaRefused = true;
             Raylib.SetConfigFlags(plain);
             Raylib.InitWindow(width, height, title);
         }
