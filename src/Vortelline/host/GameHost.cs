@@ -74,7 +74,11 @@ public static class GameHost
             return true;
         }
         // The round touches nothing of the window, so it loads on another thread while the window opens.
-        Task loading = Task.Run(Load);
+        Task loading = Task.Run(() =>
+        {
+            Load();
+            SceneRenderer.PreparePictures();
+        });
         bool opened = Window.Open(options.Width, options.Height, "Vortelline", options.Quality);
         loading.GetAwaiter().GetResult();
         // The stored quality is known only once the round's preferences are loaded.

@@ -12,6 +12,18 @@ public static class SceneRenderer
     private static readonly HashSet<string> reportedFaults = new();
     private static bool drewFrame;
 
+    /// <summary>
+    /// Decodes the pictures of the loaded scene before its first frame. It touches no graphics state, so it may run
+    /// on another thread while the window opens, as long as nothing draws or changes the scene meanwhile.
+    /// </summary>
+    public static void PreparePictures()
+    {
+        IEnumerable<Texture?> pictures = MeshRenderer.Live.Select(r => r.texture)
+            .Concat(UiImage.Live.Select(i => i.texture))
+            .Concat(ParticleSystem.Live.Select(p => p.texture));
+        TextureCache.Prepare(pictures.OfType<Texture>().Distinct());
+    }
+
     /// <summary>Draws and presents one frame.</summary>
     public static void Draw()
     {

@@ -32,16 +32,31 @@ internal static class UiFont
 
     private static Font? font;
     private static bool own;
+    private static Task<Made?>? making;
+
+    /// <summary>Starts reading and rasterising the font on another thread; it needs no graphics state until <see cref="Get"/>.</summary>
+    public static void StartMaking()
+    {
+        if (font == null && making == null) making = Task.Run(Make);
+    }
 
     public static Font Get()
     {
         if (font != null) return font.Value;
-        string? file = KnownSansFont() ?? AskFontconfig();
-        Font f = file == null ? default : Load(file);
-        own = f.Texture.Id != 0 && f.GlyphCount > 0;
+        Made? made = making != null ? making.Result : Make();
+        making = null;
+        Font f = default;
+        if (made is Made m)
+        {
+            f = m.Glyphs;
+            f.Texture = Raylib.LoadTextureFromImage(m.Atlas);
+            Raylib.UnloadImage(m.Atlas);
+        }
+        own = f.Texture.Id != 0;
         if (own) Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         else
         {
+            if (made is Made failed) Raylib.UnloadFont(failed.Glyphs);
             Log.Info("No TrueType font found; screen text uses the built-in font.");
             f = Raylib.GetFontDefault();
         }
@@ -49,10 +64,28 @@ internal static class UiFont
         return f;
     }
 
+    public static void Unload()
+    {
+        if (making?.Result is Made m)
+        {
+            Raylib.UnloadFont(m.Glyphs);
+            Raylib.UnloadImage(m.Atlas);
+        }
+        making = null;
+        if (font != null && own) Raylib.UnloadFont(font.Value);
+        font = null;
+        own = false;
+    }
+
+    /// <summary>A font's glyphs without its texture yet, and the atlas picture that becomes it.</summary>
+    private readonly record struct Made(Font Glyphs, Image Atlas);
+
     // Raylib's own loader makes the atlas's mipmaps on the graphics card, which a software renderer does slowly;
     // made here on the CPU they cost a fraction, and small labels, drawn far below the load size, still need them.
-    private static unsafe Font Load(string file)
+    private static unsafe Made? Make()
     {
+        string? file = KnownSansFont() ?? AskFontconfig();
+        if (file == null) return null;
         byte[] data;
         try
         {
@@ -61,7 +94,7 @@ internal static class UiFont
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info($"Font \"{file}\" cannot be read: {e.Message}");
-            return default;
+            return null;
         }
         int[] codepoints = Enumerable.Range(32, 95)
             .Concat(Enumerable.Range(160, 224))
@@ -72,22 +105,12 @@ internal static class UiFont
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
             glyphs = Raylib.LoadFontData(bytes, data.Length, LOAD_SIZE, points, codepoints.Length, FontType.Default);
-        if (glyphs == null) return default;
-        var font = new Font { BaseSize = LOAD_SIZE, GlyphCount = codepoints.Length, GlyphPadding = GLYPH_PADDING, Glyphs = glyphs };
+        if (glyphs == null) return null;
         Rectangle* recs;
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LOAD_SIZE, GLYPH_PADDING, 0);
-        font.Recs = recs;
         Raylib.ImageMipmaps(ref atlas);
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        return font;
-    }
-
-    public static void Unload()
-    {
-        if (font != null && own) Raylib.UnloadFont(font.Value);
-        font = null;
-        own = false;
+        var font = new Font { BaseSize = LOAD_SIZE, GlyphCount = codepoints.Length, GlyphPadding = GLYPH_PADDING, Glyphs = glyphs, Recs = recs };
+        return new Made(font, atlas);
     }
 
     private static string? KnownSansFont()

@@ -43,6 +43,7 @@ public static class Window
             return false;
         }
         (Window.width, Window.height, Window.title) = (width, height, title);
+        UiFont.StartMaking();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         remembered = RendererMemory.Recall();
         msaa = DrawingChoice.For(quality ?? remembered.quality ?? Quality.Auto, remembered.renderer).Msaa;
@@ -108,10 +109,10 @@ public static class Window
 
     public static void Close()
     {
+        UiFont.Unload();
         if (!IsOpen) return;
         TextureCache.UnloadAll();
         WorldTarget.Unload();
-        UiFont.Unload();
         Raylib.CloseWindow();
         IsOpen = false;
     }
