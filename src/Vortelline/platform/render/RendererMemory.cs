@@ -24,12 +24,12 @@ internal static class RendererMemory
         }
     }
 
-    public static void Remember(string renderer, Quality quality)
+    public static void Remember(string renderer, Quality? quality)
     {
         try
         {
             Directory.CreateDirectory(DataFolder.GameFolder);
-            File.WriteAllText(FilePath, $"{renderer}\n{quality.Name()}\n");
+            File.WriteAllText(FilePath, $"{renderer}\n{quality?.Name()}\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

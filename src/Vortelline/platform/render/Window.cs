@@ -29,9 +29,11 @@ public static class Window
     private static bool msaaRefused;
     private static string? renderer;
     private static (string? renderer, Quality? quality) remembered;
+    private static bool qualityForOneRun;
 
     /// <summary>
-    /// Opens a resizable window, multisampled as the last run on this renderer was; false when there is no display.
+    /// Opens a resizable window, multisampled as <paramref name="quality"/> (given for this run) or else the last run's
+    /// stored setting asks on the last run's renderer; false when there is no display.
     /// Touches nothing but the window, so the round can load meanwhile; <see cref="Settle"/> then fixes the quality.
     /// </summary>
     public static bool Open(int width, int height, string title, Quality? quality)
@@ -46,6 +48,7 @@ public static class Window
         UiFont.StartMaking();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         remembered = RendererMemory.Recall();
+        qualityForOneRun = quality != null;
         msaa = DrawingChoice.For(quality ?? remembered.quality ?? Quality.Auto, remembered.renderer).Msaa;
         if (!Init())
         {
@@ -80,10 +83,12 @@ public static class Window
             }
             Raylib.SetExitKey(KeyboardKey.Null);
         }
-        if (renderer != null && (renderer != remembered.renderer || quality != remembered.quality))
+        // A quality given for one run says nothing about the next start's.
+        Quality? stored = qualityForOneRun ? remembered.quality : quality;
+        if (renderer != null && (renderer != remembered.renderer || stored != remembered.quality))
         {
-            RendererMemory.Remember(renderer, quality);
-            remembered = (renderer, quality);
+            RendererMemory.Remember(renderer, stored);
+            remembered = (renderer, stored);
         }
         Choice = choice with { Msaa = msaa };
         FrameStats.WindowOpened(Choice, renderer);
