@@ -4,15 +4,13 @@ namespace Vortelline.Host;
 
 /// <summary>
 /// Runs the game for a command line: headless as fast as the CPU allows, or in a window with logic at a
-/// fixed 60 frames a second, catching up with a cap so a slow machine slows the game instead of spiralling.
+/// fixed 60 frames a second of wall time, drawing as often as the machine manages in between.
 /// </summary>
 public static class GameHost
 {
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
     public const int ExitUsage = 2;
-
-    private const int MaxCatchUpFrames = 4;
 
     public static int Run(GameOptions options)
     {
@@ -39,18 +37,16 @@ public static class GameHost
 
     private static int Play(GameOptions options, IInputSource? script)
     {
-        var screen = new Vector2(options.Width, options.Height);
-        if (!options.Headless && !Window.Open(options.Width, options.Height, "Vortelline"))
+        FrameStats.Start();
+        IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
+        if (!Start(options, input))
         {
             Console.Error.WriteLine("Vortelline could not open its window.");
+            Platform.Audio.Close();
             return ExitFailure;
         }
-        IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
-        Engine.Reset(options.Headless, input, options.Seed, screen);
-        GameBoot.StartRound(new Session(), options.Story, options.Round, options.LevelFile);
-
         if (options.Headless) RunHeadless(options.Frames ?? GameOptions.DefaultHeadlessFrames);
-        else RunWindow(options.Frames, lockstep: options.Frames.HasValue || script != null);
+        else RunWindow(options.Frames, lockstep: script != null);
 
         if (options.Screenshot != null)
         {
@@ -63,33 +59,63 @@ public static class GameHost
         return ExitOk;
     }
 
+    /// <summary>Loads the round and, unless headless, opens the window meanwhile; false when the window failed.</summary>
+    private static bool Start(GameOptions options, IInputSource input)
+    {
+        void Load()
+        {
+            Engine.Reset(options.Headless, input, options.Seed, new Vector2(options.Width, options.Height));
+            GameBoot.StartRound(new Session(), options.Story, options.Round, options.LevelFile);
+        }
+        if (options.Headless)
+        {
+            Load();
+            FrameStats.Setting = options.Quality ?? QualityPreference.Read();
+            return true;
+        }
+        // The round touches nothing of the window, so it loads on another thread while the window opens.
+        Task loading = Task.Run(() =>
+        {
+            Load();
+            SceneRenderer.PreparePictures();
+        });
+        bool opened = Window.Open(options.Width, options.Height, "Vortelline", options.Quality);
+        loading.GetAwaiter().GetResult();
+        // The stored quality is known only once the round's preferences are loaded.
+        FrameStats.Setting = options.Quality ?? QualityPreference.Read();
+        return opened && Window.Settle(FrameStats.Setting);
+    }
+
     private static void RunHeadless(int frames)
     {
+        FrameStats.LoopStarts();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++) Engine.Frame();
+        FrameStats.AddLogic(frames, Stopwatch.GetElapsedTime(start).TotalSeconds);
     }
 
     // Lockstep runs one logic frame a drawn frame, so a scripted run gives the same frames whatever the display's speed.
     private static void RunWindow(int? frames, bool lockstep)
     {
-        var clock = Stopwatch.StartNew();
-        double behind = 0;
+        var clock = new FrameClock();
+        long last = Stopwatch.GetTimestamp();
         int done = 0;
         while (!Window.ShouldClose && (frames == null || done < frames))
         {
             Input.ScreenSize = Window.Size;
-            int steps;
-            if (lockstep)
+            long now = Stopwatch.GetTimestamp();
+            int steps = lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            if (steps == 0)
             {
-                steps = 1;
+                // Nothing moved since the last drawn frame: drawing it again would only burn the CPU.
+                Window.Wait(clock.UntilNext);
+                continue;
             }
-            else
-            {
-                behind += clock.Elapsed.TotalSeconds;
-                clock.Restart();
-                steps = Math.Min((int)(behind / Time.FixedStep), MaxCatchUpFrames);
-                behind = steps == MaxCatchUpFrames ? 0 : behind - steps * Time.FixedStep;
-            }
-            for (int i = 0; i < steps && (frames == null || done < frames); i++, done++) Engine.Frame();
+            if (frames != null) steps = Math.Min(steps, frames.Value - done);
+            for (int i = 0; i < steps; i++) Engine.Frame();
+            done += steps;
+            FrameStats.AddLogic(steps, Stopwatch.GetElapsedTime(now).TotalSeconds);
             SceneRenderer.Draw();
         }
     }

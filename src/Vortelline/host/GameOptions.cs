@@ -36,6 +36,8 @@ public sealed class GameOptions
 
     /// <summary>Echo the whole log on the console, not only warnings and errors.</summary>
     public bool Verbose { get; private set; }
+    /// <summary>The drawing quality for this run; null keeps the stored preference.</summary>
+    public Quality? Quality { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -60,6 +62,7 @@ public sealed class GameOptions
         "  --services-dir DIR    the services folder (identity and local cloud), default inside the data folder\n" +
         "  --services-latency MS hold every services answer back MS milliseconds of game time\n" +
         "  --services-fail WHAT  make signin, open, read, commit or all (comma-separated) services calls fail\n" +
+        "  --quality auto|high|low  drawing quality for this run (auto: by the renderer)\n" +
         "  --help                this text";
 
     /// <summary>Parses the arguments; a <see cref="FormatException"/> names the first one that is wrong.</summary>
@@ -85,6 +88,7 @@ public sealed class GameOptions
                 case "--state-json": o.StateJson = Value(); break;
                 case "--check-resources": o.CheckResources = true; break;
                 case "--verbose": o.Verbose = true; break;
+                case "--quality": o.Quality = QualityOf(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 case var _ when ServicesOptions.IsOption(arg): o.Services.Parse(arg, Value()); break;
                 default: throw new FormatException($"unknown option {arg}");
@@ -99,6 +103,9 @@ public sealed class GameOptions
             throw new FormatException($"{option} takes a whole number from {min} to {max}, not \"{text}\"");
         return v;
     }
+
+    private static Quality QualityOf(string text) =>
+        QualityNames.TryParse(text, out Quality q) ? q : throw new FormatException($"--quality takes auto, high or low, not \"{text}\"");
 
     private static (int, int) Size(string text)
     {

@@ -4,7 +4,8 @@ namespace Vortelline.Host;
 
 /// <summary>
 /// The game state as one JSON object, for tests and outside checks. Field names are fixed; new fields may be
-/// added. Nothing in it depends on the clock or the machine, so equal runs give equal bytes.
+/// added. Nothing in it depends on the clock or the machine, so equal runs give equal bytes, except the
+/// <c>render</c> object: what the run's frames cost here.
 /// </summary>
 public static class StateFile
 {
@@ -49,6 +50,7 @@ public static class StateFile
             w.WriteStartArray("errors");
             foreach (string e in Log.Errors) w.WriteStringValue(e);
             w.WriteEndArray();
+            WriteRender(w);
             WriteExtra?.Invoke(w);
             w.WriteEndObject();
         }
@@ -140,6 +142,26 @@ public static class StateFile
         Number(w, "x", p.X);
         Number(w, "y", p.Y);
         Number(w, "z", p.Z);
+        w.WriteEndObject();
+    }
+
+    private static void WriteRender(Utf8JsonWriter w)
+    {
+        w.WriteStartObject("render");
+        w.WriteNumber("drawnFrames", FrameStats.DrawnFrames);
+        w.WriteNumber("logicFrames", FrameStats.LogicFrames);
+        w.WriteNumber("wallSeconds", Math.Round(FrameStats.WallSeconds, 3));
+        w.WriteNumber("loopSeconds", Math.Round(FrameStats.LoopSeconds, 3));
+        w.WriteString("quality", FrameStats.Setting.Name());
+        Number(w, "renderScale", FrameStats.RenderScale);
+        w.WriteBoolean("msaa", FrameStats.Choice.Msaa);
+        if (FrameStats.Renderer is string renderer) w.WriteString("renderer", renderer);
+        else w.WriteNull("renderer");
+        w.WriteNumber("firstFrameSeconds", Math.Round(FrameStats.FirstFrameSeconds, 3));
+        w.WriteNumber("logicSeconds", Math.Round(FrameStats.LogicSeconds, 3));
+        w.WriteNumber("worldSeconds", Math.Round(FrameStats.WorldSeconds, 3));
+        w.WriteNumber("uiSeconds", Math.Round(FrameStats.UiSeconds, 3));
+        w.WriteNumber("presentSeconds", Math.Round(FrameStats.PresentSeconds, 3));
         w.WriteEndObject();
     }
 

@@ -29,4 +29,7 @@ public static class PrefKeys
     /// as 1, or as 0 when a game record is already stored (its balance was had).
     /// </summary>
     public const string FirstCoins = "PrveMunky";
+
+    /// <summary>String: the drawing quality, "auto", "high" or "low". Absent reads "auto".</summary>
+    public const string Quality = "Quality";
 }

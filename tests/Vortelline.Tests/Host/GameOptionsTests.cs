@@ -21,6 +21,7 @@ public class GameOptionsTests
         {
             "--headless", "--story", "2", "--round", "17", "--level-file", "l.bytes", "--frames", "90", "--size", "1920x1080",
             "--screenshot", "s.png", "--data-dir", "d", "--seed", "-4", "--input", "i.txt", "--state-json", "s.json", "--check-resources", "--verbose",
+            "--quality", "low",
         });
 
         Assert.True(o.Headless);
@@ -31,6 +32,17 @@ public class GameOptionsTests
         Assert.Equal(("s.png", "d", -4, "i.txt", "s.json"), (o.Screenshot, o.DataDir, o.Seed, o.InputFile, o.StateJson));
         Assert.True(o.CheckResources);
         Assert.True(o.Verbose);
+        Assert.Equal(Quality.Low, o.Quality);
+    }
+
+    [Theory]
+    [InlineData("auto", Quality.Auto)]
+    [InlineData("high", Quality.High)]
+    [InlineData("LOW", Quality.Low)]
+    public void TheQuality_IsOneOfThreeWords(string word, Quality expected)
+    {
+        Assert.Equal(expected, GameOptions.Parse(new[] { "--quality", word }).Quality);
+        Assert.Null(GameOptions.Parse(Array.Empty<string>()).Quality);
     }
 
     [Theory]
@@ -42,6 +54,9 @@ public class GameOptionsTests
     [InlineData("--size", "-5x100")]
     [InlineData("--fly", null)]
     [InlineData("--seed", null)]
+    [InlineData("--quality", "medium")]
+    [InlineData("--quality", "")]
+    [InlineData("--quality", null)]
     public void ABadOption_IsRefusedByName(string option, string? value)
     {
         string[] args = value == null ? new[] { option } : new[] { option, value };

@@ -11,9 +11,15 @@ public class WindowSmokeTests
         try
         {
             string shot = Path.Combine(folder, "shot.png");
-            (int code, string output) = GameProcess.Run(new[] { "--story", "0", "--round", "1", "--frames", "90", "--screenshot", shot, "--data-dir", folder });
+            string state = Path.Combine(folder, "state.json");
+            (int code, string output) = GameProcess.Run(new[] { "--story", "0", "--round", "1", "--frames", "90", "--screenshot", shot, "--data-dir", folder, "--state-json", state });
 
             Assert.True(code == 0, output);
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(state));
+            System.Text.Json.JsonElement render = doc.RootElement.GetProperty("render");
+            Assert.Equal(90, render.GetProperty("logicFrames").GetInt32());
+            Assert.InRange(render.GetProperty("drawnFrames").GetInt32(), 1, 90);
+            Assert.InRange(render.GetProperty("renderScale").GetDouble(), 0.1, 1.0);
             PngImage png = PngImage.Read(shot);
             Assert.Equal((1280, 720), (png.Width, png.Height));
             Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours");
@@ -71,6 +77,12 @@ public class WindowSmokeTests
             Assert.Equal("mVL_winter", root.GetProperty("music").GetString());
             Assert.True(root.GetProperty("items").GetArrayLength() > 5);
             Assert.Equal(0, root.GetProperty("errors").GetArrayLength());
+            System.Text.Json.JsonElement render = root.GetProperty("render");
+            Assert.Equal((0, 60), (render.GetProperty("drawnFrames").GetInt32(), render.GetProperty("logicFrames").GetInt32()));
+            Assert.True(render.GetProperty("wallSeconds").GetDouble() > 0);
+            Assert.Equal("auto", render.GetProperty("quality").GetString());
+            Assert.Equal(1.0, render.GetProperty("renderScale").GetDouble());
+            Assert.False(render.GetProperty("msaa").GetBoolean());
             Assert.True(File.Exists(Path.Combine(folder, "Vortelline", "log.txt")));
         }
         finally

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Vortelline.Platform;
@@ -10,6 +11,18 @@ public static class SceneRenderer
 {
     private static readonly HashSet<string> reportedFaults = new();
     private static bool drewFrame;
+
+    /// <summary>
+    /// Decodes the pictures of the loaded scene before its first frame. It touches no graphics state, so it may run
+    /// on another thread while the window opens, as long as nothing draws or changes the scene meanwhile.
+    /// </summary>
+    public static void PreparePictures()
+    {
+        IEnumerable<Texture?> pictures = MeshRenderer.Live.Select(r => r.texture)
+            .Concat(UiImage.Live.Select(i => i.texture))
+            .Concat(ParticleSystem.Live.Select(p => p.texture));
+        TextureCache.Prepare(pictures.OfType<Texture>().Distinct());
+    }
 
     /// <summary>Draws and presents one frame.</summary>
     public static void Draw()
@@ -35,28 +48,81 @@ public static class SceneRenderer
     {
         Input.ScreenSize = Window.Size;
         Camera? camera = Camera.Main;
+        var background = RaylibConvert.ToRaylib(camera?.backgroundColor ?? Color.Black);
+        float scale = Window.Choice.WorldScale((int)Input.ScreenSize.X, (int)Input.ScreenSize.Y);
         bool saved = false;
+        long start = Stopwatch.GetTimestamp();
+        RenderTexture2D? world = camera != null && scale < 1f ? DrawWorldReduced(camera, scale, background) : null;
+        if (world == null) scale = 1f;
         Raylib.BeginDrawing();
+        long worldEnd = start, uiEnd = start;
         try
         {
-            Raylib.ClearBackground(RaylibConvert.ToRaylib(camera?.backgroundColor ?? Color.Black));
-            if (camera != null) WorldPass.Draw(camera);
+            if (world is RenderTexture2D w) Stretch(w.Texture, Input.ScreenSize);
+            else
+            {
+                Raylib.ClearBackground(background);
+                if (camera != null) WorldPass.Draw(camera);
+            }
+            worldEnd = Stopwatch.GetTimestamp();
             UiPass.Draw(Input.ScreenSize);
+            uiEnd = Stopwatch.GetTimestamp();
             if (capturePath != null) saved = Capture(capturePath);
         }
         catch (Exception e)
         {
-            // One bad renderer must not take the frame down; say so once, not every frame.
-            if (reportedFaults.Add(e.Message)) Log.Error($"Drawing failed: {e}");
+            Report(e);
         }
         finally
         {
             Raylib.EndDrawing();
             Window.Presented();
         }
+        long end = Stopwatch.GetTimestamp();
+        if (capturePath == null) FrameStats.AddDrawn(scale, Seconds(start, worldEnd), Seconds(worldEnd, uiEnd), Seconds(uiEnd, end));
         drewFrame = true;
         return saved;
     }
+
+    private static RenderTexture2D? DrawWorldReduced(Camera camera, float scale, Raylib_cs.Color background)
+    {
+        var size = Vector2.Max(Vector2.One, Input.ScreenSize * scale);
+        if (WorldTarget.Get((int)size.X, (int)size.Y) is not RenderTexture2D target) return null;
+        Raylib.BeginTextureMode(target);
+        try
+        {
+            Raylib.ClearBackground(background);
+            WorldPass.Draw(camera);
+        }
+        catch (Exception e)
+        {
+            Report(e);
+        }
+        finally
+        {
+            Raylib.EndTextureMode();
+        }
+        return target;
+    }
+
+    // Copied without blending: the world is opaque, and its alpha channel is what transparent objects left in it.
+    private static void Stretch(Texture2D world, Vector2 screen)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render targets are stored upside down.
+        Raylib.DrawTexturePro(world, new Rectangle(0f, 0f, world.Width, -world.Height), new Rectangle(0f, 0f, screen.X, screen.Y), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    // One bad renderer must not take the frame down; say so once, not every frame.
+    private static void Report(Exception e)
+    {
+        if (reportedFaults.Add(e.Message)) Log.Error($"Drawing failed: {e}");
+    }
+
+    private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
 
     private static bool Capture(string path)
     {

@@ -19,8 +19,24 @@ public static class Window
     /// <summary>True once the player asked to close the window.</summary>
     public static bool ShouldClose => IsOpen && Raylib.WindowShouldClose();
 
-    /// <summary>Opens a resizable window, multisampled where the display offers it; false when there is no display.</summary>
-    public static bool Open(int width, int height, string title)
+    /// <summary>How frames are drawn in the open window.</summary>
+    public static DrawingChoice Choice { get; private set; }
+
+    private static int width;
+    private static int height;
+    private static string title = "";
+    private static bool msaa;
+    private static bool msaaRefused;
+    private static string? renderer;
+    private static (string? renderer, Quality? quality) remembered;
+    private static bool qualityForOneRun;
+
+    /// <summary>
+    /// Opens a resizable window, multisampled as <paramref name="quality"/> (given for this run) or else the last run's
+    /// stored setting asks on the last run's renderer; false when there is no display.
+    /// Touches nothing but the window, so the round can load meanwhile; <see cref="Settle"/> then fixes the quality.
+    /// </summary>
+    public static bool Open(int width, int height, string title, Quality? quality)
     {
         if (IsOpen) return true;
         if (!DisplayReachable())
@@ -28,38 +44,91 @@ public static class Window
             Log.Error("The window could not be opened: no display.");
             return false;
         }
+        (Window.width, Window.height, Window.title) = (width, height, title);
+        UiFont.StartMaking();
         Raylib.SetTraceLogLevel(Log.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        const ConfigFlags plain = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(plain | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady())
-        {
-            // Some displays offer no multisampled surface; a plain one beats no window.
-            Raylib.SetConfigFlags(plain);
-            Raylib.InitWindow(width, height, title);
-        }
-        if (!Raylib.IsWindowReady())
+        remembered = RendererMemory.Recall();
+        qualityForOneRun = quality != null;
+        msaa = DrawingChoice.For(quality ?? remembered.quality ?? Quality.Auto, remembered.renderer).Msaa;
+        if (!Init())
         {
             Log.Error("The window could not be opened: no display.");
             return false;
         }
+        renderer = GlRenderer.Name();
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         IsOpen = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Draws from now on as <paramref name="quality"/> asks on this renderer. Multisampling cannot be switched in an
+    /// open window, so a wrong guess opens it again: only before the first frame, on a renderer or setting that
+    /// changed since the last run. False when the window could not be opened again.
+    /// </summary>
+    public static bool Settle(Quality quality)
+    {
+        if (!IsOpen) return false;
+        DrawingChoice choice = DrawingChoice.For(quality, renderer);
+        if (choice.Msaa != msaa && !(choice.Msaa && msaaRefused))
+        {
+            Raylib.CloseWindow();
+            msaa = choice.Msaa;
+            if (!Init())
+            {
+                Log.Error("The window could not be opened again for its drawing quality.");
+                IsOpen = false;
+                return false;
+            }
+            Raylib.SetExitKey(KeyboardKey.Null);
+        }
+        // A quality given for one run says nothing about the next start's.
+        Quality? stored = qualityForOneRun ? remembered.quality : quality;
+        if (renderer != null && (renderer != remembered.renderer || stored != remembered.quality))
+        {
+            RendererMemory.Remember(renderer, stored);
+            remembered = (renderer, stored);
+        }
+        Choice = choice with { Msaa = msaa };
+        FrameStats.WindowOpened(Choice, renderer);
         Input.ScreenSize = Size;
         return true;
     }
 
+    private static bool Init()
+    {
+        const ConfigFlags plain = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(msaa ? plain | ConfigFlags.Msaa4xHint : plain);
+        Raylib.InitWindow(width, height, title);
+        if (msaa && !Raylib.IsWindowReady())
+        {
+            // Some displays offer no multisampled surface; a plain one beats no window.
+            msaa = false;
+            msaaRefused = true;
+            Raylib.SetConfigFlags(plain);
+            Raylib.InitWindow(width, height, title);
+        }
+        return Raylib.IsWindowReady();
+    }
+
     public static void Close()
     {
+        UiFont.Unload();
         if (!IsOpen) return;
         TextureCache.UnloadAll();
-        UiFont.Unload();
+        WorldTarget.Unload();
         Raylib.CloseWindow();
         IsOpen = false;
     }
 
     internal static void Presented() => EventPolls++;
+
+    /// <summary>Waits precisely, without drawing; nothing happens while no window is open.</summary>
+    public static void Wait(double seconds)
+    {
+        if (IsOpen && seconds > 0) Raylib.WaitTime(seconds);
+    }
 
     // Raylib crashes the process inside InitWindow when there is no X display, so look before leaping.
     private static bool DisplayReachable() =>
