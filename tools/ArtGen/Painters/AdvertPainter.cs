@@ -15,6 +15,9 @@ public static class AdvertPainter
         for (var i = 0; i < 14; i++)
         {
             double x = 120 + rng.NextDouble() * 900, y = 60 + rng.NextDouble() * 420;
+            // The countdown sits in the top right corner.
+            if (x > 960 && y < 240)
+                continue;
             c.Draw(UiPainter.Coin(), x, y, 0.3 + rng.NextDouble() * 0.2, rng.Next(-30, 30));
         }
         SplashPainter.Title(c, 560, 630, 64);

@@ -8,24 +8,11 @@ public static class MenuPainter
     const int W = Backdrop.ScreenWidth;
     const int H = Backdrop.ScreenHeight;
 
-    /// <summary>
-    /// The story screen: a sky that runs through the areas' colours from left to right, as the
-    /// strip does, with clouds and a meadow edge; the middle band stays calm for the cards.
-    /// </summary>
+    /// <summary>The story screen: a soft daytime sky with clouds above a meadow edge; the middle band stays calm for the cards.</summary>
     public static Canvas ChooseStory()
     {
         var c = new Canvas(W, H);
-        var tops = AreaTheme.All.Select(t => t.SkyTop.Lerp(Rgba.White, 0.4)).ToArray();
-        var horizons = AreaTheme.All.Select(t => t.SkyHorizon.Lerp(Rgba.White, 0.3)).ToArray();
-        c.FillAll((x, y) =>
-        {
-            var u = x / W * (tops.Length - 1);
-            var i = Math.Min((int)u, tops.Length - 2);
-            var f = Smooth(u - i);
-            var top = tops[i].Lerp(tops[i + 1], f);
-            var bottom = horizons[i].Lerp(horizons[i + 1], f);
-            return top.Lerp(bottom, Math.Clamp(y / (H * 0.8), 0, 1));
-        });
+        c.FillAll(Paints.Linear(new Pt(0, 0), new Pt(0, H * 0.85), Rgba.Hex(0x8FCBF2), Rgba.Hex(0xF2FAFF)));
         var rng = new Random(410);
         for (var i = 0; i < 7; i++)
         {
@@ -38,8 +25,6 @@ public static class MenuPainter
         Backdrop.Veil(c, 1, 0.1f);
         return c;
     }
-
-    static double Smooth(double t) => t * t * (3 - 2 * t);
 
     /// <summary>The round screen of an area: its scenery under a veil, so the six buttons stand out.</summary>
     public static Canvas Rounds(int area)
