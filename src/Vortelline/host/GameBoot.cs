@@ -35,13 +35,14 @@ public static class GameBoot
         SceneManager.LoadSceneNow("Game");
     }
 
+    // A device, a pipe or a folder named on the command line ends in the unavailable round, never in a crash.
     private static byte[]? ReadLevelFile(string path)
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return BoundedFile.ReadAll(path, LevelFile.MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Level file \"{path}\" cannot be read: {e.Message}");
             return null;

@@ -25,6 +25,7 @@ public partial class GameInit
             try
             {
                 file = LevelFile.Parse(data);
+                LevelValidator.Check(file);
             }
             catch (LevelFormatException e)
             {

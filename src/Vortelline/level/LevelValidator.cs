@@ -1,0 +1,138 @@
+using static System.FormattableString;
+
+namespace Vortelline.Level;
+
+/// <summary>
+/// Refuses a parsed level that the game could not play safely: codes the catalogue does not know, values
+/// outside what the level builder makes, or more objects than a round can simulate at a sane frame rate.
+/// The limits are generous; a shipped round is nowhere near them. The first fault found is thrown as a
+/// <see cref="LevelFormatException"/> that names the record and the field.
+/// </summary>
+public static class LevelValidator
+{
+    /// <summary>Records per group; the largest designed round has a few dozen.</summary>
+    public const int MaxRecords = 1000;
+
+    /// <summary>Level units from the origin, for positions and the construct, launcher and border values.</summary>
+    public const float MaxCoordinate = 4000f;
+
+    /// <summary>Radians either way; two full turns.</summary>
+    public const float MaxAngle = 4f * MathF.PI;
+
+    /// <summary>The longest side of any block, in level units; the file's sizes are kept, not applied.</summary>
+    public const float MaxSize = 110f;
+
+    /// <summary>
+    /// Moving items whose centres lie closer than <see cref="CrowdRadius"/> to one item, that item included.
+    /// Packed edge to edge, the smallest blocks put nine there; bodies piled into one spot make every frame
+    /// solve all their pairs again and again.
+    /// </summary>
+    public const int MaxCrowd = 16;
+
+    /// <summary>Level units: half the side of the common 40-unit block.</summary>
+    public const float CrowdRadius = 20f;
+
+    private static readonly int[] itemMaterials =
+    {
+        LevelMaterial.Wood, LevelMaterial.Stone, LevelMaterial.Ice,
+        LevelMaterial.Fox40, LevelMaterial.Fox30, LevelMaterial.Fox20, LevelMaterial.Carrot,
+    };
+
+    public static void Check(LevelFile file)
+    {
+        CheckCount(file.Items.Count, "item");
+        CheckCount(file.Bunnies.Count, "bunny");
+        CheckCount(file.Extra.Count, "third-group");
+        for (int i = 0; i < file.Items.Count; i++) CheckItem(file.Items[i], $"item {i}");
+        for (int i = 0; i < file.Bunnies.Count; i++) CheckBunny(file.Bunnies[i], $"bunny {i}");
+        CheckCoordinate(file.ConstructX, "the construct point", "x");
+        CheckCoordinate(file.ConstructY, "the construct point", "y");
+        CheckCoordinate(file.LauncherX, "the launcher", "x");
+        CheckCoordinate(file.LauncherY, "the launcher", "y");
+        CheckCoordinate(file.BorderStart, "the border", "start");
+        CheckCoordinate(file.BorderEnd, "the border", "end");
+        CheckCrowding(file.Items);
+    }
+
+    private static void CheckCount(int count, string what)
+    {
+        if (count > MaxRecords) throw new LevelFormatException($"{count} {what} records are more than the {MaxRecords} a round may hold");
+    }
+
+    private static void CheckItem(LevelRecord r, string what)
+    {
+        if (!itemMaterials.Contains(r.mat)) throw Refuse(what, "material code", r.mat, "is not a block, fox or carrot");
+        bool isStatic = r.staticFlag != 0 && r.mat != LevelMaterial.Carrot;
+        bool isBlock = isStatic || r.mat is LevelMaterial.Wood or LevelMaterial.Stone or LevelMaterial.Ice;
+        if (isBlock && !Enum.IsDefined((BlockShape)r.shape)) throw Refuse(what, "shape code", r.shape, "is not a block shape");
+        // A fox placed as fixed scenery can never be beaten, so its round could never end.
+        if (isStatic && r.mat is LevelMaterial.Fox40 or LevelMaterial.Fox30 or LevelMaterial.Fox20)
+            throw Refuse(what, "static flag", r.staticFlag, "would make a fox that cannot be beaten");
+        CheckBody(r, what);
+    }
+
+    private static void CheckBunny(LevelRecord r, string what)
+    {
+        if (r.mat is < 154 or > 158) throw Refuse(what, "material code", r.mat, "is not a bunny");
+        CheckBody(r, what);
+    }
+
+    private static void CheckBody(LevelRecord r, string what)
+    {
+        CheckRange(r.x, MaxCoordinate, what, "x");
+        CheckRange(r.y, MaxCoordinate, what, "y");
+        CheckRange(r.angle, MaxAngle, what, "angle");
+        CheckSize(r.height, what, "height");
+        CheckSize(r.width, what, "width");
+        CheckSize(r.radius, what, "radius");
+        CheckFinite(r.mass, what, "mass");
+        CheckFinite(r.elasticity, what, "elasticity");
+        CheckFinite(r.friction, what, "friction");
+    }
+
+    private static void CheckRange(float value, float limit, string what, string field)
+    {
+        if (!(MathF.Abs(value) <= limit)) throw Refuse(what, field, value, Invariant($"is not within ±{limit:0.##}"));
+    }
+
+    // The builder writes 0, which leaves the size to the template.
+    private static void CheckSize(float value, string what, string field)
+    {
+        if (!(value is >= 0f and <= MaxSize)) throw Refuse(what, field, value, Invariant($"is not a size from 0 to {MaxSize}"));
+    }
+
+    private static void CheckFinite(float value, string what, string field)
+    {
+        if (!float.IsFinite(value)) throw Refuse(what, field, value, "is not a finite number");
+    }
+
+    private static void CheckCoordinate(int value, string what, string field)
+    {
+        if (Math.Abs((long)value) > MaxCoordinate) throw Refuse(what, field, value, Invariant($"is not within ±{MaxCoordinate}"));
+    }
+
+    private static void CheckCrowding(List<LevelRecord> items)
+    {
+        var moving = new List<(int index, float x, float y)>();
+        for (int i = 0; i < items.Count; i++)
+        {
+            LevelRecord r = items[i];
+            if (r.staticFlag == 0 && r.mat != LevelMaterial.Carrot) moving.Add((i, r.x, r.y));
+        }
+        const float radiusSquared = CrowdRadius * CrowdRadius;
+        foreach ((int index, float x, float y) in moving)
+        {
+            int crowd = 0;
+            foreach ((_, float ox, float oy) in moving)
+            {
+                float dx = ox - x, dy = oy - y;
+                if (dx * dx + dy * dy < radiusSquared) crowd++;
+            }
+            if (crowd > MaxCrowd)
+                throw new LevelFormatException(Invariant($"item {index}: {crowd} moving items stand within {CrowdRadius} units of its position ({x}, {y}); at most {MaxCrowd} may"));
+        }
+    }
+
+    private static LevelFormatException Refuse(string what, string field, object value, string why) =>
+        new(Invariant($"{what}: {field} {value} {why}"));
+}
