@@ -36,7 +36,7 @@ public static class GameBoot
     }
 
     // A device, a pipe or a folder named on the command line ends in the unavailable round, never in a crash.
-    private static byte[]? ReadLevelFile(string path)
+    internal static byte[]? ReadLevelFile(string path)
     {
         try
         {
