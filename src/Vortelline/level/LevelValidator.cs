@@ -32,6 +32,12 @@ public static class LevelValidator
     /// <summary>Level units: half the side of the common 40-unit block.</summary>
     public const float CrowdRadius = 20f;
 
+    /// <summary>
+    /// Level units: half the thinnest block. Two moving items whose centres are closer than this overlap
+    /// whatever their shapes, and a copied record lies exactly on its original, where no contact can part them.
+    /// </summary>
+    public const float MinSpacing = 5f;
+
     private static readonly int[] itemMaterials =
     {
         LevelMaterial.Wood, LevelMaterial.Stone, LevelMaterial.Ice,
@@ -119,19 +125,23 @@ public static class LevelValidator
             LevelRecord r = items[i];
             if (r.staticFlag == 0 && r.mat != LevelMaterial.Carrot) moving.Add((i, r.x, r.y));
         }
-        const float radiusSquared = CrowdRadius * CrowdRadius;
         foreach ((int index, float x, float y) in moving)
         {
             int crowd = 0;
-            foreach ((_, float ox, float oy) in moving)
+            foreach ((int other, float ox, float oy) in moving)
             {
                 float dx = ox - x, dy = oy - y;
-                if (dx * dx + dy * dy < radiusSquared) crowd++;
+                float distanceSquared = dx * dx + dy * dy;
+                if (other != index && distanceSquared < MinSpacing * MinSpacing) throw OnTopOf(items, Math.Min(index, other), Math.Max(index, other));
+                if (distanceSquared < CrowdRadius * CrowdRadius) crowd++;
             }
             if (crowd > MaxCrowd)
                 throw new LevelFormatException(Invariant($"item {index}: {crowd} moving items stand within {CrowdRadius} units of its position ({x}, {y}); at most {MaxCrowd} may"));
         }
     }
+
+    private static LevelFormatException OnTopOf(List<LevelRecord> items, int first, int later) =>
+        new(Invariant($"item {later}: its position ({items[later].x}, {items[later].y}) lies on item {first}'s"));
 
     private static LevelFormatException Refuse(string what, string field, object value, string why) =>
         new(Invariant($"{what}: {field} {value} {why}"));

@@ -41,15 +41,15 @@ public class DamagedRoundTests
 
         run.Frames(300);
 
-        Assert.Contains("item 0: 300 moving items", Assert.Single(Log.Errors));
+        Assert.Contains("item 1: its position (400, 20) lies on item 0's", Assert.Single(Log.Errors));
         Assert.True(GameInit.levelUnavailable);
     }
 
     [Fact]
-    public void AsManyBlocksAtOneSpotAsAllowed_LoadAndStayFinite()
+    public void AsManyOverlappingBlocksAsAllowed_LoadAndStayFinite()
     {
         LevelBuilder level = Frame();
-        for (int i = 0; i < LevelValidator.MaxCrowd; i++) level.Wood(BlockShape.Box40x40, 10f, 0.5f);
+        for (int i = 0; i < LevelValidator.MaxCrowd; i++) level.Wood(BlockShape.Box40x40, 10f + 0.15f * (i % 4), 0.5f + 0.15f * (i / 4));
         using var run = GameRun.Start(1, 1, level.ToBytes());
 
         run.Frames(300);
