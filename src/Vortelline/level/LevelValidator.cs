@@ -38,6 +38,9 @@ public static class LevelValidator
     /// </summary>
     public const float MinSpacing = 5f;
 
+    /// <summary>Level units two moving items may sink into each other, for positions rounded by hand.</summary>
+    public const float OverlapTolerance = 2f;
+
     private static readonly int[] itemMaterials =
     {
         LevelMaterial.Wood, LevelMaterial.Stone, LevelMaterial.Ice,
@@ -119,20 +122,21 @@ public static class LevelValidator
 
     private static void CheckCrowding(List<LevelRecord> items)
     {
-        var moving = new List<(int index, float x, float y)>();
+        var moving = new List<(int index, float x, float y, float inner)>();
         for (int i = 0; i < items.Count; i++)
         {
             LevelRecord r = items[i];
-            if (r.staticFlag == 0 && r.mat != LevelMaterial.Carrot) moving.Add((i, r.x, r.y));
+            if (r.staticFlag == 0 && r.mat != LevelMaterial.Carrot) moving.Add((i, r.x, r.y, InnerRadius(r)));
         }
-        foreach ((int index, float x, float y) in moving)
+        foreach ((int index, float x, float y, float inner) in moving)
         {
             int crowd = 0;
-            foreach ((int other, float ox, float oy) in moving)
+            foreach ((int other, float ox, float oy, float otherInner) in moving)
             {
                 float dx = ox - x, dy = oy - y;
                 float distanceSquared = dx * dx + dy * dy;
-                if (other != index && distanceSquared < MinSpacing * MinSpacing) throw OnTopOf(items, Math.Min(index, other), Math.Max(index, other));
+                float apart = MathF.Max(MinSpacing, inner + otherInner - OverlapTolerance);
+                if (other != index && distanceSquared < apart * apart) throw Overlapping(items, Math.Min(index, other), Math.Max(index, other));
                 if (distanceSquared < CrowdRadius * CrowdRadius) crowd++;
             }
             if (crowd > MaxCrowd)
@@ -140,8 +144,26 @@ public static class LevelValidator
         }
     }
 
-    private static LevelFormatException OnTopOf(List<LevelRecord> items, int first, int later) =>
-        new(Invariant($"item {later}: its position ({items[later].x}, {items[later].y}) lies on item {first}'s"));
+    /// <summary>
+    /// Level units: the largest circle about the placement point that lies inside the item's shape, whatever
+    /// its angle. Two items whose circles overlap surely overlap. A wedge's point is on its long side.
+    /// </summary>
+    private static float InnerRadius(LevelRecord r) => r.mat switch
+    {
+        LevelMaterial.Fox40 => 20f,
+        LevelMaterial.Fox30 => 15f,
+        LevelMaterial.Fox20 => 10f,
+        _ => (BlockShape)r.shape switch
+        {
+            BlockShape.Round20 or BlockShape.Box40x40 => 20f,
+            BlockShape.Round10 or BlockShape.Box20x20 or BlockShape.Box40x20 => 10f,
+            BlockShape.Wedge40 or BlockShape.Wedge20 => 0f,
+            _ => 5f,
+        },
+    };
+
+    private static LevelFormatException Overlapping(List<LevelRecord> items, int first, int later) =>
+        new(Invariant($"item {later}: its position ({items[later].x}, {items[later].y}) lies inside item {first}"));
 
     private static LevelFormatException Refuse(string what, string field, object value, string why) =>
         new(Invariant($"{what}: {field} {value} {why}"));

@@ -20,7 +20,7 @@ public class LevelValidatorTests
         for (int i = 0; i < 300; i++) copies.Items.Add(Block(600f));
         LevelFile crowd = With(Block());
         for (int i = 0; i < 5; i++)
-            for (int j = 0; j < 5; j++) crowd.Items.Add(Block(600f + 6f * i) with { y = 100f + 6f * j });
+            for (int j = 0; j < 5; j++) crowd.Items.Add(Block(600f + 6f * i) with { y = 100f + 6f * j, shape = (int)BlockShape.Wedge20 });
         LevelFile farLauncher = With(Block());
         farLauncher.LauncherX = 2_000_000_000;
         LevelFile badBunny = With(Block());
@@ -41,7 +41,8 @@ public class LevelValidatorTests
             { "unknown static shape", With(Block() with { mat = 999999, staticFlag = 1, shape = -1 }), "item 2: material code 999999" },
             { "static fox", With(Block() with { mat = LevelMaterial.Fox30, staticFlag = 1, shape = 0 }), "item 2: static flag" },
             { "too many items", tooMany, $"{LevelValidator.MaxRecords + 3} item records" },
-            { "copies of one record", copies, "item 4: its position (600, 20) lies on item 3's" },
+            { "a block sunk into another", With(Block(190f)), "item 2: its position (190, 20) lies inside item 0" },
+            { "copies of one record", copies, "item 4: its position (600, 20) lies inside item 3" },
             { "a crowd around one spot", crowd, "item 4: 17 moving items stand within 20 units" },
             { "far launcher", farLauncher, "the launcher: x 2000000000" },
             { "unknown bunny", badBunny, "bunny 1: material code 160" },
