@@ -33,8 +33,9 @@ public static class LevelValidator
     public const float CrowdRadius = 20f;
 
     /// <summary>
-    /// Level units: half the thinnest block. Two moving items whose centres are closer than this overlap
-    /// whatever their shapes, and a copied record lies exactly on its original, where no contact can part them.
+    /// Level units: half the thinnest block. Two moving items whose centres are closer than this overlap,
+    /// unless both are wedges (two make a square about one point), and a copied record lies exactly on its
+    /// original, where no contact can part them.
     /// </summary>
     public const float MinSpacing = 5f;
 
@@ -135,7 +136,7 @@ public static class LevelValidator
             {
                 float dx = ox - x, dy = oy - y;
                 float distanceSquared = dx * dx + dy * dy;
-                float apart = MathF.Max(MinSpacing, inner + otherInner - OverlapTolerance);
+                float apart = inner + otherInner == 0f ? 0f : MathF.Max(MinSpacing, inner + otherInner - OverlapTolerance);
                 if (other != index && distanceSquared < apart * apart) throw Overlapping(items, Math.Min(index, other), Math.Max(index, other));
                 if (distanceSquared < CrowdRadius * CrowdRadius) crowd++;
             }

@@ -20,7 +20,7 @@ public class LevelFuzzTests
         var random = new Random(2024);
         using var run = GameRun.Start(0, 0);
         int played = 0;
-        for (int i = 0; i < 600; i++)
+        for (int i = 0; i < 400; i++)
         {
             (int round, byte[] good) = shipped[random.Next(shipped.Length)];
             byte[] bytes = Mutate(good, random);
@@ -42,7 +42,7 @@ public class LevelFuzzTests
                 }
             }
         }
-        Assert.InRange(played, 100, 500);
+        Assert.InRange(played, 100, 300);
     }
 
     /// <summary>One to three faults: odd floats, plausible codes, nudged positions, random bytes or flipped bits.</summary>

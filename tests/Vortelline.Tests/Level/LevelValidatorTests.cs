@@ -66,6 +66,8 @@ public class LevelValidatorTests
     {
         LevelFile stack = With(Block());
         for (int i = 0; i < 12; i++) stack.Items.Add(Block(600f) with { y = 10f * i, shape = (int)BlockShape.Box10x10 });
+        LevelFile square = With(Block(600f) with { shape = (int)BlockShape.Wedge40, angle = MathF.PI });
+        square.Items.Add(Block(600f) with { shape = (int)BlockShape.Wedge40 });
         LevelFile wide = With(Block(LevelValidator.MaxCoordinate));
         wide.BorderStart = -(int)LevelValidator.MaxCoordinate;
         return new TheoryData<string, LevelFile>
@@ -75,6 +77,7 @@ public class LevelValidatorTests
             { "a carrot among blocks, marked static", With(Block() with { mat = LevelMaterial.Carrot, staticFlag = 1, x = 160f, shape = 99 }) },
             { "a fox of any shape code", With(Block() with { mat = LevelMaterial.Fox20, shape = 40 }) },
             { "a tall stack of small blocks", stack },
+            { "two wedges making a square", square },
             { "the edges of the level", wide },
         };
     }
