@@ -61,7 +61,9 @@ public sealed class ScriptedInput : IInputSource
         {
             throw new FormatException($"the script is longer than {MaxScriptBytes} bytes");
         }
-        return Parse(System.Text.Encoding.UTF8.GetString(bytes));
+        // As File.ReadAllText does: a byte-order mark from an editor picks the encoding and is dropped.
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return Parse(reader.ReadToEnd());
     }
 
     /// <summary>Parses a script; a bad line is an error naming its number, so a test never runs on a typo.</summary>

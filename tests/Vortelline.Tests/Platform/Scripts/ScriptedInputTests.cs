@@ -55,10 +55,13 @@ public class ScriptedInputTests
         Assert.Equal(new[] { (true, true, false), (false, true, false), (false, false, true), (false, false, false) }, seen);
     }
 
-    [Fact]
-    public void AScriptReadFromAStream_PlaysLikeTheSameText()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScriptReadFromAStream_PlaysLikeTheSameText_WithOrWithoutAByteOrderMark(bool mark)
     {
-        using var stream = new MemoryStream(Encoding.UTF8.GetBytes("2 down 10 20\n4 up 30 40\n"));
+        byte[] text = Encoding.UTF8.GetBytes("2 down 10 20\n4 up 30 40\n");
+        using var stream = new MemoryStream(mark ? Encoding.UTF8.Preamble.ToArray().Concat(text).ToArray() : text);
 
         ScriptedInput script = ScriptedInput.Read(stream);
 
