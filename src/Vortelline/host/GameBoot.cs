@@ -40,13 +40,14 @@ public static class GameBoot
         SceneManager.LoadSceneNow("Game");
     }
 
-    private static byte[]? ReadLevelFile(string path)
+    // A device, a pipe or a folder named on the command line ends in the unavailable round, never in a crash.
+    internal static byte[]? ReadLevelFile(string path)
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return BoundedFile.ReadAll(path, LevelFile.MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Level file \"{path}\" cannot be read: {e.Message}");
             return null;

@@ -125,9 +125,10 @@ public static class GameHost
         if (path == null) return null;
         try
         {
-            return ScriptedInput.Parse(File.ReadAllText(path));
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+            return ScriptedInput.Read(stream);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"Input script \"{path}\": {e.Message}");
             return null;

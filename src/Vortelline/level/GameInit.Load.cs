@@ -24,6 +24,7 @@ public partial class GameInit
             try
             {
                 file = LevelFile.Parse(data);
+                LevelValidator.Check(file);
             }
             catch (LevelFormatException e)
             {

@@ -14,6 +14,9 @@ public sealed class LevelFile
     public const int BunnyRecordSize = 72;
     public const float UnitsPerSceneUnit = 40.0f;
 
+    /// <summary>Far above any round (the largest is a few kilobytes), and small enough to hold in memory.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     public List<LevelRecord> Items { get; } = new();
 
     public List<LevelRecord> Bunnies { get; } = new();
@@ -38,6 +41,7 @@ public sealed class LevelFile
     /// <summary>Parses a whole file; <see cref="LevelFormatException"/> says what is wrong and where.</summary>
     public static LevelFile Parse(ReadOnlySpan<byte> data)
     {
+        if (data.Length > MaxFileBytes) throw new LevelFormatException($"the file holds {data.Length} bytes, more than the {MaxFileBytes} a level may");
         var file = new LevelFile();
         int at = 0;
         ReadGroup(data, ref at, ItemRecordSize, file.Items, "item");

@@ -8,6 +8,7 @@ public class PlacementTests
 
     private static float TemplateMass(GameObject? template) => template!.GetComponentInChildren<RigidBody>()!.Mass;
 
+    // A file with these codes is refused on load; placement still copes with a record that got past it.
     [Theory]
     [InlineData(false, LevelMaterial.Wood, 12, "Wood item problem (12)")]
     [InlineData(false, LevelMaterial.Stone, -1, "stone item problem (-1)")]
@@ -15,41 +16,50 @@ public class PlacementTests
     [InlineData(true, LevelMaterial.Wood, 13, "static item problem (13)")]
     public void AnUnknownShape_IsLogged_AndPlacesNothing(bool isStatic, int mat, int shape, string message)
     {
-        LevelBuilder level = Frame().Add(LevelBuilder.Record(mat, shape, 5f, 0.5f, 0f, 100, 1, isStatic));
+        using var run = GameRun.Start(1, 1, Frame().ToBytes());
         using var log = new LogCapture();
-        using var run = GameRun.Start(1, 1, level.ToBytes());
+
+        OItem item = PlaceItem(new OItem(InScene.Round.Items.Count) { Mat = mat, Shape = shape, IsStatic = isStatic, Position = new Vector2(5f, 0.5f) });
 
         Assert.Contains(message, log.Lines);
-        Assert.Null(InScene.Round.Items[0].GO);
+        Assert.Null(item.GO);
         run.Frames(5);
     }
 
     [Fact]
     public void AnUnknownMaterial_PlacesNothing_Silently()
     {
-        LevelBuilder level = Frame().Add(LevelBuilder.Record(5, 2, 5f, 0.5f, 0f, 100, 1, false));
+        using var run = GameRun.Start(1, 1, Frame().ToBytes());
         using var log = new LogCapture();
-        using var run = GameRun.Start(1, 1, level.ToBytes());
 
-        Assert.Null(InScene.Round.Items[0].GO);
+        OItem item = PlaceItem(new OItem(InScene.Round.Items.Count) { Mat = 5, Shape = 2, Position = new Vector2(5f, 0.5f) });
+
+        Assert.Null(item.GO);
         Assert.DoesNotContain(log.Lines, l => l.Contains("problem"));
     }
 
     [Fact]
     public void AnUnknownBunnyCode_IsLogged_AndPlacesNothing()
     {
-        LevelFile file = Frame().Build();
-        LevelRecord r = file.Bunnies[0];
-        r.Mat = 160;
-        r.Shape = 7;
-        file.Bunnies.Add(r);
+        using var run = GameRun.Start(1, 1, Frame().ToBytes());
         using var log = new LogCapture();
-        using var run = GameRun.Start(1, 1, file.ToBytes());
+
+        Round round = InScene.Round;
+        var bunny = new OBunny(round, round.Bunnies.Count) { Mat = 160, Shape = 7, Position = new Vector2(-3f, 0.45f), Order = 1 };
+        round.Bunnies.Add(bunny);
+        bunny.Load();
 
         Assert.Contains("Bunny 7 cannot find.", log.Lines);
         Assert.Null(InScene.Round.Bunnies[1].GO);
         Assert.NotNull(InScene.Round.Bunnies[0].GO);
         run.Frames(5);
+    }
+
+    private static OItem PlaceItem(OItem item)
+    {
+        InScene.Round.Items.Add(item);
+        item.Load();
+        return item;
     }
 
     [Fact]

@@ -40,6 +40,32 @@ public sealed class ScriptedInput : IInputSource
         return result;
     }
 
+    /// <summary>Far above any real script (a long session is a few kilobytes), small enough to hold in memory.</summary>
+    public const int MaxScriptBytes = 4 << 20;
+
+    /// <summary>A line holds one event; the longest sensible one is a few dozen characters.</summary>
+    public const int MaxLineLength = 256;
+
+    /// <summary>
+    /// Reads a script from a file or stream, at most <see cref="MaxScriptBytes"/>; a longer one, such as a
+    /// device that never ends, is a <see cref="FormatException"/> like a bad line.
+    /// </summary>
+    public static ScriptedInput Read(Stream stream)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = BoundedFile.ReadAll(stream, MaxScriptBytes);
+        }
+        catch (InvalidDataException)
+        {
+            throw new FormatException($"the script is longer than {MaxScriptBytes} bytes");
+        }
+        // As File.ReadAllText does: a byte-order mark from an editor picks the encoding and is dropped.
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return Parse(reader.ReadToEnd());
+    }
+
     /// <summary>Parses a script; a bad line is an error naming its number, so a test never runs on a typo.</summary>
     public static ScriptedInput Parse(string text)
     {
@@ -48,6 +74,7 @@ public sealed class ScriptedInput : IInputSource
         for (int i = 0; i < lines.Length; i++)
         {
             string line = lines[i];
+            if (line.Length > MaxLineLength) throw new FormatException($"input line {i + 1}: longer than {MaxLineLength} characters");
             int hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];
             string[] parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);

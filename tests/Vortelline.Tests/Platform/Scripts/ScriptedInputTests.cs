@@ -1,3 +1,6 @@
+using System.Text;
+using Vortelline.Tests.Support;
+
 namespace Vortelline.Tests.Platform.Scripts;
 
 public class ScriptedInputTests
@@ -50,5 +53,59 @@ public class ScriptedInputTests
         }
 
         Assert.Equal(new[] { (true, true, false), (false, true, false), (false, false, true), (false, false, false) }, seen);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScriptReadFromAStream_PlaysLikeTheSameText_WithOrWithoutAByteOrderMark(bool mark)
+    {
+        byte[] text = Encoding.UTF8.GetBytes("2 down 10 20\n4 up 30 40\n");
+        using var stream = new MemoryStream(mark ? Encoding.UTF8.Preamble.ToArray().Concat(text).ToArray() : text);
+
+        ScriptedInput script = ScriptedInput.Read(stream);
+
+        Assert.Equal(new[] { false, true, true, false }, Enumerable.Range(1, 4).Select(f => script.Sample(f).PointerHeld));
+    }
+
+    [Fact]
+    public void AnEndlessScript_IsRefusedAtTheSizeLimit()
+    {
+        var zeros = new EndlessStream();
+
+        var e = Assert.Throws<FormatException>(() => ScriptedInput.Read(zeros));
+
+        Assert.Contains($"longer than {ScriptedInput.MaxScriptBytes} bytes", e.Message);
+        Assert.InRange(zeros.Served, ScriptedInput.MaxScriptBytes + 1, 2L * ScriptedInput.MaxScriptBytes);
+    }
+
+    [Fact]
+    public void AnOverlongLine_IsRefusedWithItsNumber()
+    {
+        string text = "1 key P\n2 down 1 1" + new string(' ', ScriptedInput.MaxLineLength) + "\n";
+
+        var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text));
+
+        Assert.Equal($"input line 2: longer than {ScriptedInput.MaxLineLength} characters", e.Message);
+    }
+
+    [Fact]
+    public void TheGame_RefusesAnOversizedInputFile_WithOneLineAndTheUsageExitCode()
+    {
+        string folder = Directory.CreateTempSubdirectory("vortelline-input-").FullName;
+        try
+        {
+            string script = Path.Combine(folder, "input.txt");
+            File.WriteAllBytes(script, new byte[ScriptedInput.MaxScriptBytes + 1]);
+
+            (int code, string output) = GameProcess.Run(new[] { "--headless", "--frames", "5", "--input", script, "--data-dir", folder });
+
+            Assert.Equal(GameHost.ExitUsage, code);
+            Assert.Equal($"Input script \"{script}\": the script is longer than {ScriptedInput.MaxScriptBytes} bytes", output.Trim());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
