@@ -1,11 +1,42 @@
 using System.Globalization;
 using Vortelline.Level;
+using Vortelline.LevelTool.Check;
+using Vortelline.LevelTool.Solve;
+using Vortelline.Platform;
 using Vortelline.Tools;
 
 namespace Vortelline.LevelTool;
 
 internal static class Commands
 {
+    public static int Run(string[] args)
+    {
+        if (args.FirstOrDefault() is "solve" or "check" or "worker") Resources.Root = ResourceRoot.Find();
+        return args.FirstOrDefault() switch
+        {
+            "build" => Build(args.Length > 1 ? args[1] : null),
+            "dump" when args.Length == 2 => Dump(args[1]),
+            "solve" when args.Length <= 3 && Numbers(args, out int? story, out int? round) => SolveCommand.Run(story, round),
+            "check" when args.Length <= 2 && Numbers(args, out int? story, out _) => CheckCommand.Run(story),
+            "worker" => Worker.Run(),
+            _ => Usage(),
+        };
+    }
+
+    // The optional story and round after the command; false when one is not a number.
+    private static bool Numbers(string[] args, out int? story, out int? round)
+    {
+        story = null;
+        round = null;
+        for (int i = 1; i < args.Length; i++)
+        {
+            if (!int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out int v)) return false;
+            if (i == 1) story = v;
+            else round = v;
+        }
+        return true;
+    }
+
     public static int Build(string? root)
     {
         root ??= ResourceRoot.Find();
@@ -45,7 +76,7 @@ internal static class Commands
 
     public static int Usage()
     {
-        Console.Error.WriteLine("usage: LevelTool build [resource root] | dump FILE");
+        Console.Error.WriteLine("usage: LevelTool build [resource root] | dump FILE | solve [story [round]] | check [story]");
         return 2;
     }
 }

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Vortelline.Host;
+using Vortelline.Level;
+using Vortelline.Persistence;
+using Vortelline.Platform;
+using Vortelline.Play;
+
+namespace Vortelline.LevelTool.Play;
+
+/// <summary>
+/// Plays a round headless in this process, as a fresh `--headless --story S --round R` run would: the engine
+/// is reset, the round loads from the resources, and frames are stepped here.
+/// </summary>
+internal static class RoundPlay
+{
+    public static readonly Vector2 Screen = new(1280, 720);
+
+    /// <summary>The seed of a plain run, which a stored solution replays with.</summary>
+    public const int Seed = 0;
+
+    /// <summary>The launcher counts the frames of a held press; from its 11th it aims, so the release comes after a margin.</summary>
+    public const int HoldFrames = 14;
+
+    /// <summary>After a release, the frames a shot may take until the launcher is free again or the round is over.</summary>
+    public const int ShotFrameLimit = 2400;
+
+    /// <summary>From the end of play to the result panel: the calm wait and the panel's delay.</summary>
+    public const int EndFrameLimit = 3000;
+
+    /// <summary>A body's centre this far below the ground's top has fallen off the world's edge.</summary>
+    private const float BelowGround = -0.5f;
+
+    private const int BrownMat = 156;
+    private const int YellowMat = 155;
+
+    private static string? dataDir;
+
+    /// <summary>Plays the shots one after another, each as soon as the launcher is free.</summary>
+    public static Outcome Shots(int story, int round, IReadOnlyList<Shot> shots)
+    {
+        var input = new LiveInput();
+        Boot(story, round, input);
+        Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
+        int frame = 0;
+        if (r.Phase == GameState.Tutorial) input.Add(1, InputEventKind.Key, Vector2.Zero, Key.Escape);
+        for (int i = 0; i < shots.Count; i++)
+        {
+            if (!RunUntil(ref frame, () => Ready(r) || r.Phase != GameState.Play && r.Phase != GameState.Start && r.Phase != GameState.Tutorial, ShotFrameLimit)
+                || !Ready(r))
+                return Measure(r, frame, i, input, stuck: !Over(r));
+            Shoot(input, frame + 1, shots[i], InHoseMat(r));
+            RunFrames(ref frame, HoldFrames + 1);
+            if (r.CanStroke) return Measure(r, frame, i, input, stuck: true);
+        }
+        bool settled = RunUntil(ref frame, () => Ready(r) || r.Phase == GameState.ResultScreen, ShotFrameLimit + EndFrameLimit);
+        return Measure(r, frame, shots.Count, input, stuck: !settled);
+    }
+
+    /// <summary>Replays a script through the game's own script reader, until the result panel or the frame limit.</summary>
+    public static Outcome Replay(int story, int round, string script, int seed)
+    {
+        ScriptedInput input = ScriptedInput.Parse(script);
+        Boot(story, round, input, seed);
+        Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
+        int frame = 0;
+        int limit = LastFrame(script) + ShotFrameLimit + EndFrameLimit;
+        bool over = RunUntil(ref frame, () => r.Phase == GameState.ResultScreen, limit);
+        return Measure(r, frame, 0, new LiveInput(), stuck: !over);
+    }
+
+    /// <summary>No input at all: how far the blocks and foxes move between <paramref name="from"/> and <paramref name="to"/>, and how many fall.</summary>
+    public static Outcome Stand(int story, int round, int from, int to)
+    {
+        Boot(story, round, new LiveInput());
+        Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
+        int frame = 0;
+        int present = r.Items.Count(Moves);
+        RunFrames(ref frame, from);
+        List<(OItem item, Vector3 at)> start = r.Items.Where(Moves).Select(i => (i, i.Body!.Position)).ToList();
+        float max = 0f;
+        while (frame < to)
+        {
+            RunFrames(ref frame, 1);
+            foreach ((OItem item, Vector3 at) in start)
+            {
+                if (Present(item)) max = MathF.Max(max, Vector3.Distance(item.Body!.Position, at));
+            }
+        }
+        // Gone from the round, or lying below the ground's top: either way it fell.
+        int fell = present - r.Items.Count(Moves) + r.Items.Count(i => Moves(i) && i.Body!.Position.Y < BelowGround);
+        return Measure(r, frame, 0, new LiveInput(), stuck: false) with { MaxMove = max, Fell = fell };
+    }
+
+    private static bool Moves(OItem item) => item.Mat != LevelMaterial.Carrot && !item.IsStatic && item.Body != null && Present(item);
+
+    private static bool Present(OItem item) => item.GO is { IsDestroyed: false } go && go.ActiveSelf;
+
+    private static void Shoot(LiveInput input, int at, Shot shot, int mat)
+    {
+        Vector2 p = shot.Pointer(Screen);
+        input.Add(at, InputEventKind.Down, p);
+        input.Add(at + HoldFrames, InputEventKind.Up, p);
+        if (shot.AbilityFrame < 0 || mat is not (BrownMat or YellowMat)) return;
+        // The yellow bunny drops on every press; three, a little apart, make a small carpet.
+        int presses = mat == YellowMat ? 3 : 1;
+        for (int k = 0; k < presses; k++)
+        {
+            int f = at + HoldFrames + 1 + shot.AbilityFrame + k * 8;
+            input.Add(f, InputEventKind.Down, p);
+            input.Add(f + 1, InputEventKind.Up, p);
+        }
+    }
+
+    private static int InHoseMat(Round r) => r.Bunnies.Find(b => b.Order == 0)?.Mat ?? 0;
+
+    private static bool Ready(Round r) => r.Phase == GameState.Play && r.CanStroke && !r.ExchangeUnderWay && !r.Paused;
+
+    private static bool Over(Round r) => r.Phase is GameState.End or GameState.ResultScreen;
+
+    private static Outcome Measure(Round r, int frame, int shots, LiveInput input, bool stuck)
+    {
+        float damage = 0f;
+        foreach (OItem item in r.Items)
+        {
+            if (item.Mat == LevelMaterial.Carrot || item.IsStatic) continue;
+            float share = Present(item) ? 1f - (float)item.Hp / Math.Max(1, item.FullHp) : 1f;
+            damage += IsFox(item) ? 3f * share : share;
+        }
+        int foxes = ResultScreen.CountFoxes(r);
+        return new Outcome
+        {
+            Won = r.Phase == GameState.ResultScreen && foxes == 0,
+            Over = Over(r),
+            Stuck = stuck,
+            Foxes = foxes,
+            Carrots = ResultScreen.CollectedCarrots(r),
+            Damage = damage,
+            Frames = frame,
+            Shots = shots,
+            Script = input.Script,
+        };
+    }
+
+    private static bool IsFox(OItem item) => item.Mat is >= 276 and <= 278;
+
+    private static void RunFrames(ref int frame, int count)
+    {
+        for (int i = 0; i < count; i++, frame++) Engine.Frame();
+    }
+
+    private static bool RunUntil(ref int frame, Func<bool> condition, int limit)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition()) return true;
+            Engine.Frame();
+            frame++;
+        }
+        return condition();
+    }
+
+    private static int LastFrame(string script) =>
+        script.Split('\n').Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0)
+            .Select(l => int.Parse(l.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)).DefaultIfEmpty(0).Max();
+
+    private static void Boot(int story, int round, IInputSource input, int seed = Seed)
+    {
+        Log.ToStderr = false;
+        Log.Reset();
+        SceneManager.Reset();
+        FsSaveData.ResetForTests();
+        Prefs.ResetForTests();
+        Time.TimeScale = 1f;
+        // Every play starts from an empty data folder, as a fresh player's run does.
+        dataDir ??= Directory.CreateTempSubdirectory("vortelline-leveltool-").FullName;
+        foreach (string entry in Directory.EnumerateFileSystemEntries(dataDir))
+        {
+            if (Directory.Exists(entry)) Directory.Delete(entry, recursive: true);
+            else File.Delete(entry);
+        }
+        DataFolder.Use(dataDir);
+        Engine.Reset(true, input, seed, Screen);
+        GameBoot.StartRound(new Session(), story, round, null);
+    }
+}

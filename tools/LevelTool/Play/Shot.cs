@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Vortelline.LevelTool.Play;
+
+/// <summary>
+/// One bunny's turn: the aim (radians from the horizontal, power 0 to 340) and, for the brown and yellow
+/// bunnies, how many frames after the release the player presses for the ability (−1: never).
+/// </summary>
+internal readonly record struct Shot(float Angle, float Power, int AbilityFrame)
+{
+    public const float PowerMax = 340f;
+    public const float AngleMax = 1.57f;
+
+    /// <summary>
+    /// Where the pointer must be held, in pixels from the bottom-left corner, for the launcher to read this aim:
+    /// the launcher's reading of the pointer turned round. Rounded to what a script line holds.
+    /// </summary>
+    public Vector2 Pointer(Vector2 screen)
+    {
+        float t = Math.Clamp((MathF.PI / 2f - Angle) / 1.57f, 0f, 1f);
+        float extent = screen.Y + (screen.X - screen.Y) * t;
+        // Full power is sticky, so a point a little past it reads as full power too; this keeps rounding below it.
+        float power = Power >= PowerMax ? PowerMax * 1.02f : Power;
+        float distance = power * extent / (1.2f * PowerMax);
+        return new Vector2(Round(distance * MathF.Cos(Angle)), Round(distance * MathF.Sin(Angle)));
+    }
+
+    public string Encode() => string.Create(CultureInfo.InvariantCulture, $"{Angle:R},{Power:R},{AbilityFrame}");
+
+    public static Shot Decode(string text)
+    {
+        string[] p = text.Split(',');
+        return new Shot(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture), int.Parse(p[2], CultureInfo.InvariantCulture));
+    }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"angle {Angle * 180f / MathF.PI:0.0}°, power {Power:0}{(AbilityFrame >= 0 ? $", ability at +{AbilityFrame}" : "")}");
+
+    // Two decimals: what the script keeps, so the live play and its replay read the very same floats.
+    private static float Round(float v) => float.Parse(v.ToString("0.##", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+}

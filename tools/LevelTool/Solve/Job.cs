@@ -1,0 +1,38 @@
+using System.Text.Json;
+using Vortelline.LevelTool.Play;
+
+namespace Vortelline.LevelTool.Solve;
+
+/// <summary>One play for a worker: shots to play, a script to replay, or the stand test. One JSON line each way.</summary>
+internal sealed record Job
+{
+    public string Kind { get; init; } = ShotsKind;
+    public int Story { get; init; }
+    public int Round { get; init; }
+    public string[] Shots { get; init; } = [];
+    public string Script { get; init; } = "";
+    public int Seed { get; init; }
+
+    public const string ShotsKind = "shots";
+    public const string ReplayKind = "replay";
+    public const string StandKind = "stand";
+
+    /// <summary>The stand test watches from the settled frame to the end of this window.</summary>
+    public const int StandFrom = 240;
+    public const int StandTo = 600;
+
+    public static Job Play(int story, int round, IEnumerable<Shot> shots) =>
+        new() { Story = story, Round = round, Shots = shots.Select(s => s.Encode()).ToArray() };
+
+    public Outcome Run() => Kind switch
+    {
+        ShotsKind => RoundPlay.Shots(Story, Round, Shots.Select(Shot.Decode).ToList()),
+        ReplayKind => RoundPlay.Replay(Story, Round, Script, Seed),
+        StandKind => RoundPlay.Stand(Story, Round, StandFrom, StandTo),
+        _ => throw new InvalidOperationException($"unknown job kind {Kind}"),
+    };
+
+    public string ToLine() => JsonSerializer.Serialize(this);
+
+    public static Job FromLine(string line) => JsonSerializer.Deserialize<Job>(line) ?? throw new FormatException("empty job");
+}

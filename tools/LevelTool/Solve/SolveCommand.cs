@@ -1,0 +1,57 @@
+using System.Globalization;
+using Vortelline.Level;
+using Vortelline.LevelTool.Play;
+using Vortelline.Tools;
+
+namespace Vortelline.LevelTool.Solve;
+
+/// <summary>`solve [story [round]]`: finds and stores a solution for each chosen round, with worker processes on every core.</summary>
+internal static class SolveCommand
+{
+    public static int Run(int? story, int? round)
+    {
+        string repo = RepoRoot.Find();
+        List<(int story, int round)> rounds = RepoRoot.ShippedRounds(story, round);
+        if (rounds.Count == 0)
+        {
+            Console.Error.WriteLine("no shipped round matches");
+            return 1;
+        }
+        using var pool = new WorkerPool(Environment.ProcessorCount);
+        var progress = new Progress(rounds.Count, pool);
+        var c = CultureInfo.InvariantCulture;
+        int failed = 0;
+        foreach ((int s, int r) in rounds)
+        {
+            progress.RoundShare = 0;
+            Solver.Result result = new Solver(pool, progress).Solve(s, r);
+            string line = string.Create(c, $"story {s} round {r}: {Summary(result)}; {result.Plays} plays in {result.Seconds:0.0}s ({result.Plays / Math.Max(0.001, result.Seconds):0.0}/s on {pool.Count} workers)");
+            if (result.Best is Outcome best && Verified(pool, s, r, best))
+            {
+                string file = SolutionFile.PathOf(repo, s, r);
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                File.WriteAllText(file, SolutionFile.Compose(s, r, best, result.Plan, result.FewestToWin, result.FewestCarrots));
+            }
+            else failed++;
+            progress.RoundsDone++;
+            progress.Line(line);
+        }
+        progress.Draw(true);
+        Console.Error.WriteLine();
+        Console.WriteLine(string.Create(c, $"{rounds.Count - failed} of {rounds.Count} rounds solved in {Progress.Duration(progress.Seconds)}, {pool.Completed} plays, {pool.Completed / Math.Max(0.001, progress.Seconds):0.0} plays/s on {pool.Count} workers"));
+        return failed == 0 ? 0 : 1;
+    }
+
+    private static string Summary(Solver.Result r) => r.Best == null
+        ? $"no win found with {r.Shots} bunnies"
+        : $"won with {r.Plan.Count} of {r.Shots} bunnies and {r.Best.Carrots} carrots (fewest that win: {r.FewestToWin}, {r.FewestCarrots} carrots)";
+
+    // The stored file must win through the game's own script reader, exactly as the live play did.
+    private static bool Verified(WorkerPool pool, int story, int round, Outcome best)
+    {
+        Outcome replay = pool.Submit(new Job { Kind = Job.ReplayKind, Story = story, Round = round, Script = best.Script, Seed = RoundPlay.Seed }).GetAwaiter().GetResult();
+        if (replay.Won && replay.Carrots == best.Carrots) return true;
+        Console.Error.WriteLine($"\nstory {story} round {round}: the replay of the found play did not repeat it (won {replay.Won}, {replay.Carrots} carrots)");
+        return false;
+    }
+}

@@ -1,0 +1,112 @@
+using Vortelline.Level;
+using Vortelline.LevelTool.Play;
+using Vortelline.Platform;
+
+namespace Vortelline.LevelTool.Solve;
+
+/// <summary>
+/// Searches a round's shots bunny by bunny: many first shots, the best few distinct states kept, each continued
+/// with the next bunny (every continuation replays from the start: the engine keeps no snapshot). Stops at a
+/// win with every carrot, or when the bunnies run out.
+/// </summary>
+internal sealed class Solver
+{
+    /// <summary>States carried to the next bunny.</summary>
+    private const int Beam = 4;
+
+    /// <summary>Good shots refined at each step, and the refinement's passes.</summary>
+    private const int Refined = 6;
+    private const int RefinePasses = 2;
+
+    private readonly WorkerPool pool;
+    private readonly Progress progress;
+
+    public Solver(WorkerPool pool, Progress progress)
+    {
+        this.pool = pool;
+        this.progress = progress;
+    }
+
+    public sealed record Result(int Story, int Round, int Shots, Outcome? Best, List<Shot> Plan, int? FewestToWin, int FewestCarrots, int Plays, double Seconds);
+
+    public Result Solve(int story, int round)
+    {
+        double start = progress.Seconds;
+        long playsBefore = pool.Completed;
+        LevelFile level = LevelFile.Parse(Resources.LoadBytes(LevelFile.ResourcePath(story, round)) ?? throw new FileNotFoundException($"story {story} round {round} has no level file"));
+        int shots = Math.Max(0, level.Bunnies.Count - 1);
+        var beam = new List<List<Shot>> { new() };
+        (Outcome outcome, List<Shot> plan)? best = null;
+        int? fewest = null;
+        int fewestCarrots = 0;
+        for (int depth = 1; depth <= shots && beam.Count > 0; depth++)
+        {
+            int mat = level.Bunnies[depth - 1].Mat;
+            progress.Label = $"story {story} round {round}: bunny {depth}/{shots}";
+            List<(Outcome outcome, List<Shot> plan)> tried = Step(story, round, beam, mat, depth, shots);
+            foreach ((Outcome o, List<Shot> plan) in tried.Where(t => t.outcome.Won))
+            {
+                if (fewest == null) fewest = depth;
+                if (fewest == depth) fewestCarrots = Math.Max(fewestCarrots, o.Carrots);
+                if (best == null || Better(o, best.Value.outcome)) best = (o, plan);
+            }
+            if (best is { outcome.Carrots: 3 }) break;
+            beam = Distinct(tried.Where(t => !t.outcome.Over && !t.outcome.Stuck)).Take(Beam).Select(t => t.plan).ToList();
+        }
+        return new Result(story, round, shots, best?.outcome, best?.plan ?? new(), fewest, fewestCarrots, (int)(pool.Completed - playsBefore), progress.Seconds - start);
+    }
+
+    // Every carrot beats fewer; among equals the shorter play.
+    private static bool Better(Outcome a, Outcome b) => a.Carrots != b.Carrots ? a.Carrots > b.Carrots : a.Shots != b.Shots ? a.Shots < b.Shots : a.Frames < b.Frames;
+
+    private List<(Outcome outcome, List<Shot> plan)> Step(int story, int round, List<List<Shot>> beam, int mat, int depth, int shots)
+    {
+        var all = new List<(Outcome, List<Shot>)>();
+        int grids = beam.Count;
+        for (int b = 0; b < beam.Count; b++)
+        {
+            List<Shot> prefix = beam[b];
+            List<List<Shot>> plans = Candidates.Grid(mat, 20, 12).Select(s => Extend(prefix, s)).ToList();
+            List<(Outcome outcome, List<Shot> plan)> tried = Play(story, round, plans);
+            float angleStep = Shot.AngleMax / 20f / 3f;
+            float powerStep = 8f;
+            for (int pass = 0; pass < RefinePasses && !tried.Any(t => t.outcome is { Won: true, Carrots: 3 }); pass++)
+            {
+                var seen = new HashSet<string>(tried.Select(t => Key(t.plan)));
+                List<List<Shot>> near = Distinct(tried.Where(t => !t.outcome.Stuck)).Take(Refined)
+                    .SelectMany(t => Candidates.Near(t.plan[^1], mat, angleStep, powerStep).Select(s => Extend(prefix, s)))
+                    .Where(p => seen.Add(Key(p))).ToList();
+                tried.AddRange(Play(story, round, near));
+                angleStep /= 2f;
+                powerStep /= 2f;
+            }
+            all.AddRange(tried);
+            progress.RoundShare = (depth - 1 + (b + 1.0) / grids) / Math.Max(1, shots);
+            if (all.Any(t => t.Item1 is { Won: true, Carrots: 3 })) break;
+        }
+        all.Sort((x, y) => Outcome.Compare(x.Item1, y.Item1));
+        return all;
+    }
+
+    private List<(Outcome outcome, List<Shot> plan)> Play(int story, int round, List<List<Shot>> plans)
+    {
+        Outcome[] outcomes = pool.RunAll(plans.Select(p => Job.Play(story, round, p)));
+        var list = outcomes.Zip(plans).Select(z => (z.First, z.Second)).ToList();
+        list.Sort((x, y) => Outcome.Compare(x.Item1, y.Item1));
+        return list;
+    }
+
+    /// <summary>The best play of each distinct result, best first: near neighbours on the grid would fill the beam with one state.</summary>
+    private static IEnumerable<(Outcome outcome, List<Shot> plan)> Distinct(IEnumerable<(Outcome outcome, List<Shot> plan)> tried)
+    {
+        var seen = new HashSet<(bool, int, int, int)>();
+        foreach (var t in tried.OrderBy(t => t, Comparer<(Outcome outcome, List<Shot> plan)>.Create((x, y) => Outcome.Compare(x.outcome, y.outcome))))
+        {
+            if (seen.Add((t.outcome.Won, t.outcome.Foxes, t.outcome.Carrots, (int)MathF.Round(t.outcome.Damage * 4f)))) yield return t;
+        }
+    }
+
+    private static List<Shot> Extend(List<Shot> prefix, Shot s) => [.. prefix, s];
+
+    private static string Key(List<Shot> plan) => string.Join(";", plan.Select(s => s.Encode()));
+}
