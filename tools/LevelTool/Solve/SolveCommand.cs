@@ -33,7 +33,7 @@ internal static class SolveCommand
                 File.WriteAllText(file, SolutionFile.Compose(s, r, best, result.Plan, result.FewestToWin, result.FewestCarrots));
             }
             else failed++;
-            progress.RoundsDone++;
+            progress.RoundFinished();
             progress.Line(line);
         }
         progress.Draw(true);
