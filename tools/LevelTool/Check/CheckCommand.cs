@@ -79,7 +79,8 @@ internal static class CheckCommand
         Outcome stood = await stand;
         report.MaxMove = stood.MaxMove;
         report.Fell = stood.Fell;
-        if (stood.MaxMove > StandTolerance || stood.Fell > 0)
+        if (stood.Error != null) report.Failures.Add($"(1) the stand test failed: {stood.Error}");
+        else if (stood.MaxMove > StandTolerance || stood.Fell > 0)
             report.Failures.Add(string.Create(CultureInfo.InvariantCulture, $"(1) does not stand: moves {stood.MaxMove:0.###}, {stood.Fell} fell"));
 
         if (replay == null) report.Failures.Add("(2) no stored solution");
@@ -88,7 +89,8 @@ internal static class CheckCommand
             Outcome replayed = await replay;
             if (replayed.Won) report.Needed = SolutionFile.Bunnies(solution!);
             report.Carrots = replayed.Carrots;
-            if (!replayed.Won || replayed.Carrots < 3)
+            if (replayed.Error != null) report.Failures.Add($"(2) the replay failed: {replayed.Error}");
+            else if (!replayed.Won || replayed.Carrots < 3)
                 report.Failures.Add($"(2) the stored solution {(replayed.Won ? "wins" : "does not win")} with {replayed.Carrots} carrots");
         }
 
