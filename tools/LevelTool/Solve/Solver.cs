@@ -11,8 +11,14 @@ namespace Vortelline.LevelTool.Solve;
 /// </summary>
 internal sealed class Solver
 {
-    /// <summary>States carried to the next bunny.</summary>
-    private const int Beam = 4;
+    /// <summary>How wide a search looks: the grid of first tries for each bunny, and the states carried to the next.</summary>
+    public sealed record Breadth(int Angles, int Powers, int Beam)
+    {
+        public static readonly Breadth Normal = new(20, 12, 4);
+
+        /// <summary>For a round the normal search leaves without a full win: about three times the plays a bunny.</summary>
+        public static readonly Breadth Wide = new(32, 18, 8);
+    }
 
     /// <summary>Good shots refined at each step, and the refinement's passes.</summary>
     private const int Refined = 6;
@@ -20,11 +26,13 @@ internal sealed class Solver
 
     private readonly WorkerPool pool;
     private readonly Progress progress;
+    private readonly Breadth breadth;
 
-    public Solver(WorkerPool pool, Progress progress)
+    public Solver(WorkerPool pool, Progress progress, Breadth breadth)
     {
         this.pool = pool;
         this.progress = progress;
+        this.breadth = breadth;
     }
 
     public sealed record Result(int Story, int Round, int Shots, Outcome? Best, List<Shot> Plan, int? FewestToWin, int FewestCarrots, int Plays, double Seconds);
@@ -41,7 +49,7 @@ internal sealed class Solver
         int fewestCarrots = 0;
         for (int depth = 1; depth <= shots && beam.Count > 0; depth++)
         {
-            progress.Label = $"story {story} round {round}: bunny {depth}/{shots}";
+            progress.Label = $"story {story} round {round}: bunny {depth}/{shots}{(breadth == Breadth.Wide ? ", wide" : "")}";
             List<(Outcome outcome, List<Shot> plan)> tried = Step(story, round, beam, level, depth, shots);
             foreach ((Outcome o, List<Shot> plan) in tried.Where(t => t.outcome.Won))
             {
@@ -50,7 +58,7 @@ internal sealed class Solver
                 if (best == null || Better(o, best.Value.outcome)) best = (o, plan);
             }
             if (best is { outcome.Carrots: 3 }) break;
-            beam = Distinct(tried.Where(t => !t.outcome.Over && !t.outcome.Stuck), level).Take(Beam).Select(t => t.plan).ToList();
+            beam = Distinct(tried.Where(t => !t.outcome.Over && !t.outcome.Stuck), level).Take(breadth.Beam).Select(t => t.plan).ToList();
         }
         return new Result(story, round, shots, best?.outcome, best?.plan ?? new(), fewest, fewestCarrots, (int)(pool.Completed - playsBefore), progress.Seconds - start);
     }
@@ -67,9 +75,9 @@ internal sealed class Solver
             List<Shot> prefix = beam[b];
             List<int> queue = Queue(level, prefix);
             int mat = queue[0];
-            List<List<Shot>> plans = Candidates.Grid(mat, 20, 12).Select(s => Extend(prefix, s)).ToList();
+            List<List<Shot>> plans = Candidates.Grid(mat, breadth.Angles, breadth.Powers).Select(s => Extend(prefix, s)).ToList();
             List<(Outcome outcome, List<Shot> plan)> tried = Play(story, round, plans);
-            float angleStep = Shot.AngleMax / 20f / 3f;
+            float angleStep = Shot.AngleMax / breadth.Angles / 3f;
             float powerStep = 8f;
             for (int pass = 0; pass < RefinePasses && !tried.Any(t => t.outcome is { Won: true, Carrots: 3 }); pass++)
             {
@@ -84,7 +92,7 @@ internal sealed class Solver
             // The next bunny's kind may be the one at the pump instead: the best shots again, after an exchange.
             if (queue.Count > 2 && queue[1] != queue[^1])
             {
-                List<List<Shot>> swapped = Distinct(tried.Where(t => !t.outcome.Stuck && !t.outcome.Over), level).Take(Beam)
+                List<List<Shot>> swapped = Distinct(tried.Where(t => !t.outcome.Stuck && !t.outcome.Over), level).Take(breadth.Beam)
                     .Select(t => Extend(prefix, t.plan[^1] with { Exchange = 1 })).ToList();
                 tried.AddRange(Play(story, round, swapped));
             }
