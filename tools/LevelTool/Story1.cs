@@ -43,14 +43,17 @@ internal static class Story1
             .Carrot(8f, 3.5f)
             .Carrot(15.5f, 0.45f);
 
-    // A tree house on tall posts: one fox up in the hut, a bigger one sheltering underneath.
+    // A tree house on tall posts with a fox up in the hut; a bigger one hides in the stone cellar beside it.
     private static LevelBuilder Round1() =>
-        Rounds.Start(12f, 3f, BunnyType.Blue, BunnyType.Blue, BunnyType.Yellow)
-            .TreeHouse(12f)
-            .Fox(40, 12f, 0.5f)
-            .Carrot(12f, 5f)
+        Rounds.Start(13f, 3f, BunnyType.Blue, BunnyType.Blue, BunnyType.Yellow)
+            .TreeHouse(11.5f)
+            .Stone(Box40x40, 14.5f, 0.5f)
+            .Stone(Box40x40, 16.7f, 0.5f)
+            .Wood(Box110x10, 15.6f, 1.125f)
+            .Fox(40, 15.6f, 0.5f)
+            .Carrot(11.5f, 5f)
             .Carrot(9f, 4.5f)
-            .Carrot(15.5f, 0.45f);
+            .Carrot(18.5f, 0.45f);
 
     // A plank bridge between two stone piers: two foxes hide under it, a small one keeps watch on the deck.
     private static LevelBuilder Round2() =>
@@ -211,7 +214,7 @@ internal static class Story1
 
     // The logging camp: logs stored on a high stone shelf between two cabins; a fox guards them up there.
     private static LevelBuilder Round12() =>
-        Rounds.Start(13f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.White, BunnyType.Green)
+        Rounds.Start(13f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.White, BunnyType.Green, BunnyType.Blue)
             .Pier(13f, 4)
             .Static(Box110x10, 13f, 4.125f)
             .Log(12.2f, 4.25f)
