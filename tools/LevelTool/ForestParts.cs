@@ -7,9 +7,6 @@ namespace Vortelline.LevelTool;
 /// <summary>The forest's buildings, each standing by itself: every part rests on the one below it.</summary>
 internal static class ForestParts
 {
-    /// <summary>Top of a cabin's roof above its foot.</summary>
-    public const float CabinHeight = 2.25f;
-
     /// <summary>Floor of a tree house above the foot of its posts.</summary>
     public const float TreeHouseFloor = 3f;
 
