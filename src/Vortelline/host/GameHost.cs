@@ -47,7 +47,9 @@ public static class GameHost
         }
         IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
         Engine.Reset(options.Headless, input, options.Seed, screen);
-        GameBoot.StartRound(new Session(), options.Story, options.Round, options.LevelFile);
+        var session = new Session();
+        if (options.StartsInRound || options.LevelFile != null) GameBoot.StartRound(session, options.Story, options.Round, options.LevelFile);
+        else GameBoot.StartAtSplash(session);
 
         if (options.Headless) RunHeadless(options.Frames ?? GameOptions.DefaultHeadlessFrames);
         else RunWindow(options.Frames, lockstep: options.Frames.HasValue || script != null);
@@ -76,6 +78,7 @@ public static class GameHost
         int done = 0;
         while (!Window.ShouldClose && (frames == null || done < frames))
         {
+            Window.ToggleFullScreenOnKeys();
             Input.ScreenSize = Window.Size;
             int steps;
             if (lockstep)
