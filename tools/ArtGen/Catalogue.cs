@@ -85,6 +85,7 @@ public static class Catalogue
         list.Add((ui + "SoundOff.png", () => UiPainter.Speaker(on: false)));
         list.Add((ui + "MusicOn.png", () => UiPainter.Music(on: true)));
         list.Add((ui + "MusicOff.png", () => UiPainter.Music(on: false)));
+        FrontEndCatalogue.AddTo(list);
         return list;
     }
 }

@@ -7,17 +7,20 @@ var sheetAt = Array.IndexOf(args, "--sheet");
 var positional = sheetAt < 0 ? args : args[..sheetAt];
 var root = positional.Length > 0 ? positional[0] : DefaultRoot();
 var filters = (sheetAt >= 0 && args.Length > sheetAt + 2 ? args[sheetAt + 2] : "").Split('|');
-long total = 0;
-var drawn = new List<Canvas>();
-foreach (var (path, paint) in Catalogue.Pictures.Where(p => filters.Any(f => p.Path.Contains(f, StringComparison.OrdinalIgnoreCase))))
+var chosen = Catalogue.Pictures.Where(p => filters.Any(f => p.Path.Contains(f, StringComparison.OrdinalIgnoreCase))).ToList();
+// Painters share no mutable state and seed their own randomness, so painting in parallel gives the same bytes.
+var drawn = chosen.AsParallel().AsOrdered().Select(p =>
 {
-    var picture = paint();
-    drawn.Add(picture);
-    var file = Path.Combine(root, path);
-    PngWriter.Save(picture, file);
-    var size = new FileInfo(file).Length;
+    var picture = p.Paint();
+    PngWriter.Save(picture, Path.Combine(root, p.Path));
+    return picture;
+}).ToList();
+long total = 0;
+for (var i = 0; i < chosen.Count; i++)
+{
+    var size = new FileInfo(Path.Combine(root, chosen[i].Path)).Length;
     total += size;
-    Console.WriteLine($"{path} {picture.Width}x{picture.Height} {size}");
+    Console.WriteLine($"{chosen[i].Path} {drawn[i].Width}x{drawn[i].Height} {size}");
 }
 Console.WriteLine($"{drawn.Count} pictures, {total} bytes in {root}");
 if (sheetAt >= 0)
