@@ -11,7 +11,7 @@ public static class Lettering
     const double Weight = 11;
     const double Gap = 10;
 
-    static readonly Dictionary<char, (double Width, Pt[][] Strokes)> Glyphs = new()
+    static readonly Dictionary<char, (double Width, Pt[][] Strokes)> glyphTable = new()
     {
         ['V'] = (62, [[new(0, 0), new(31, 100), new(62, 0)]]),
         ['O'] = (60, [Ring(30, 50, 30, 50)]),
@@ -38,7 +38,7 @@ public static class Lettering
 
     /// <summary>Width of a text at a cap height, stroke ends included.</summary>
     public static double Measure(string text, double height) =>
-        (text.Sum(ch => Glyphs[ch].Width + 2 * Weight) + Gap * (text.Length - 1)) * height / 100;
+        (text.Sum(ch => glyphTable[ch].Width + 2 * Weight) + Gap * (text.Length - 1)) * height / 100;
 
     /// <summary>
     /// The text as one shape, centred on (cx, cy); bounce lifts and tilts every other
@@ -51,7 +51,7 @@ public static class Lettering
         var glyphs = new List<Shape>();
         for (var i = 0; i < text.Length; i++)
         {
-            var (width, strokes) = Glyphs[text[i]];
+            var (width, strokes) = glyphTable[text[i]];
             var lift = i % 2 == 0 ? -bounce : bounce;
             var left = x + Weight * k;
             var top = cy - height / 2 + lift * k;
