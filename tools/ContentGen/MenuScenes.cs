@@ -9,7 +9,10 @@ internal static class MenuScenes
     // Round buttons: three columns, two rows.
     private static readonly float[] columns = { -420f, 0f, 420f };
     private static readonly float[] rows = { 130f, -250f };
-    private const float RoundButtonSize = 340f;
+    private const float RoundButtonSize = 300f;
+
+    // The face pictures are 200 pixels square: the number sits 20 above the middle, the carrots 50 below.
+    private const float FaceScale = RoundButtonSize / 200f;
 
     public static void Write(Output output)
     {
@@ -36,7 +39,7 @@ internal static class MenuScenes
 
     private static Node Controller() => Node.Object("MenuInit").With<MenuInit>(
         (nameof(MenuInit.Background), "Background"),
-        (nameof(MenuInit.SplashPicture), FrontEndArt.MainBackground),
+        (nameof(MenuInit.SplashPicture), FrontEndArt.MenuSplash),
         (nameof(MenuInit.MainPicture), FrontEndArt.MainBackground),
         (nameof(MenuInit.ChooseStoryPicture), FrontEndArt.ChooseStoryBackground),
         (nameof(MenuInit.StoryRoundsPictures), Enumerable.Range(0, FrontEndArt.StoriesWithRoundScreen).Select(FrontEndArt.RoundsBackground).ToArray()),
@@ -49,7 +52,7 @@ internal static class MenuScenes
         .With<ScreenCover>();
 
     private static Node MainScreen() => Node.Object("menuPlay").Inactive()
-        .Child(Button("btn_play", FrontEndArt.Play, 0f, -200f, 300f).With<MenuButtonPlay>())
+        .Child(Node.Object("btn_play").At(0f, -90f).With<UiImage>(Image(FrontEndArt.Play, 256f, 320f, 10)).With<MenuButtonPlay>())
         .Child(Node.Object("btn_musicSound").At(-170f, -110f)
             .With<UiImage>(Image(FrontEndArt.SwitchPlate, 240f, 130f, 10, anchor: new[] { 1f, 1f }))
             .With<MenuButtonMusicSound>(
@@ -68,18 +71,18 @@ internal static class MenuScenes
         for (int k = 0; k < FrontEndArt.Stories; k++)
         {
             strip.Child(Node.Object("Story" + k).At(k * MenuChooseStoryMoving.AreaSpacing, 0f)
-                .With<UiImage>(Image(FrontEndArt.Area(k), 360f, 480f, 10))
+                .With<UiImage>(Image(FrontEndArt.Area(k), 360f, 270f, 10))
                 .With<MenuChooseStoryN>((nameof(MenuChooseStoryN.StoryId), k)));
         }
         return Node.Object("menuChooseStory").Inactive()
             .Child(Caption("Caption", "Choose an area", 430f))
             .Child(Node.Object("StorySelector").At(0f, -30f)
-                .With<UiImage>((nameof(UiImage.size), new[] { 396f, 516f }), (nameof(UiImage.color), "#ffd54aff"), (nameof(UiImage.order), 9))
+                .With<UiImage>(Image(FrontEndArt.StorySelector, 396f, 306f, 11))
                 .With<MenuChooseStorySelector>(
                     (nameof(MenuChooseStorySelector.MenuChooseStoryMoving), "Strip"),
                     (nameof(MenuChooseStorySelector.Story), Enumerable.Range(0, FrontEndArt.Stories).Select(k => "Story" + k).ToArray())))
             .Child(strip)
-            .Child(Button("StoryBack", FrontEndArt.Back, 110f, -110f, 150f, anchor: new[] { 0f, 1f }).With<MenuChooseStoryBack>());
+            .Child(Button("StoryBack", FrontEndArt.Home, 110f, -110f, 150f, anchor: new[] { 0f, 1f }).With<MenuChooseStoryBack>());
     }
 
     private static Node RoundScreen()
@@ -92,17 +95,18 @@ internal static class MenuScenes
                 (nameof(MenuChooseStoryRounds.Numbers), Enumerable.Range(0, FrontEndArt.Rounds + 1).Select(FrontEndArt.RoundNumber).ToArray()),
                 (nameof(MenuChooseStoryRounds.Page), "Page"))
             .Child(Caption("RoundA", "Choose a round", 430f))
-            .Child(Caption("Page", "1/5", -470f));
+            .Child(Node.Object("PagePlate").At(0f, -470f).With<UiImage>(Image(FrontEndArt.PagePlate, 200f, 80f, 18)))
+            .Child(Caption("Page", "1/5", -470f, 48f));
         for (int id = 0; id < 6; id++) screen.Child(RoundButton(id));
         return screen
             .Child(Node.Object("LevelSelector")
-                .With<UiImage>((nameof(UiImage.size), new[] { RoundButtonSize + 44f, RoundButtonSize + 44f }), (nameof(UiImage.color), "#ffd54aff"), (nameof(UiImage.order), 9))
+                .With<UiImage>(Image(FrontEndArt.RoundSelector, 240f * FaceScale, 240f * FaceScale, 13))
                 .With<MenuChooseLevelSelector>(
                     (nameof(MenuChooseLevelSelector.Story), Enumerable.Range(0, 6).Select(id => "Round" + id).ToArray()),
                     (nameof(MenuChooseLevelSelector.Previous), "Previous"),
                     (nameof(MenuChooseLevelSelector.Next), "Next")))
-            .Child(Button("Previous", FrontEndArt.PagePrevious(0), -800f, -60f, 170f).With<MenuChooseStoryRoundsPrevious>((nameof(MenuChooseStoryRoundsPrevious.Story), PerStory(FrontEndArt.PagePrevious))))
-            .Child(Button("Next", FrontEndArt.PageNext(0), 800f, -60f, 170f).With<MenuChooseStoryRoundsNext>((nameof(MenuChooseStoryRoundsNext.Story), PerStory(FrontEndArt.PageNext))))
+            .Child(Button("Previous", FrontEndArt.PagePrevious(0), -800f, -60f, 150f).With<MenuChooseStoryRoundsPrevious>((nameof(MenuChooseStoryRoundsPrevious.Story), PerStory(FrontEndArt.PagePrevious))))
+            .Child(Button("Next", FrontEndArt.PageNext(0), 800f, -60f, 150f).With<MenuChooseStoryRoundsNext>((nameof(MenuChooseStoryRoundsNext.Story), PerStory(FrontEndArt.PageNext))))
             .Child(Button("Back", FrontEndArt.RoundsBack(0), 110f, -110f, 150f, anchor: new[] { 0f, 1f }).With<MenuChooseStoryRoundsBack>((nameof(MenuChooseStoryRoundsBack.Story), PerStory(FrontEndArt.RoundsBack))));
     }
 
@@ -111,12 +115,12 @@ internal static class MenuScenes
         Node button = Node.Object("Round" + id).At(columns[id % 3], rows[id / 3])
             .With<UiImage>(Image(FrontEndArt.RoundButton(0), RoundButtonSize, RoundButtonSize, 10))
             .With<MenuChooseStoryRoundsRound>((nameof(MenuChooseStoryRoundsRound.Id), id), (nameof(MenuChooseStoryRoundsRound.Number), "Number" + id))
-            .Child(Node.Object("Number" + id).At(0f, 30f).With<UiImage>(Image(FrontEndArt.RoundNumber(1), 190f, 190f, 11)).With<MenuChooseStoryRoundsNumber>())
-            .Child(Node.Object(MenuChooseStoryRoundsRound.LockName).At(0f, 30f).With<UiImage>(Image(FrontEndArt.Lock(0), 170f, 170f, 11)).With<MenuChooseStoryRoundsLock>());
+            .Child(Node.Object("Number" + id).At(0f, 20f * FaceScale).With<UiImage>(Image(FrontEndArt.RoundNumber(1), 150f * FaceScale, 100f * FaceScale, 11)).With<MenuChooseStoryRoundsNumber>())
+            .Child(Node.Object(MenuChooseStoryRoundsRound.LockName).At(0f, 20f * FaceScale).With<UiImage>(Image(FrontEndArt.Lock(0), 96f * FaceScale, 96f * FaceScale, 11)).With<MenuChooseStoryRoundsLock>());
         for (int k = 0; k < 3; k++)
         {
-            button.Child(Node.Object(MenuChooseStoryRoundsRound.StarName + k).At((k - 1) * 90f, -105f)
-                .With<UiImage>(Image(FrontEndArt.Carrot(0), 84f, 84f, 12))
+            button.Child(Node.Object(MenuChooseStoryRoundsRound.StarName + k).At((k - 1) * 42f * FaceScale, -50f * FaceScale)
+                .With<UiImage>(Image(FrontEndArt.Carrot(0), 64f * FaceScale, 64f * FaceScale, 12))
                 .With<MenuChooseStoryRoundsStar>());
         }
         return button;
@@ -127,9 +131,9 @@ internal static class MenuScenes
     private static Node Button(string name, string picture, float x, float y, float size, float[]? anchor = null) =>
         Node.Object(name).At(x, y).With<UiImage>(Image(picture, size, size, 10, anchor));
 
-    private static Node Caption(string name, string text, float y) => Node.Object(name).At(0f, y).With<UiText>(
+    private static Node Caption(string name, string text, float y, float size = 64f) => Node.Object(name).At(0f, y).With<UiText>(
         (nameof(UiText.text), text),
-        (nameof(UiText.fontSize), 64f),
+        (nameof(UiText.fontSize), size),
         (nameof(UiText.order), 20),
         (nameof(UiText.outline), true));
 

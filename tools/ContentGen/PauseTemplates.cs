@@ -6,6 +6,9 @@ internal static class PauseTemplates
     public const string PausePath = "Game/UI/Pause";
     public const string CloudPath = "Game/Clouds/Cloud";
 
+    // The board picture is 520x680; its plate for the round's label is 176 above its middle.
+    private const float PanelScale = 1.1f;
+
     public static void Write(Output output)
     {
         output.Template(PausePath, Node.Object("PauseHud")
@@ -39,7 +42,7 @@ internal static class PauseTemplates
 
     // Laid out by the children's own positions, so the opening clip's scale takes the whole panel along.
     private static Node Panel() => Node.Object("PausePanel").Inactive()
-        .With<UiImage>((nameof(UiImage.texture), FrontEndArt.PausePanel), (nameof(UiImage.size), new[] { 900f, 600f }), (nameof(UiImage.order), 60))
+        .With<UiImage>((nameof(UiImage.texture), FrontEndArt.PausePanel), (nameof(UiImage.size), new[] { 520f * PanelScale, 680f * PanelScale }), (nameof(UiImage.order), 60))
         .With<OverlayPanel>()
         .With<Animation>((nameof(Animation.clips), new[]
         {
@@ -50,12 +53,11 @@ internal static class PauseTemplates
             },
         }))
         .With<AnimUp>()
-        .Child(Node.Object("Title").At(0f, 205f).With<UiText>((nameof(UiText.text), "Paused"), (nameof(UiText.fontSize), 80f), (nameof(UiText.order), 61), (nameof(UiText.outline), true)))
-        .Child(Node.Object("PauseLevel").At(0f, 95f).With<UiText>((nameof(UiText.text), ""), (nameof(UiText.fontSize), 56f), (nameof(UiText.color), "#5a3a12ff"), (nameof(UiText.order), 61)).With<PauseLevel>())
-        .Child(PanelButton("PauseRestart", FrontEndArt.PauseRestart, -250f, 170f).With<PauseRestart>())
-        .Child(PanelButton("PauseContinue", FrontEndArt.PauseContinue, 0f, 210f).With<PauseContinue>())
-        .Child(PanelButton("PauseBack", FrontEndArt.PauseBack, 250f, 170f).With<PauseBack>());
+        .Child(Node.Object("PauseLevel").At(0f, 176f * PanelScale).With<UiText>((nameof(UiText.text), ""), (nameof(UiText.fontSize), 56f), (nameof(UiText.order), 61)).With<PauseLevel>())
+        .Child(PanelButton("PauseContinue", FrontEndArt.PauseContinue, 40f).With<PauseContinue>())
+        .Child(PanelButton("PauseRestart", FrontEndArt.PauseRestart, -90f).With<PauseRestart>())
+        .Child(PanelButton("PauseBack", FrontEndArt.PauseBack, -220f).With<PauseBack>());
 
-    private static Node PanelButton(string name, string picture, float x, float size) => Node.Object(name).At(x, -120f)
-        .With<UiImage>((nameof(UiImage.texture), picture), (nameof(UiImage.size), new[] { size, size }), (nameof(UiImage.order), 62));
+    private static Node PanelButton(string name, string picture, float y) => Node.Object(name).At(0f, y * PanelScale)
+        .With<UiImage>((nameof(UiImage.texture), picture), (nameof(UiImage.size), new[] { 384f * PanelScale * 0.9f, 128f * PanelScale * 0.9f }), (nameof(UiImage.order), 62));
 }
