@@ -1,8 +1,8 @@
 namespace Vortelline.Frontend;
 
 /// <summary>
-/// A page button of the round screen, in the look of the area, with its arrow key. A hidden button refuses
-/// the change, and so does a second change before the screen has refreshed.
+/// A page button of the round screen, in the look of the area, with its arrow key where no highlight takes the
+/// arrows. A hidden button refuses the change, and so does a second change before the screen has refreshed.
 /// </summary>
 public abstract class MenuChooseStoryRoundsPageButton : SwitchGUIButton
 {
@@ -22,9 +22,11 @@ public abstract class MenuChooseStoryRoundsPageButton : SwitchGUIButton
         if (image != null && picture != null) image.texture = picture;
     }
 
+    // Where the screen has a highlight, the arrows belong to it: it turns the page at its edge column, and a page turned
+    // on every arrow would carry it off the round it moves to.
     protected override void ButtonUpdate()
     {
-        if (Input.KeyDown(Arrow)) Turn();
+        if (Input.KeyDown(Arrow) && SceneManager.FindObjectOfType<MenuChooseLevelSelector>() == null) Turn();
     }
 
     protected override void OnTapped()
