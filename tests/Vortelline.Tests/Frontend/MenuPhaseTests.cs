@@ -59,6 +59,14 @@ public class MenuPhaseTests : MenuTest
     }
 
     [Fact]
+    public void ComingBackFromARoundOfTheLastArea_TheRoundScreenIsNotBare()
+    {
+        OpenMenu(MenuInit.RoundsPhase, story: 5);
+
+        Assert.Equal("Menu/Backgrounds/ChooseStory", Find<MenuInit>().Background!.texture!.Path);
+    }
+
+    [Fact]
     public void TheMenuSplash_Lasts150Frames()
     {
         OpenMenu(MenuInit.SplashPhase);

@@ -84,8 +84,10 @@ public class MenuInit : Behaviour
                 MenuChooseStory?.SetActive(true);
                 break;
             case RoundsPhase:
-                // An area without a picture of its own keeps the one shown.
+                // An area without a picture of its own keeps the one shown; coming straight from a round, there is
+                // none yet, and the story screen's picture stands in rather than a bare screen.
                 if (session.Story >= 0 && session.Story < StoryRoundsPictures.Length) ShowBackground(StoryRoundsPictures[session.Story]);
+                else if (Background?.texture == null) ShowBackground(ChooseStoryPicture);
                 MenuChooseStoryRounds?.SetActive(true);
                 break;
         }
