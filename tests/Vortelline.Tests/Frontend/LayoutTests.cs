@@ -38,7 +38,7 @@ public class LayoutTests
             UiImage? image = button.GameObject.GetComponent<UiImage>();
             if (button.Kind == null || image == null || image.color.A <= 0f) continue;
             ScreenRect r = image.RectOnScreen();
-            // The story cards ride a strip that runs past the edges by design; the rest must be whole.
+            // The story cards ride a strip that runs past the edges on purpose; the rest must be whole.
             if (button is not MenuChooseStoryN)
             {
                 Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= screen.X + 0.5f && r.Y + r.Height <= screen.Y + 0.5f, $"{what}: {button.GameObject.Name} at {r} is off a {screen} screen");
