@@ -6,11 +6,13 @@ public class PauseButton : SwitchGUIButton
     /// <summary>The button is shown.</summary>
     public bool On = true;
 
+    private Round? round;
+
     public override string Kind => ButtonKinds.Pause;
 
     protected override void ButtonUpdate()
     {
-        Round? round = Round.InScene();
+        Round? round = this.round ??= Round.InScene();
         bool shown = round != null && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen && !round.Paused;
         if (shown == On) return;
         On = shown;
@@ -20,7 +22,7 @@ public class PauseButton : SwitchGUIButton
 
     protected override void OnTapped()
     {
-        Round? round = Round.InScene();
+        Round? round = this.round ??= Round.InScene();
         if (!On || round == null) return;
         MusicSounds.PlaySound(MenuSounds.Click);
         round.Paused = !round.Paused;
