@@ -55,6 +55,16 @@ public class RoundScreenTests : MenuTest
     }
 
     [Fact]
+    public void AWonRound_StaysOpen_WhenTheOneBeforeItIsNot()
+    {
+        Session.Carrots[0, 4] = 2;
+        OpenMenu(MenuInit.RoundsPhase);
+
+        Assert.Equal([true, false, false, false, true, true], Enumerable.Range(0, 6).Select(id => Slot(id).LevelEnabled));
+        Assert.False(Slot(4).GameObject.FindChild("Lock")!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheNextPage_ShowsRoundsSixToEleven()
     {
         Completed(0, 7);

@@ -1,8 +1,9 @@
 namespace Vortelline.Frontend;
 
 /// <summary>
-/// One of the six round buttons of a page: its number when the round is open, a lock when it is not, and
-/// the carrots of its best play. A tap on an open round starts it; on a closed one it does nothing.
+/// One of the six round buttons of a page: its number when the round is open (the first, one after a won
+/// round, or one won itself), a lock when it is not, and the carrots of its best play. A tap on an open
+/// round starts it; on a closed one it does nothing.
 /// </summary>
 public class MenuChooseStoryRoundsRound : SwitchGUIButton
 {
@@ -38,7 +39,8 @@ public class MenuChooseStoryRoundsRound : SwitchGUIButton
         if (image != null && screen != null) image.texture = MenuChooseStoryRounds.ForStory(screen.Level, story);
         RoundNumber = Id + MenuChooseStoryRounds.RoundsPerPage * session.RoundPage;
         Carrots = MenuChooseStoryN.CarrotsOf(session, story, RoundNumber);
-        LevelEnabled = RoundNumber == 0 || MenuChooseStoryN.CarrotsOf(session, story, RoundNumber - 1) >= 0;
+        // A round already won stays open even when the one before it is not (a record from a direct start or another machine).
+        LevelEnabled = RoundNumber == 0 || Carrots >= 0 || MenuChooseStoryN.CarrotsOf(session, story, RoundNumber - 1) >= 0;
         Number?.SetActive(LevelEnabled);
         GameObject.FindChild(LockName)?.SetActive(!LevelEnabled);
         for (int k = 0; k < 3; k++) GameObject.FindChild(StarName + k)?.SetActive(k < Carrots);
