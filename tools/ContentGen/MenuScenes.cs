@@ -16,14 +16,19 @@ internal static class MenuScenes
 
     public static void Write(Output output)
     {
-        output.Scene("Boot", Splash(), FrameRate());
-        output.Scene("Menu", Controller(), Background(), MainScreen(), StoryScreen(), RoundScreen());
+        output.Scene("Boot", Backdrop("SplashBackdrop"), Splash(), FrameRate());
+        output.Scene("Menu", Controller(), Backdrop("Backdrop"), Background(), MainScreen(), StoryScreen(), RoundScreen());
     }
 
     private static Node Splash() => Node.Object("Splash")
-        .With<UiImage>((nameof(UiImage.texture), FrontEndArt.StudioCard), (nameof(UiImage.size), new[] { 1920f, 1080f }))
-        .With<ScreenCover>()
+        .With<UiImage>((nameof(UiImage.texture), FrontEndArt.StudioCard), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
+        .With<ScreenCover>((nameof(ScreenCover.Whole), true))
         .With<Boot>((nameof(Boot.Tex), new[] { FrontEndArt.Title }));
+
+    // The bands of a window shaped unlike the pictures: a dark frame around them.
+    private static Node Backdrop(string name) => Node.Object(name)
+        .With<UiImage>((nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.color), "#1b2a3aff"), (nameof(UiImage.order), 0))
+        .With<ScreenCover>();
 
     private static Node FrameRate() => Node.Object("FPS")
         .With<UiText>(
@@ -48,8 +53,8 @@ internal static class MenuScenes
         (nameof(MenuInit.MenuChooseStoryRounds), "menuChooseStoryRounds"));
 
     private static Node Background() => Node.Object("Background")
-        .With<UiImage>((nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 0))
-        .With<ScreenCover>();
+        .With<UiImage>((nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
+        .With<ScreenCover>((nameof(ScreenCover.Whole), true));
 
     private static Node MainScreen() => Node.Object("menuPlay").Inactive()
         .Child(Node.Object("btn_play").At(0f, -90f).With<UiImage>(Image(FrontEndArt.Play, 256f, 320f, 10)).With<MenuButtonPlay>())

@@ -1,13 +1,16 @@
 namespace Vortelline.Frontend;
 
 /// <summary>
-/// Sizes a full-screen picture so it covers the whole window in its own proportions, whatever the window's
-/// shape: a wider or taller window crops the picture's edges instead of stretching it or leaving bars.
+/// Sizes a full-screen picture in its own proportions, whatever the window's shape: it covers the whole window
+/// (cropping the picture's edges), or with <see cref="Whole"/> it shows all of it, so a title near the picture's
+/// edge is never cut off, and leaves bands for a covering panel below it.
 /// </summary>
 public class ScreenCover : Behaviour
 {
     /// <summary>The picture's proportions, in reference pixels.</summary>
     public Vector2 PictureSize = UiLayout.ReferenceSize;
+
+    public bool Whole;
 
     public override void Awake() => Fit();
 
@@ -18,7 +21,7 @@ public class ScreenCover : Behaviour
         UiImage? image = GameObject.GetComponent<UiImage>();
         if (image == null) return;
         Vector2 screen = Input.ScreenSize / UiLayout.Scale(Input.ScreenSize);
-        float k = MathF.Max(screen.X / PictureSize.X, screen.Y / PictureSize.Y);
-        image.size = PictureSize * k;
+        Vector2 ratios = screen / PictureSize;
+        image.size = PictureSize * (Whole ? MathF.Min(ratios.X, ratios.Y) : MathF.Max(ratios.X, ratios.Y));
     }
 }

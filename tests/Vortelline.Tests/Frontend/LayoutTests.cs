@@ -13,7 +13,7 @@ public class LayoutTests
     {
         var screen = new Vector2(width, height);
         using GameRun run = GameRun.StartAtSplash(input, screen);
-        run.Frames(2);
+        // Before its first frame: from then on the splash picture grows on purpose.
         CheckScreen(screen, "splash");
         run.RunUntil(() => Session.Current.MenuPhase == MenuInit.MainPhase, 700);
         CheckScreen(screen, "main");
@@ -45,10 +45,19 @@ public class LayoutTests
                 Assert.Contains(reported, b => b.name == button.GameObject.Name);
             }
         }
-        foreach (ScreenCover cover in SceneManager.FindObjectsOfType<ScreenCover>())
+        List<ScreenCover> pictures = SceneManager.FindObjectsOfType<ScreenCover>();
+        if (what != "round" && what != "pause" && what != "tutorial")
         {
-            ScreenRect r = cover.GameObject.GetComponent<UiImage>()!.RectOnScreen();
-            Assert.True(r.X <= 0.5f && r.Y <= 0.5f && r.X + r.Width >= screen.X - 0.5f && r.Y + r.Height >= screen.Y - 0.5f, $"{what}: the background {r} leaves part of a {screen} screen bare");
+            // One picture covers the screen, one shows the whole picture over it: nothing bare, no title cut off.
+            Assert.Contains(pictures, p => !p.Whole);
+            Assert.Contains(pictures, p => p.Whole);
+        }
+        foreach (ScreenCover picture in pictures)
+        {
+            ScreenRect r = picture.GameObject.GetComponent<UiImage>()!.RectOnScreen();
+            bool covers = r.X <= 0.5f && r.Y <= 0.5f && r.X + r.Width >= screen.X - 0.5f && r.Y + r.Height >= screen.Y - 0.5f;
+            bool inside = r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= screen.X + 0.5f && r.Y + r.Height <= screen.Y + 0.5f;
+            Assert.True(picture.Whole ? inside : covers, $"{what}: the picture {picture.GameObject.Name} at {r} does not {(picture.Whole ? "fit" : "cover")} a {screen} screen");
             Assert.Equal(16f / 9f, r.Width / r.Height, 2);
         }
         foreach (UiText text in SceneManager.FindObjectsOfType<UiText>())
