@@ -132,6 +132,21 @@ public class MenuPhaseTests : MenuTest
     }
 
     [Fact]
+    public void TheTitleJingle_PlaysWhateverTheStoredSwitches_WhichTheFirstMenuThenReads()
+    {
+        VortelSave.SetSound(false);
+        VortelSave.SetMusic(true);
+        SceneManager.LoadSceneNow(GameBoot.BootScene);
+
+        Frames(185);
+        Assert.Contains("svortelline", MusicSounds.StartedSounds);
+        Frames(170);
+
+        Assert.Equal("Menu", SceneManager.ActiveScene);
+        Assert.Equal((false, true), (Session.Sound, Session.Music));
+    }
+
+    [Fact]
     public void TheSplash_StandsStillWhileTheServicesHoldTheGame()
     {
         SceneManager.LoadSceneNow(GameBoot.BootScene);
