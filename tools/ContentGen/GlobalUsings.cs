@@ -4,3 +4,4 @@ global using Vortelline.Launcher;
 global using Vortelline.Level;
 global using Vortelline.Platform;
 global using Vortelline.Play;
+global using Vortelline.Audio;

@@ -8,6 +8,7 @@ internal static class OverlayTemplates
         output.Template("Game/Tutorials/Tutorial", Node.Object("Tutorial")
             .With<UiImage>((nameof(UiImage.size), new[] { 1536f, 864f }), (nameof(UiImage.order), 91))
             .With<Tutorial>((nameof(Tutorial.Back), "Back"))
+            .With<OverlayPanel>()
             .Child(Node.Object("Back").With<UiImage>((nameof(UiImage.size), new[] { 170f, 170f }), (nameof(UiImage.position), new[] { 690f, -350f }), (nameof(UiImage.order), 92)).With<TutorialBack>()));
         output.Template("Game/BunnyLine/BunnyLineBlack", Line("BunnyLineBlack", "#202020"));
         output.Template("Game/BunnyLine/BunnyLineWhite", Line("BunnyLineWhite", "#ffffff"));

@@ -10,5 +10,7 @@ BunnyTemplates.Write(output);
 PumpTemplate.Write(output);
 SceneryTemplates.Write(output);
 OverlayTemplates.Write(output);
+PauseTemplates.Write(output);
+MenuScenes.Write(output);
 SceneFiles.Write(output);
 Console.WriteLine($"{output.Written} files written under {root}");

@@ -18,6 +18,8 @@ public class MenuButtonMusicSound : SwitchGUIButton
     /// <summary>0 both on, 1 sound only, 2 music only, 3 both off.</summary>
     public int Combination;
 
+    public override string Kind => ButtonKinds.MusicSound;
+
     public override void Start()
     {
         Session session = Session.Current;

@@ -9,6 +9,8 @@ public class MoveScreen : SwitchGUIButton
     private UiImage? picture;
     private Round? round;
 
+    public override string Kind => ButtonKinds.Panning;
+
     public override void Start()
     {
         picture = GameObject.GetComponent<UiImage>();

@@ -8,6 +8,9 @@ public partial class Coin : SwitchGUIButton
     /// <summary>The label that shows the balance; its own or a child's when not set.</summary>
     public UiText? Label;
 
+    /// <summary>A display, not a button: a press on it does nothing.</summary>
+    public override string? Kind => null;
+
     public override void Awake()
     {
         Label ??= GameObject.GetComponentInChildren<UiText>();

@@ -14,13 +14,14 @@ public class LevelBackKey : Behaviour
     public static void Handle(Round? round)
     {
         if (round == null || Session.Current.OverlayBlocksInput) return;
-        if (SceneManager.Find("LostTablet") != null || SceneManager.Find("WinTablet") != null) return;
+        // The round's phase, not a panel's name, tells that a result panel is up.
+        if (round.Phase == GameState.ResultScreen) return;
         if (round.TutorialPage != null)
         {
             Tutorial.Close(round);
             return;
         }
-        MusicSounds.PlaySound("smenu_click");
+        MusicSounds.PlaySound(MenuSounds.Click);
         round.Paused = !round.Paused;
     }
 }

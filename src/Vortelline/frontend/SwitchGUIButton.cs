@@ -21,7 +21,23 @@ public abstract class SwitchGUIButton : Behaviour, ITapHandler
 
     public override void OnDisable() => pressed = false;
 
-    void ITapHandler.OnTap() => pressed = true;
+    void ITapHandler.OnTap()
+    {
+        pressed = true;
+        OnPressed();
+    }
+
+    /// <summary>What the state file calls this button (<see cref="ButtonKinds"/>); null keeps a display that is no button out of its list.</summary>
+    public virtual string? Kind => ButtonKinds.Other;
+
+    /// <summary>The story area, round, page slot or roster place the button stands for, or −1.</summary>
+    public virtual int Index => -1;
+
+    /// <summary>A press would do something now.</summary>
+    public virtual bool CanPress => true;
+
+    /// <summary>The pointer went down on the button.</summary>
+    protected virtual void OnPressed() { }
 
     /// <summary>The button's own per-frame step.</summary>
     protected virtual void ButtonUpdate() { }

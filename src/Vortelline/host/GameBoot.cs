@@ -1,8 +1,8 @@
 namespace Vortelline.Host;
 
 /// <summary>
-/// What a fresh process does before its first scene. Until the menus exist, the game goes straight into a
-/// round; it still performs the duties of the boot scene and the first menu start, which later code relies on.
+/// What a fresh process does before its first scene: a plain run opens the splash, a run for one round goes
+/// straight into it and still performs the duties of the boot scene and the first menu start.
 /// </summary>
 public static class GameBoot
 {
@@ -27,7 +27,22 @@ public static class GameBoot
         session.MenuStarted = true;
     }
 
-    /// <summary>Boots and loads the level scene for a round, from its resource or from a level file.</summary>
+    public const string BootScene = "Boot";
+    public const string MenuScene = "Menu";
+    public const string GameScene = "Game";
+
+    /// <summary>The player's start: the splash, which leads to the menus.</summary>
+    public static void StartAtSplash(Session session)
+    {
+        SceneManager.Session = session;
+        CreateSurvivors();
+        SceneManager.LoadSceneNow(BootScene);
+    }
+
+    /// <summary>
+    /// Boots and loads the level scene for a round, from its resource or from a level file. Leaving the round
+    /// shows the round screen of its area, as if the player had chosen it there.
+    /// </summary>
     public static void StartRound(Session session, int story, int round, string? levelFile)
     {
         SceneManager.Session = session;
@@ -35,9 +50,12 @@ public static class GameBoot
         FirstMenuStart(session);
         session.Story = story;
         session.Round = round;
+        session.RoundPage = Math.Clamp(round / MenuChooseStoryRounds.RoundsPerPage, 0, MenuChooseStoryRounds.Pages - 1);
+        session.MenuPhaseRequest = MenuInit.RoundsPhase;
+        session.StoryStripPosition = MenuChooseStoryMoving.PositionOf(story);
         string selected = LevelFile.ResourcePath(story, round);
         session.LevelSource = levelFile == null ? Resources.LoadBytes : path => path == selected ? ReadLevelFile(levelFile) : Resources.LoadBytes(path);
-        SceneManager.LoadSceneNow("Game");
+        SceneManager.LoadSceneNow(GameScene);
     }
 
     // A device, a pipe or a folder named on the command line ends in the unavailable round, never in a crash.

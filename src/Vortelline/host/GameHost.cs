@@ -65,7 +65,9 @@ public static class GameHost
         void Load()
         {
             Engine.Reset(options.Headless, input, options.Seed, new Vector2(options.Width, options.Height));
-            GameBoot.StartRound(new Session(), options.Story, options.Round, options.LevelFile);
+            var session = new Session();
+            if (options.StartsInRound || options.LevelFile != null) GameBoot.StartRound(session, options.Story, options.Round, options.LevelFile);
+            else GameBoot.StartAtSplash(session);
         }
         if (options.Headless)
         {
@@ -102,6 +104,7 @@ public static class GameHost
         int done = 0;
         while (!Window.ShouldClose && (frames == null || done < frames))
         {
+            Window.ToggleFullScreenOnKeys();
             Input.ScreenSize = Window.Size;
             long now = Stopwatch.GetTimestamp();
             int steps = lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);

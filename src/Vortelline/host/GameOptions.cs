@@ -13,6 +13,9 @@ public sealed class GameOptions
 
     public int Round { get; private set; }
 
+    /// <summary>--story or --round was given: the run starts straight in that round instead of at the splash.</summary>
+    public bool StartsInRound { get; private set; }
+
     public string? LevelFile { get; private set; }
 
     /// <summary>Logic frames to run before exiting; null runs until the window closes.</summary>
@@ -47,7 +50,7 @@ public sealed class GameOptions
     public const string Usage =
         "usage: Vortelline [options]\n" +
         "  --headless            no window and no sound device\n" +
-        "  --story N --round N   start straight in a round (0-based)\n" +
+        "  --story N --round N   start straight in a round (0-based); without them the game opens at its splash\n" +
         "  --level-file PATH     play this level file as the selected round\n" +
         "  --frames N            run N logic frames, then exit\n" +
         "  --size WxH            window (or virtual screen) size, default 1280x720\n" +
@@ -76,8 +79,8 @@ public sealed class GameOptions
             switch (arg)
             {
                 case "--headless": o.Headless = true; break;
-                case "--story": o.Story = Number(arg, Value(), 0, 99); break;
-                case "--round": o.Round = Number(arg, Value(), 0, 999); break;
+                case "--story": o.Story = Number(arg, Value(), 0, 99); o.StartsInRound = true; break;
+                case "--round": o.Round = Number(arg, Value(), 0, 999); o.StartsInRound = true; break;
                 case "--level-file": o.LevelFile = Value(); break;
                 case "--frames": o.Frames = Number(arg, Value(), 0, int.MaxValue); break;
                 case "--size": (o.Width, o.Height) = Size(Value()); break;

@@ -18,7 +18,7 @@ public static class ResourceCheck
             count++;
             Resources.LoadTemplate(path);
         }
-        foreach (string scene in new[] { "Game" })
+        foreach (string scene in new[] { GameBoot.BootScene, GameBoot.MenuScene, GameBoot.GameScene })
         {
             count++;
             TemplateLoader.LoadScene(scene);

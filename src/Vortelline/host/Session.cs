@@ -22,6 +22,9 @@ public sealed class Session
     /// <summary>The chosen round of the story, from 0.</summary>
     public int Round { get; set; }
 
+    /// <summary>Where the story strip stands when the menu starts again: the last chosen area's place.</summary>
+    public float StoryStripPosition { get; set; }
+
     public bool Sound { get; set; } = true;
 
     public bool Music { get; set; }

@@ -51,6 +51,7 @@ public static class StateFile
             foreach (string e in Log.Errors) w.WriteStringValue(e);
             w.WriteEndArray();
             WriteRender(w);
+            WriteFrontEnd(w, session);
             WriteExtra?.Invoke(w);
             w.WriteEndObject();
         }
@@ -69,6 +70,36 @@ public static class StateFile
         {
             Log.Error($"State file \"{path}\" cannot be written: {e.Message}");
         }
+    }
+
+    private static void WriteFrontEnd(Utf8JsonWriter w, Session session)
+    {
+        w.WriteString("scene", SceneManager.ActiveScene);
+        w.WriteStartObject("menu");
+        w.WriteNumber("phase", session.MenuPhase);
+        w.WriteNumber("phaseRequest", session.MenuPhaseRequest);
+        w.WriteNumber("story", session.Story);
+        w.WriteNumber("round", session.Round);
+        w.WriteNumber("roundPage", session.RoundPage);
+        w.WriteEndObject();
+        w.WriteStartArray("buttons");
+        foreach (ScreenButton b in ScreenButton.Shown())
+        {
+            w.WriteStartObject();
+            w.WriteString("kind", b.Kind);
+            w.WriteNumber("index", b.Index);
+            w.WriteString("name", b.Name);
+            Number(w, "x", b.Rect.X);
+            Number(w, "y", b.Rect.Y);
+            Number(w, "w", b.Rect.Width);
+            Number(w, "h", b.Rect.Height);
+            w.WriteBoolean("enabled", b.Enabled);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteStartArray("panels");
+        foreach (OverlayPanel panel in SceneManager.FindObjectsOfType<OverlayPanel>()) w.WriteStringValue(panel.GameObject.Name);
+        w.WriteEndArray();
     }
 
     private static void WriteItems(Utf8JsonWriter w, Round round)

@@ -5,6 +5,10 @@ namespace Vortelline.Play;
 /// <summary>The win panel's button to the next round of the story; key A does the same.</summary>
 public class NextLevel : SwitchGUIButton
 {
+    public override string Kind => ButtonKinds.NextLevel;
+
+    public override bool CanPress => !Session.Current.OverlayBlocksInput;
+
     public override void OnEnable() => ActiveBtn.Set(GameObject, !Session.Current.OverlayBlocksInput);
 
     protected override void ButtonUpdate()

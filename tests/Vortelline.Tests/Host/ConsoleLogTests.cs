@@ -13,7 +13,8 @@ public class ConsoleLogTests
         string folder = Directory.CreateTempSubdirectory("vortelline-log-").FullName;
         try
         {
-            var args = new List<string> { "--headless", "--frames", "5", "--data-dir", folder };
+            // Straight into a round, whose start logs the saved carrot record.
+            var args = new List<string> { "--headless", "--story", "0", "--round", "0", "--frames", "5", "--data-dir", folder };
             if (verbose) args.Add("--verbose");
 
             (int code, string output) = GameProcess.Run(args);

@@ -3,10 +3,11 @@ namespace Vortelline.Tests.Host;
 public class GameOptionsTests
 {
     [Fact]
-    public void NoOptions_OpenTheFirstRoundInA1280By720Window()
+    public void NoOptions_OpenTheSplashInA1280By720Window()
     {
         GameOptions o = GameOptions.Parse(Array.Empty<string>());
 
+        Assert.False(o.StartsInRound);
         Assert.False(o.Headless);
         Assert.Equal((0, 0), (o.Story, o.Round));
         Assert.Equal((1280, 720), (o.Width, o.Height));
@@ -43,6 +44,14 @@ public class GameOptionsTests
     {
         Assert.Equal(expected, GameOptions.Parse(new[] { "--quality", word }).Quality);
         Assert.Null(GameOptions.Parse(Array.Empty<string>()).Quality);
+    }
+
+    [Theory]
+    [InlineData("--story", "0")]
+    [InlineData("--round", "0")]
+    public void EitherStoryOrRound_StartsStraightInTheRound(string option, string value)
+    {
+        Assert.True(GameOptions.Parse([option, value]).StartsInRound);
     }
 
     [Theory]

@@ -2,7 +2,7 @@ namespace Vortelline.Tests.Support;
 
 /// <summary>
 /// One headless run of the game as a fresh process would start it: real resources, a temporary data folder,
-/// straight into a round. Frames are driven by the test.
+/// straight into a round or at the splash. Frames are driven by the test.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -28,6 +28,18 @@ public sealed class GameRun : IDisposable
             File.WriteAllBytes(levelFile, level);
         }
         GameBoot.StartRound(new Session(), story, round, levelFile);
+        return run;
+    }
+
+    /// <summary>Boots as a plain run does: the splash, then the menus.</summary>
+    public static GameRun StartAtSplash(IInputSource input, Vector2? screen = null, Action<string>? beforeBoot = null)
+    {
+        var run = new GameRun(Directory.CreateTempSubdirectory("vortelline-test-").FullName);
+        TestSession.Reset();
+        DataFolder.Use(run.DataDir);
+        beforeBoot?.Invoke(run.DataDir);
+        Engine.Reset(true, input, 0, screen ?? new Vector2(1920, 1080));
+        GameBoot.StartAtSplash(new Session());
         return run;
     }
 

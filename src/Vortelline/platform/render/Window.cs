@@ -122,6 +122,15 @@ public static class Window
         IsOpen = false;
     }
 
+    /// <summary>F11 or Alt+Enter switches between the window and the whole screen.</summary>
+    public static void ToggleFullScreenOnKeys()
+    {
+        if (!IsOpen) return;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) Raylib.ToggleBorderlessWindowed();
+    }
+
     internal static void Presented() => EventPolls++;
 
     /// <summary>Waits precisely, without drawing; nothing happens while no window is open.</summary>

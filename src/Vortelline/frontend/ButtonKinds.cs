@@ -1,0 +1,30 @@
+namespace Vortelline.Frontend;
+
+/// <summary>The kinds of on-screen button as the state file names them; outside checks rely on these words.</summary>
+public static class ButtonKinds
+{
+    public const string Play = "play";
+    public const string MusicSound = "musicSound";
+    public const string Ranking = "ranking";
+    public const string SignIn = "signIn";
+    public const string StoryBack = "storyBack";
+    public const string Story = "story";
+    public const string RoundsBack = "roundsBack";
+    public const string RoundsNext = "roundsNext";
+    public const string RoundsPrevious = "roundsPrevious";
+    public const string Round = "round";
+    public const string Pause = "pause";
+    public const string PauseContinue = "pauseContinue";
+    public const string PauseRestart = "pauseRestart";
+    public const string PauseBack = "pauseBack";
+    public const string NextLevel = "nextLevel";
+    public const string TutorialBack = "tutorialBack";
+    public const string Panning = "panning";
+    public const string ChangeBunny = "changeBunny";
+    public const string AddBunny = "addBunny";
+    public const string Yes = "yes";
+    public const string No = "no";
+    public const string Advert = "advert";
+    public const string InformationClose = "informationClose";
+    public const string Other = "other";
+}

@@ -1,0 +1,21 @@
+namespace Vortelline.Frontend;
+
+/// <summary>The back key in the menus: from the round screen to the story areas, from there to the main screen.</summary>
+public static class MenuBackKey
+{
+    /// <summary>True when the key did something.</summary>
+    public static bool Handle(Session session)
+    {
+        if (session.OverlayBlocksInput) return false;
+        int to = session.MenuPhase switch
+        {
+            MenuInit.RoundsPhase => MenuInit.StoryPhase,
+            MenuInit.StoryPhase => MenuInit.MainPhase,
+            _ => -1,
+        };
+        if (to < 0) return false;
+        MusicSounds.PlaySound(MenuSounds.Click);
+        session.MenuPhaseRequest = to;
+        return true;
+    }
+}

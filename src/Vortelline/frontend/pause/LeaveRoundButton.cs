@@ -1,0 +1,40 @@
+namespace Vortelline.Frontend;
+
+/// <summary>
+/// A button that leaves the round, with its key; on the pause panel and on the result panels. It is greyed
+/// and refuses while the online services block input, and refuses while the extra-bunny question is open.
+/// </summary>
+public abstract class LeaveRoundButton : SwitchGUIButton
+{
+    public const string QuestionName = "question";
+
+    protected abstract Key Shortcut { get; }
+
+    /// <summary>The scene the button loads.</summary>
+    protected abstract string Destination { get; }
+
+    public override bool CanPress => !Session.Current.OverlayBlocksInput && SceneManager.Find(QuestionName) == null;
+
+    public override void OnEnable() => ShowLook();
+
+    protected override void ButtonUpdate()
+    {
+        ShowLook();
+        if (Input.KeyDown(Shortcut)) Leave();
+    }
+
+    protected override void OnTapped() => Leave();
+
+    /// <summary>Leaves the round; false when refused.</summary>
+    public bool Leave()
+    {
+        if (!CanPress) return false;
+        MusicSounds.PlaySound(MenuSounds.Click);
+        Round? round = Round.InScene();
+        if (round != null) round.Paused = false;
+        SceneManager.LoadScene(Destination);
+        return true;
+    }
+
+    private void ShowLook() => ActiveBtn.Set(GameObject, !Session.Current.OverlayBlocksInput);
+}

@@ -1,0 +1,16 @@
+namespace Vortelline.Frontend;
+
+/// <summary>The pause panel: its contents are shown exactly while the round is paused.</summary>
+public class Pause : Behaviour
+{
+    private Round? round;
+
+    public override void Update()
+    {
+        bool paused = (round ??= Round.InScene())?.Paused ?? false;
+        foreach (Transform child in Transform.Children.ToArray())
+        {
+            if (child.GameObject.ActiveSelf != paused) child.GameObject.SetActive(paused);
+        }
+    }
+}

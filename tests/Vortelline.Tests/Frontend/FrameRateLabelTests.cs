@@ -1,0 +1,50 @@
+namespace Vortelline.Tests.Frontend;
+
+public class FrameRateLabelTests : IDisposable
+{
+    public FrameRateLabelTests()
+    {
+        TestSession.Reset();
+        Engine.Reset(true, new ScriptedInput([]), 0, new Vector2(1280, 720));
+    }
+
+    [Fact]
+    public void ASecondLabel_RemovesItself_AndTheFirstOutlivesSceneLoads()
+    {
+        GameObject first = Label();
+        GameObject second = Label();
+        SceneManager.Flush();
+
+        Assert.True(second.IsDestroyed);
+        Assert.True(first.SurvivesSceneLoad);
+    }
+
+    [Fact]
+    public void TheLabelReadsEvery30Frames_AndStandsStillWhileGameTimeDoes()
+    {
+        UiText text = Label().GetComponent<UiText>()!;
+        for (int i = 0; i < 30; i++) Engine.Frame();
+        Assert.StartsWith("FPS: ", text.text);
+
+        text.text = "";
+        Vortelline.Platform.Time.TimeScale = 0f;
+        for (int i = 0; i < 60; i++) Engine.Frame();
+
+        Assert.Equal("", text.text);
+    }
+
+    public void Dispose()
+    {
+        Vortelline.Platform.Time.TimeScale = 1f;
+        SceneManager.Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    private static GameObject Label()
+    {
+        var o = new GameObject("FPS");
+        o.AddComponent<UiText>();
+        o.AddComponent<FrameRateLabel>();
+        return SceneManager.Add(o);
+    }
+}

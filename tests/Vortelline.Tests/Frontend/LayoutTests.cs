@@ -1,0 +1,76 @@
+namespace Vortelline.Tests.Frontend;
+
+/// <summary>Every screen at three window shapes: nothing off screen, nothing covered, backgrounds whole and in proportion.</summary>
+public class LayoutTests
+{
+    private readonly LiveInput input = new();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void EveryScreen_FitsTheWindow(int width, int height)
+    {
+        var screen = new Vector2(width, height);
+        using GameRun run = GameRun.StartAtSplash(input, screen);
+        // Before its first frame: from then on the splash picture grows on purpose.
+        CheckScreen(screen, "splash");
+        run.RunUntil(() => Session.Current.MenuPhase == MenuInit.MainPhase, 700);
+        CheckScreen(screen, "main");
+        Press(run, "play");
+        CheckScreen(screen, "story");
+        Press(run, "story", 0);
+        CheckScreen(screen, "rounds");
+        Press(run, "round", 0);
+        CheckScreen(screen, "tutorial");
+        Press(run, "tutorialBack");
+        CheckScreen(screen, "round");
+        Press(run, "pause");
+        run.Frames(30);
+        CheckScreen(screen, "pause");
+    }
+
+    private static void CheckScreen(Vector2 screen, string what)
+    {
+        var reported = StateButtons.Read();
+        foreach (SwitchGUIButton button in SceneManager.FindObjectsOfType<SwitchGUIButton>())
+        {
+            UiImage? image = button.GameObject.GetComponent<UiImage>();
+            if (button.Kind == null || image == null || image.color.A <= 0f) continue;
+            ScreenRect r = image.RectOnScreen();
+            // The story cards ride a strip that runs past the edges on purpose; the rest must be whole.
+            if (button is not MenuChooseStoryN)
+            {
+                Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= screen.X + 0.5f && r.Y + r.Height <= screen.Y + 0.5f, $"{what}: {button.GameObject.Name} at {r} is off a {screen} screen");
+                Assert.Contains(reported, b => b.name == button.GameObject.Name);
+            }
+        }
+        List<ScreenCover> pictures = SceneManager.FindObjectsOfType<ScreenCover>();
+        if (what != "round" && what != "pause" && what != "tutorial")
+        {
+            // One picture covers the screen, one shows the whole picture over it: nothing bare, no title cut off.
+            Assert.Contains(pictures, p => !p.Whole);
+            Assert.Contains(pictures, p => p.Whole);
+        }
+        foreach (ScreenCover picture in pictures)
+        {
+            ScreenRect r = picture.GameObject.GetComponent<UiImage>()!.RectOnScreen();
+            bool covers = r.X <= 0.5f && r.Y <= 0.5f && r.X + r.Width >= screen.X - 0.5f && r.Y + r.Height >= screen.Y - 0.5f;
+            bool inside = r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= screen.X + 0.5f && r.Y + r.Height <= screen.Y + 0.5f;
+            Assert.True(picture.Whole ? inside : covers, $"{what}: the picture {picture.GameObject.Name} at {r} does not {(picture.Whole ? "fit" : "cover")} a {screen} screen");
+            Assert.Equal(16f / 9f, r.Width / r.Height, 2);
+        }
+        foreach (UiText text in SceneManager.FindObjectsOfType<UiText>())
+        {
+            if (string.IsNullOrEmpty(text.text)) continue;
+            Vector2 p = text.PointOnScreen();
+            Assert.True(p.X >= 0f && p.X <= screen.X && p.Y >= 0f && p.Y <= screen.Y, $"{what}: the label \"{text.text}\" sits off screen at {p}");
+        }
+    }
+
+    private void Press(GameRun run, string kind, int index = -1)
+    {
+        input.Tap(StateButtons.Centre(kind, index));
+        run.Frames(6);
+    }
+}

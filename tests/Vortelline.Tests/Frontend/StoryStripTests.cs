@@ -1,0 +1,109 @@
+namespace Vortelline.Tests.Frontend;
+
+public class StoryStripTests : MenuTest
+{
+    private static readonly Vector2 middle = new(960, 510);
+
+    private MenuChooseStoryMoving Strip => Find<MenuChooseStoryMoving>();
+
+    [Theory]
+    [InlineData(0, 3000, 0f)]
+    [InlineData(0, -6000, -2.5f)]
+    [InlineData(5, 6000, 0f)]
+    public void DraggingPastAnEnd_StopsThere(int story, float dragX, float end)
+    {
+        OpenMenu(MenuInit.StoryPhase, story: story);
+
+        Input.Drag(middle, middle + new Vector2(dragX, 0), 10);
+        Frames(12);
+
+        Assert.Equal(end, Strip.X, 4);
+        Assert.Equal(MenuInit.StoryPhase, Session.MenuPhase);
+    }
+
+    [Fact]
+    public void AfterRelease_TheStripGlidesOn_SlowingByATenthAFrameUntilItStops()
+    {
+        OpenMenu(MenuInit.StoryPhase);
+        Input.Drag(middle, middle - new Vector2(400, 0), 8);
+        Frames(9);
+        float released = Strip.X;
+        float movement = Strip.LastMovement;
+        Assert.True(movement > 0.003f);
+
+        Frames(1);
+        Assert.Equal(released - movement, Strip.X, 4);
+        Assert.Equal(movement * 0.9f, Strip.LastMovement, 5);
+
+        Frames(200);
+        float stopped = Strip.X;
+        Frames(5);
+        Assert.Equal(stopped, Strip.X);
+        Assert.True(Strip.LastMovement <= 0.003f);
+        Assert.Equal(MenuInit.StoryPhase, Session.MenuPhase);
+    }
+
+    [Theory]
+    [InlineData(79, true)]
+    [InlineData(80, false)]
+    public void APressOnAnArea_ChoosesItOnlyIfThePointerStayedWithin80Pixels(float moved, bool chosen)
+    {
+        OpenMenu(MenuInit.StoryPhase);
+        Vector2 card = StateButtons.Centre("story", 0);
+
+        // Vertically, so the strip does not carry the card away from under the pointer.
+        Input.Drag(card, card + new Vector2(0, moved), 4);
+        Frames(7);
+
+        Assert.Equal(chosen ? MenuInit.RoundsPhase : MenuInit.StoryPhase, Session.MenuPhase);
+    }
+
+    [Fact]
+    public void TheArrows_StepTheStripOneAreaAtATime_AndKeyAChoosesTheAreaInTheFrame()
+    {
+        Completed(2, 6);
+        OpenMenu(MenuInit.StoryPhase);
+
+        Press(Key.Right);
+        Assert.Equal(-0.5f, Strip.X);
+        Press(Key.Right);
+        Press(Key.Right);
+        Press(Key.Left);
+        Assert.Equal(-1f, Strip.X);
+        Press(Key.A);
+
+        Assert.Equal((2, 7, 1, MenuInit.RoundsPhase), (Session.Story, Session.Round, Session.RoundPage, Session.MenuPhase));
+    }
+
+    [Fact]
+    public void ADrag_HidesTheHighlight_AndTheNextArrowBringsItBackOnTheChosenArea()
+    {
+        OpenMenu(MenuInit.StoryPhase, story: 1);
+        Input.Drag(middle, middle - new Vector2(300, 0), 4);
+        Frames(30);
+        var highlight = Find<MenuChooseStorySelector>();
+        Assert.False(highlight.IsEnabled);
+        Assert.NotEqual(-0.5f, Strip.X);
+
+        Press(Key.Left);
+
+        Assert.True(highlight.IsEnabled);
+        Assert.Equal(-0.5f, Strip.X);
+    }
+
+    [Fact]
+    public void TheStrip_ComesBackShowingTheLastChosenArea()
+    {
+        OpenMenu(MenuInit.StoryPhase);
+        Find<MenuChooseStorySelector>().Story[4].Select();
+        Frames(2);
+        Slot(0).Begin();
+        Frames(1);
+
+        Session.MenuPhaseRequest = MenuInit.StoryPhase;
+        SceneManager.LoadSceneNow(GameBoot.MenuScene);
+        Frames(2);
+
+        Assert.Equal(-2f, Strip.X);
+    }
+}

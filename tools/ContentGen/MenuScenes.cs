@@ -1,0 +1,156 @@
+namespace Vortelline.ContentGen;
+
+/// <summary>
+/// The splash scene and the menu scene: the main screen, the story area strip and the round screen, laid out
+/// against the 1920x1080 reference (the menus keep within it, so every window shape shows them whole).
+/// </summary>
+internal static class MenuScenes
+{
+    // Round buttons: three columns, two rows.
+    private static readonly float[] columns = { -420f, 0f, 420f };
+    private static readonly float[] rows = { 130f, -250f };
+    private const float RoundButtonSize = 300f;
+
+    // The face pictures are 200 pixels square: the number sits 20 above the middle, the carrots 50 below.
+    private const float FaceScale = RoundButtonSize / 200f;
+
+    public static void Write(Output output)
+    {
+        output.Scene("Boot", Backdrop("SplashBackdrop"), Splash(), FrameRate());
+        output.Scene("Menu", Controller(), Backdrop("Backdrop"), Background(), MainScreen(), StoryScreen(), RoundScreen());
+    }
+
+    private static Node Splash() => Node.Object("Splash")
+        .With<UiImage>((nameof(UiImage.texture), FrontEndArt.StudioCard), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
+        .With<ScreenCover>((nameof(ScreenCover.Whole), true))
+        .With<Boot>((nameof(Boot.Tex), new[] { FrontEndArt.Title }));
+
+    // The bands of a window shaped unlike the pictures: a dark frame around them.
+    private static Node Backdrop(string name) => Node.Object(name)
+        .With<UiImage>((nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.color), "#1b2a3aff"), (nameof(UiImage.order), 0))
+        .With<ScreenCover>();
+
+    private static Node FrameRate() => Node.Object("FPS")
+        .With<UiText>(
+            (nameof(UiText.text), ""),
+            (nameof(UiText.fontSize), 22f),
+            (nameof(UiText.color), "#ffffffa0"),
+            (nameof(UiText.anchor), new[] { 1f, 0f }),
+            (nameof(UiText.position), new[] { -16f, 20f }),
+            (nameof(UiText.alignment), "Right"),
+            (nameof(UiText.order), 500),
+            (nameof(UiText.outline), true))
+        .With<FrameRateLabel>();
+
+    private static Node Controller() => Node.Object("MenuInit").With<MenuInit>(
+        (nameof(MenuInit.Background), "Background"),
+        (nameof(MenuInit.SplashPicture), FrontEndArt.MenuSplash),
+        (nameof(MenuInit.MainPicture), FrontEndArt.MainBackground),
+        (nameof(MenuInit.ChooseStoryPicture), FrontEndArt.ChooseStoryBackground),
+        (nameof(MenuInit.StoryRoundsPictures), Enumerable.Range(0, FrontEndArt.StoriesWithRoundScreen).Select(FrontEndArt.RoundsBackground).ToArray()),
+        (nameof(MenuInit.MenuPlay), "menuPlay"),
+        (nameof(MenuInit.MenuChooseStory), "menuChooseStory"),
+        (nameof(MenuInit.MenuChooseStoryRounds), "menuChooseStoryRounds"));
+
+    private static Node Background() => Node.Object("Background")
+        .With<UiImage>((nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
+        .With<ScreenCover>((nameof(ScreenCover.Whole), true));
+
+    private static Node MainScreen() => Node.Object("menuPlay").Inactive()
+        .Child(Node.Object("btn_play").At(0f, -90f).With<UiImage>(Image(FrontEndArt.Play, 256f, 320f, 10)).With<MenuButtonPlay>())
+        .Child(Node.Object("btn_musicSound").At(-170f, -110f)
+            .With<UiImage>(Image(FrontEndArt.SwitchPlate, 240f, 130f, 10, anchor: new[] { 1f, 1f }))
+            .With<MenuButtonMusicSound>(
+                (nameof(MenuButtonMusicSound.SoundIcon), "Sound"),
+                (nameof(MenuButtonMusicSound.MusicIcon), "Music"),
+                (nameof(MenuButtonMusicSound.SoundOn), FrontEndArt.SoundOn),
+                (nameof(MenuButtonMusicSound.SoundOff), FrontEndArt.SoundOff),
+                (nameof(MenuButtonMusicSound.MusicOn), FrontEndArt.MusicOn),
+                (nameof(MenuButtonMusicSound.MusicOff), FrontEndArt.MusicOff))
+            .Child(Node.Object("Sound").At(-55f, 0f).With<UiImage>(Image(FrontEndArt.SoundOn, 96f, 96f, 11, anchor: new[] { 1f, 1f })))
+            .Child(Node.Object("Music").At(55f, 0f).With<UiImage>(Image(FrontEndArt.MusicOn, 96f, 96f, 11, anchor: new[] { 1f, 1f }))));
+
+    private static Node StoryScreen()
+    {
+        Node strip = Node.Object("Strip").At(0f, -30f).With<MenuChooseStoryMoving>();
+        for (int k = 0; k < FrontEndArt.Stories; k++)
+        {
+            strip.Child(Node.Object("Story" + k).At(k * MenuChooseStoryMoving.AreaSpacing, 0f)
+                .With<UiImage>(Image(FrontEndArt.Area(k), 360f, 270f, 10))
+                .With<MenuChooseStoryN>((nameof(MenuChooseStoryN.StoryId), k)));
+        }
+        return Node.Object("menuChooseStory").Inactive()
+            .Child(Caption("Caption", "Choose an area", 430f))
+            .Child(Node.Object("StorySelector").At(0f, -30f)
+                .With<UiImage>(Image(FrontEndArt.StorySelector, 396f, 306f, 11))
+                .With<MenuChooseStorySelector>(
+                    (nameof(MenuChooseStorySelector.MenuChooseStoryMoving), "Strip"),
+                    (nameof(MenuChooseStorySelector.Story), Enumerable.Range(0, FrontEndArt.Stories).Select(k => "Story" + k).ToArray())))
+            .Child(strip)
+            .Child(Button("StoryBack", FrontEndArt.Home, 110f, -110f, 150f, anchor: new[] { 0f, 1f }).With<MenuChooseStoryBack>());
+    }
+
+    private static Node RoundScreen()
+    {
+        Node screen = Node.Object("menuChooseStoryRounds").Inactive()
+            .With<MenuChooseStoryRounds>(
+                (nameof(MenuChooseStoryRounds.Level), PerStory(FrontEndArt.RoundButton)),
+                (nameof(MenuChooseStoryRounds.Star), PerStory(FrontEndArt.Carrot)),
+                (nameof(MenuChooseStoryRounds.Locks), PerStory(FrontEndArt.Lock)),
+                (nameof(MenuChooseStoryRounds.Numbers), Enumerable.Range(0, FrontEndArt.Rounds + 1).Select(FrontEndArt.RoundNumber).ToArray()),
+                (nameof(MenuChooseStoryRounds.Page), "Page"))
+            .Child(Caption("RoundA", "Choose a round", 430f))
+            .Child(Node.Object("PagePlate").At(0f, -470f).With<UiImage>(Image(FrontEndArt.PagePlate, 200f, 80f, 18)))
+            .Child(Caption("Page", "1/5", -470f, 48f));
+        for (int id = 0; id < 6; id++) screen.Child(RoundButton(id));
+        return screen
+            .Child(Node.Object("LevelSelector")
+                .With<UiImage>(Image(FrontEndArt.RoundSelector, 240f * FaceScale, 240f * FaceScale, 13))
+                .With<MenuChooseLevelSelector>(
+                    (nameof(MenuChooseLevelSelector.Story), Enumerable.Range(0, 6).Select(id => "Round" + id).ToArray()),
+                    (nameof(MenuChooseLevelSelector.Previous), "Previous"),
+                    (nameof(MenuChooseLevelSelector.Next), "Next")))
+            .Child(Button("Previous", FrontEndArt.PagePrevious(0), -800f, -60f, 150f).With<MenuChooseStoryRoundsPrevious>((nameof(MenuChooseStoryRoundsPrevious.Story), PerStory(FrontEndArt.PagePrevious))))
+            .Child(Button("Next", FrontEndArt.PageNext(0), 800f, -60f, 150f).With<MenuChooseStoryRoundsNext>((nameof(MenuChooseStoryRoundsNext.Story), PerStory(FrontEndArt.PageNext))))
+            .Child(Button("Back", FrontEndArt.RoundsBack(0), 110f, -110f, 150f, anchor: new[] { 0f, 1f }).With<MenuChooseStoryRoundsBack>((nameof(MenuChooseStoryRoundsBack.Story), PerStory(FrontEndArt.RoundsBack))));
+    }
+
+    private static Node RoundButton(int id)
+    {
+        Node button = Node.Object("Round" + id).At(columns[id % 3], rows[id / 3])
+            .With<UiImage>(Image(FrontEndArt.RoundButton(0), RoundButtonSize, RoundButtonSize, 10))
+            .With<MenuChooseStoryRoundsRound>((nameof(MenuChooseStoryRoundsRound.Id), id), (nameof(MenuChooseStoryRoundsRound.Number), "Number" + id))
+            .Child(Node.Object("Number" + id).At(0f, 20f * FaceScale).With<UiImage>(Image(FrontEndArt.RoundNumber(1), 150f * FaceScale, 100f * FaceScale, 11)).With<MenuChooseStoryRoundsNumber>())
+            .Child(Node.Object(MenuChooseStoryRoundsRound.LockName).At(0f, 20f * FaceScale).With<UiImage>(Image(FrontEndArt.Lock(0), 96f * FaceScale, 96f * FaceScale, 11)).With<MenuChooseStoryRoundsLock>());
+        for (int k = 0; k < 3; k++)
+        {
+            button.Child(Node.Object(MenuChooseStoryRoundsRound.StarName + k).At((k - 1) * 42f * FaceScale, -50f * FaceScale)
+                .With<UiImage>(Image(FrontEndArt.Carrot(0), 64f * FaceScale, 64f * FaceScale, 12))
+                .With<MenuChooseStoryRoundsStar>());
+        }
+        return button;
+    }
+
+    private static string[] PerStory(Func<int, string> path) => Enumerable.Range(0, FrontEndArt.Stories).Select(path).ToArray();
+
+    private static Node Button(string name, string picture, float x, float y, float size, float[]? anchor = null) =>
+        Node.Object(name).At(x, y).With<UiImage>(Image(picture, size, size, 10, anchor));
+
+    private static Node Caption(string name, string text, float y, float size = 64f) => Node.Object(name).At(0f, y).With<UiText>(
+        (nameof(UiText.text), text),
+        (nameof(UiText.fontSize), size),
+        (nameof(UiText.order), 20),
+        (nameof(UiText.outline), true));
+
+    private static (string, object?)[] Image(string picture, float w, float h, int order, float[]? anchor = null)
+    {
+        var settings = new List<(string, object?)>
+        {
+            (nameof(UiImage.texture), picture),
+            (nameof(UiImage.size), new[] { w, h }),
+            (nameof(UiImage.order), order),
+        };
+        if (anchor != null) settings.Add((nameof(UiImage.anchor), anchor));
+        return settings.ToArray();
+    }
+}
