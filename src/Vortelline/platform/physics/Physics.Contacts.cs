@@ -17,6 +17,7 @@ public static partial class Physics
     private static readonly HashSet<(ulong, ulong)> triggerPairs = new();
     private static readonly List<(Collider first, Collider second, (ulong, ulong) key)> triggerEnters = new();
     private static readonly List<ContactPoints> pointsPool = new();
+    private static readonly List<PhysicsBody> walked = new();
     private static readonly Comparison<ContactEvent> byKey = ContactEvent.Compare;
     private static readonly Comparison<(Collider, Collider, (ulong, ulong) key)> byPair = (a, b) => a.key.CompareTo(b.key);
     private static readonly Action<Behaviour> callStart = b => ((IContactHandler)b).OnContactStart(pendingContact);
@@ -39,22 +40,27 @@ public static partial class Physics
     private static void CollectStays()
     {
         int step = StepCount;
-        foreach (PhysicsBody body in bodies)
+        walked.Clear();
+        foreach (PhysicsBody body in scenery) MarkWalked(body, step);
+        foreach (PhysicsBody body in awake) MarkWalked(body, step);
+        foreach (PhysicsBody body in walked)
         {
-            if ((body.IsAwake || body.IsStatic) && body.HasContactHandlers) body.WalkedInStep = step;
-        }
-        foreach (PhysicsBody body in bodies)
-        {
-            if (body.WalkedInStep != step) continue;
             foreach (Arbiter arbiter in body.Jitter.Contacts)
             {
                 JBody b1 = arbiter.Body1, b2 = arbiter.Body2;
-                if (!IsAwake(b1) && !IsAwake(b2)) continue;
+                if (!IsAwake(b1, step) && !IsAwake(b2, step)) continue;
                 if (b1 != body.Jitter && b1.Tag is PhysicsBody { WalkedInStep: var w } && w == step) continue;
                 if (startedThisStep.Contains(arbiter)) continue;
                 Record(arbiter, stays);
             }
         }
+    }
+
+    private static void MarkWalked(PhysicsBody body, int step)
+    {
+        if (!body.HasContactHandlers) return;
+        body.WalkedInStep = step;
+        walked.Add(body);
     }
 
     /// <summary>
@@ -138,7 +144,7 @@ public static partial class Physics
         return true;
     }
 
-    private static bool IsAwake(JBody body) => body.Tag is PhysicsBody { IsAwake: true };
+    private static bool IsAwake(JBody body, int step) => body.Tag is PhysicsBody { AwakeInStep: var a } && a == step;
 
     private static Vector3 PointVelocity(JBody body, Vector3 point)
     {

@@ -16,9 +16,10 @@ public static partial class Physics
 
     private static void TakeOutNonFinite()
     {
-        foreach (PhysicsBody body in bodies)
+        // A sleeping body's state does not change, so only the simulated ones can have gone wrong.
+        foreach (PhysicsBody body in awake)
         {
-            if (!body.IsStatic && !body.IsFinite) fallen.Add(body);
+            if (!body.IsFinite) fallen.Add(body);
         }
         foreach (PhysicsBody body in fallen)
         {

@@ -27,9 +27,10 @@ internal sealed class PhysicsBody
     // bunny would fly above its previewed path. That step's share is added by hand.
     private bool missesGravity;
 
-    public PhysicsBody(World world, GameObject owner, RigidBody? component)
+    public PhysicsBody(World world, GameObject owner, RigidBody? component, long created)
     {
         Owner = owner;
+        Created = created;
         Component = component;
         Jitter = world.CreateRigidBody();
         Jitter.Tag = this;
@@ -51,6 +52,14 @@ internal sealed class PhysicsBody
     }
 
     public JBody Jitter { get; }
+
+    /// <summary>Bodies made earlier have smaller numbers.</summary>
+    public long Created { get; }
+
+    /// <summary>The last step after which Jitter had the body awake; the walks after a step read this, not Jitter.</summary>
+    public int AwakeInStep { get; set; } = -1;
+
+    private bool AwakeThisStep => AwakeInStep == Physics.StepCount;
 
     /// <summary>The object whose transform the body follows: the rigid body's object, or the scenery collider's.</summary>
     public GameObject Owner { get; }
@@ -241,7 +250,7 @@ internal sealed class PhysicsBody
     {
         stepped = true;
         WakePending = false;
-        WasAwake = IsAwake;
+        WasAwake = AwakeThisStep;
         if (!kinematicMove) return;
         kinematicMove = false;
         Jitter.Velocity = gameVelocity;
@@ -252,7 +261,7 @@ internal sealed class PhysicsBody
     public void WriteBack(bool force)
     {
         Transform owner = Owner.Transform;
-        if (!force && !IsAwake && owner.Version == syncedVersion) return;
+        if (!force && !AwakeThisStep && owner.Version == syncedVersion) return;
         owner.SetPositionAndRotation(Jitter.Position.ToNumerics(), Jitter.Orientation.ToNumerics());
         syncedVersion = owner.Version;
     }
