@@ -25,7 +25,7 @@ internal static class RoundBenchmark
         Log.ToStderr = false;
         string data = Directory.CreateTempSubdirectory("vortelline-bench-").FullName;
         DataFolder.Use(data);
-        Console.WriteLine($"{frames} frames, {Repeats} runs each, medians (ranges); bytes are those a game frame allocates");
+        Console.WriteLine($"{frames} frames, {Repeats} runs each, medians (ranges); bytes are what a frame allocates on the thread");
         (int story, int round, int items) = Heaviest();
         Measure($"story {story} round {round} ({items} items)", story, round, null, frames);
         foreach (int blocks in craftedBlocks)
@@ -51,18 +51,18 @@ internal static class RoundBenchmark
             world.Dispose();
         }
         Console.WriteLine(name);
-        Report("  settling (all awake)", game.Select(g => g.Settling).ToList(), bare.Select(b => b.Settling).ToList(), game.Select(g => g.SettlingBytes).ToList());
-        Report($"  whole run ({frames} frames)", game.Select(g => g.All).ToList(), bare.Select(b => b.All).ToList(), game.Select(g => g.AllBytes).ToList());
+        Report("  settling (all awake)", game.Select(g => g.Settling).ToList(), bare.Select(b => b.Settling).ToList(), game.Select(g => g.SettlingBytes).ToList(), bare.Select(b => b.SettlingBytes).ToList());
+        Report($"  whole run ({frames} frames)", game.Select(g => g.All).ToList(), bare.Select(b => b.All).ToList(), game.Select(g => g.AllBytes).ToList(), bare.Select(b => b.AllBytes).ToList());
     }
 
-    private static void Report(string what, List<double> game, List<double> bare, List<double> bytes)
+    private static void Report(string what, List<double> game, List<double> bare, List<double> bytes, List<double> bareBytes)
     {
         double g = Median(game);
         double b = Median(bare);
         Console.WriteLine(
             $"{what}: game frame {g * 1000:0.000} ms ({game.Min() * 1000:0.000}-{game.Max() * 1000:0.000}), " +
             $"bare physics step {b * 1000:0.000} ms ({bare.Min() * 1000:0.000}-{bare.Max() * 1000:0.000}), ratio {g / b:0.00}, " +
-            $"{Median(bytes):0} bytes a frame");
+            $"bytes a frame: game {Median(bytes):0}, bare {Median(bareBytes):0}");
     }
 
     private static Phases Time(int frames, Action step)

@@ -107,7 +107,10 @@ public static partial class Physics
 
     private static void SyncBeforeStep(float dt)
     {
-        foreach (PhysicsBody body in bodies) body.SyncBeforeStep(dt, shapeOwners, triggerShapes);
+        foreach (PhysicsBody body in bodies)
+        {
+            if (body.NeedsSync) body.SyncBeforeStep(dt, shapeOwners, triggerShapes);
+        }
     }
 
     /// <summary>Right after Jitter's step: which moving bodies it simulated, in creation order.</summary>
@@ -130,14 +133,14 @@ public static partial class Physics
     {
         foreach (PhysicsBody body in bodies)
         {
-            if (body.IsStatic) continue;
+            if (body.IsStatic || body.Settled) continue;
             body.FinishStep();
             body.WriteBack(force: false);
         }
         // A body below a moving one was carried along by that write-back: put it back where it is simulated.
         foreach (PhysicsBody body in bodies)
         {
-            if (!body.IsStatic && body.MovedByAncestor) body.WriteBack(force: true);
+            if (body.NeedsSync && !body.IsStatic && body.MovedByAncestor) body.WriteBack(force: true);
         }
     }
 
@@ -145,6 +148,7 @@ public static partial class Physics
     {
         foreach (PhysicsBody body in bodies)
         {
+            body.Unfollow();
             if (body.Component != null) body.Component.Link = null;
             foreach (Collider c in body.Colliders) c.Home = null;
         }
