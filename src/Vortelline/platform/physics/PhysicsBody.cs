@@ -67,6 +67,15 @@ internal sealed class PhysicsBody : IMoveFollower
 
     private bool AwakeThisStep => AwakeInStep == Physics.StepCount;
 
+    /// <summary>The last step before which, or after which, the body was put where its transform says.</summary>
+    public int PlacedInStep { get; private set; }
+
+    /// <summary>
+    /// Asleep after the last two steps, not put anywhere since and not woken: Jitter has it where it had it a
+    /// step ago, at rest. Read between steps.
+    /// </summary>
+    public bool RestsUnchanged => !IsStatic && !WakePending && AwakeInStep < Physics.StepCount - 1 && PlacedInStep < Physics.StepCount - 1;
+
     /// <summary>The object whose transform the body follows: the rigid body's object, or the scenery collider's.</summary>
     public GameObject Owner { get; }
 
@@ -324,6 +333,7 @@ internal sealed class PhysicsBody : IMoveFollower
         if (IsStatic) Jitter.SetActivationState(false);
         syncedVersion = owner.Version;
         stepped = false;
+        PlacedInStep = Physics.StepCount;
     }
 
     private void TravelTo(Vector3 position, Quaternion rotation, float dt)
