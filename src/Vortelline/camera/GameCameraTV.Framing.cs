@@ -90,9 +90,9 @@ public partial class GameCameraTV
         found.Clear();
         foreach (OItem item in round.Items)
         {
-            if (item.Mat == ItemPlacement.CarrotMat || item.IsStatic || item.GO == null || !item.GO.ActiveInHierarchy) continue;
+            if (item.Mat == ItemPlacement.CarrotMat || item.IsStatic || item.GO == null) continue;
             RigidBody? body = item.Body;
-            if (body == null || body.IsSleeping) continue;
+            if (body == null || body.RestsUnchanged || body.IsSleeping || !item.GO.ActiveInHierarchy) continue;
             Vector3 p = body.Position;
             if (p.X >= left && p.X <= right) found.Add((p, Weight(body.Velocity, body.Mass)));
         }
