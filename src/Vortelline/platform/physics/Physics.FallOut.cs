@@ -38,7 +38,7 @@ public static partial class Physics
             pendingFallen = body.Component;
             for (GameObject? o = body.Owner; o != null; o = o.Parent)
             {
-                if (o.InScene && !o.IsDestroyed) Notify(o, callFellOut, typeof(IFallOutHandler));
+                if (o.InScene && !o.IsDestroyed) Notify<IFallOutHandler>(o, callFellOut);
             }
         }
         pendingFallen = null;
