@@ -7,6 +7,8 @@ public partial class GameCameraTV
     public const float BunnyMaxY = 18f;
     public const float FirstShotReach = 5f;
 
+    private readonly List<(Vector3 position, float weight)> weighed = new();
+
     /// <summary>How much a body pulls the camera: its squared speed times its mass, nothing when it is slow.</summary>
     public static float Weight(Vector3 velocity, float mass)
     {
@@ -80,16 +82,19 @@ public partial class GameCameraTV
         BeforeShot.Y = (bottom + top) / 2f;
     }
 
-    // Every body that can count, with its weight; bunnies outside the area end the hold after the action.
-    private IEnumerable<(Vector3 position, float weight)> Bodies(Round round, float left, float right, bool strictBunnies, bool endHold)
+    // Every body that can count, with its weight; bunnies outside the area end the hold after the action. A
+    // sleeping item weighs nothing and is left out. Filled anew on each call, so a frame allocates nothing here.
+    private List<(Vector3 position, float weight)> Bodies(Round round, float left, float right, bool strictBunnies, bool endHold)
     {
+        List<(Vector3 position, float weight)> found = weighed;
+        found.Clear();
         foreach (OItem item in round.Items)
         {
-            if (item.Mat == ItemPlacement.CarrotMat || item.IsStatic || item.GO == null || !item.GO.ActiveInHierarchy) continue;
+            if (item.Mat == ItemPlacement.CarrotMat || item.IsStatic || item.GO == null) continue;
             RigidBody? body = item.Body;
-            if (body == null) continue;
+            if (body == null || body.RestsUnchanged || body.IsSleeping || !item.GO.ActiveInHierarchy) continue;
             Vector3 p = body.Position;
-            if (p.X >= left && p.X <= right) yield return (p, Weight(body.Velocity, body.Mass));
+            if (p.X >= left && p.X <= right) found.Add((p, Weight(body.Velocity, body.Mass)));
         }
         foreach (OBunny bunny in round.Bunnies)
         {
@@ -100,7 +105,7 @@ public partial class GameCameraTV
             bool inside = strictBunnies
                 ? p.X > left && p.X < right && p.Y > 0f && p.Y < BunnyMaxY
                 : p.X >= left && p.X <= right && p.Y >= 0f && p.Y <= BunnyMaxY;
-            if (inside) yield return (p, Weight(body.Velocity, body.Mass));
+            if (inside) found.Add((p, Weight(body.Velocity, body.Mass)));
             else if (endHold) AfterShotHold = 0;
         }
         foreach (GameObject poo in round.Poos)
@@ -108,7 +113,8 @@ public partial class GameCameraTV
             if (poo.IsDestroyed || !poo.ActiveInHierarchy) continue;
             RigidBody? body = poo.GetComponent<RigidBody>();
             Vector3 p = poo.Transform.Position;
-            if (body != null && p.X >= left && p.X <= right) yield return (p, Weight(body.Velocity, body.Mass));
+            if (body != null && p.X >= left && p.X <= right) found.Add((p, Weight(body.Velocity, body.Mass)));
         }
+        return found;
     }
 }

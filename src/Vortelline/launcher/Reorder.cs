@@ -66,7 +66,16 @@ public class Reorder : Behaviour
     private void Place(Round round, int pumperOrder)
     {
         if (Order < 1) return;
-        OBunny? bunny = round.Bunnies.Find(b => b.Order == Order && b.Order != pumperOrder);
+        OBunny? bunny = null;
+        // A loop, not a search with a lambda: this runs every frame and should allocate nothing.
+        foreach (OBunny b in round.Bunnies)
+        {
+            if (b.Order == Order && b.Order != pumperOrder)
+            {
+                bunny = b;
+                break;
+            }
+        }
         Camera? camera = Camera.Main;
         if (bunny?.GO != null && camera != null && Marker != null)
         {

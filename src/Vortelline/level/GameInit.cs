@@ -87,8 +87,12 @@ public partial class GameInit : Behaviour
         {
             if (!item.CanFallOut) continue;
             RigidBody? body = item.Body;
-            if (body != null && body.Position.Y < FallOutHeight) item.FallOut();
-            item.SaveMaxVelocity();
+            // A body asleep since the last check is where it was then, and has no speed to keep.
+            if (body == null || !body.RestsUnchanged)
+            {
+                if (body != null && body.Position.Y < FallOutHeight) item.FallOut();
+                item.SaveMaxVelocity();
+            }
             item.Collisions = 0;
         }
     }

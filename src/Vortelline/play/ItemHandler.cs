@@ -24,6 +24,8 @@ public class ItemHandler : Behaviour, IFallOutHandler
     public float RollingSound = -0.1f;
 
     private Round? round;
+    private RigidBody? itemBody;
+    private GameObject? itemBodyOf;
 
     /// <summary>The item's record, handed over at placement.</summary>
     public OItem? Record { get; private set; }
@@ -50,7 +52,7 @@ public class ItemHandler : Behaviour, IFallOutHandler
         if (record == null || ((round ??= Round.InScene())?.Paused ?? false)) return;
         if (RollingSound >= 0f) RollingSound -= Platform.Time.DeltaTime;
         if (record.FormClass == 0 && record.Mat != ItemPlacement.CarrotMat && ItemMatType != ItemMatType.Static && RollingSound < 0f
-            && MathF.Abs(Item?.GetComponent<RigidBody>()?.AngularVelocity ?? 0f) > RollingSpeed)
+            && MathF.Abs(ItemBody()?.AngularVelocity ?? 0f) > RollingSpeed)
         {
             MusicSounds.PlaySound("sball_rolling");
             RollingSound = RollingCooldown;
@@ -62,6 +64,17 @@ public class ItemHandler : Behaviour, IFallOutHandler
             ShowDeathEffect();
         }
         Hp = record.Hp;
+    }
+
+    // Looked up once for each physical part, not on every frame.
+    private RigidBody? ItemBody()
+    {
+        if (itemBodyOf != Item)
+        {
+            itemBodyOf = Item;
+            itemBody = Item?.GetComponent<RigidBody>();
+        }
+        return itemBody;
     }
 
     /// <summary>A body that left the simulation is gone from the round like one that fell off the world.</summary>

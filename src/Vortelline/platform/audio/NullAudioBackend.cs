@@ -43,7 +43,15 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public void Close() => voices.Clear();
 
-    private Voice? Find(int id) => voices.Find(v => v.Id == id);
+    // Asked every frame for the music's volume: a loop, as a lambda capturing the id would allocate.
+    private Voice? Find(int id)
+    {
+        foreach (Voice v in voices)
+        {
+            if (v.Id == id) return v;
+        }
+        return null;
+    }
 
     private sealed class Voice(int id, AudioClip clip, bool loop)
     {

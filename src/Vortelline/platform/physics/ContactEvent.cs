@@ -18,9 +18,13 @@ internal struct ContactEvent
     public ulong Key1;
     public ulong Key2;
 
-    public static int Compare(ContactEvent a, ContactEvent b)
+    /// <summary>Orders by the shape ids; a struct, so the sort calls it directly and copies no more than it must.</summary>
+    public readonly struct ByKey : IComparer<ContactEvent>
     {
-        int c = a.Key1.CompareTo(b.Key1);
-        return c != 0 ? c : a.Key2.CompareTo(b.Key2);
+        public int Compare(ContactEvent a, ContactEvent b)
+        {
+            int c = a.Key1.CompareTo(b.Key1);
+            return c != 0 ? c : a.Key2.CompareTo(b.Key2);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using JBody = Jitter2.Dynamics.RigidBody;
+
 namespace Vortelline.Platform;
 
 /// <summary>Which colliders make which bodies, and keeping bodies and transforms in step.</summary>
@@ -9,10 +11,17 @@ public static partial class Physics
     private static readonly HashSet<ulong> triggerShapes = new();
     private static readonly List<PhysicsBody> dirty = new();
 
+    // After each step, the moving bodies Jitter simulated, and the fixed scenery, each in creation order: the walks
+    // that follow a step leave the sleeping rest alone.
+    private static readonly List<PhysicsBody> awake = new();
+    private static readonly List<PhysicsBody> scenery = new();
+    private static readonly Comparison<PhysicsBody> byCreation = (a, b) => a.Created.CompareTo(b.Created);
+    private static long created;
+
     internal static void AddBody(RigidBody component)
     {
         if (component.Link != null) return;
-        var body = new PhysicsBody(world, component.GameObject, component);
+        var body = new PhysicsBody(world, component.GameObject, component, created++);
         component.Link = body;
         bodies.Add(body);
         // Colliders below may so far have been scenery or part of a body further up.
@@ -26,6 +35,7 @@ public static partial class Physics
         component.Link = null;
         foreach (Collider c in body.Colliders) Queue(c);
         bodies.Remove(body);
+        awake.Remove(body);
         body.Remove(world, shapeOwners, triggerShapes);
     }
 
@@ -55,6 +65,7 @@ public static partial class Physics
                 if (old.IsStatic && old.Colliders.Count == 0)
                 {
                     bodies.Remove(old);
+                    scenery.Remove(old);
                     old.Remove(world, shapeOwners, triggerShapes);
                 }
                 else MarkDirty(old);
@@ -81,9 +92,10 @@ public static partial class Physics
         RigidBody? component = c.AttachedBody;
         if (component != null) return component.Link;
         if (c.Home is { IsStatic: true } home) return home;
-        var scenery = new PhysicsBody(world, c.GameObject, null);
-        bodies.Add(scenery);
-        return scenery;
+        var fixedBody = new PhysicsBody(world, c.GameObject, null, created++);
+        bodies.Add(fixedBody);
+        scenery.Add(fixedBody);
+        return fixedBody;
     }
 
     private static void MarkDirty(PhysicsBody body)
@@ -95,21 +107,40 @@ public static partial class Physics
 
     private static void SyncBeforeStep(float dt)
     {
-        foreach (PhysicsBody body in bodies) body.SyncBeforeStep(dt, shapeOwners, triggerShapes);
+        foreach (PhysicsBody body in bodies)
+        {
+            if (body.NeedsSync) body.SyncBeforeStep(dt, shapeOwners, triggerShapes);
+        }
+    }
+
+    /// <summary>Right after Jitter's step: which moving bodies it simulated, in creation order.</summary>
+    private static void FindAwake()
+    {
+        awake.Clear();
+        int step = StepCount;
+        foreach (JBody j in world.RigidBodies.Active)
+        {
+            if (j.Tag is PhysicsBody { IsStatic: false } body && j.IsActive)
+            {
+                body.AwakeInStep = step;
+                awake.Add(body);
+            }
+        }
+        awake.Sort(byCreation);
     }
 
     private static void AfterStep()
     {
         foreach (PhysicsBody body in bodies)
         {
-            if (body.IsStatic) continue;
+            if (body.IsStatic || body.Settled) continue;
             body.FinishStep();
             body.WriteBack(force: false);
         }
         // A body below a moving one was carried along by that write-back: put it back where it is simulated.
         foreach (PhysicsBody body in bodies)
         {
-            if (!body.IsStatic && body.MovedByAncestor) body.WriteBack(force: true);
+            if (body.NeedsSync && !body.IsStatic && body.MovedByAncestor) body.WriteBack(force: true);
         }
     }
 
@@ -117,11 +148,14 @@ public static partial class Physics
     {
         foreach (PhysicsBody body in bodies)
         {
+            body.Unfollow();
             if (body.Component != null) body.Component.Link = null;
             foreach (Collider c in body.Colliders) c.Home = null;
         }
         foreach (Collider c in queued) c.Queued = false;
         bodies.Clear();
+        awake.Clear();
+        scenery.Clear();
         queued.Clear();
         shapeOwners.Clear();
         triggerShapes.Clear();

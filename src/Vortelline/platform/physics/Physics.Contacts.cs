@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -17,7 +18,7 @@ public static partial class Physics
     private static readonly HashSet<(ulong, ulong)> triggerPairs = new();
     private static readonly List<(Collider first, Collider second, (ulong, ulong) key)> triggerEnters = new();
     private static readonly List<ContactPoints> pointsPool = new();
-    private static readonly Comparison<ContactEvent> byKey = ContactEvent.Compare;
+    private static readonly List<PhysicsBody> walked = new();
     private static readonly Comparison<(Collider, Collider, (ulong, ulong) key)> byPair = (a, b) => a.key.CompareTo(b.key);
     private static readonly Action<Behaviour> callStart = b => ((IContactHandler)b).OnContactStart(pendingContact);
     private static readonly Action<Behaviour> callStay = b => ((IContactHandler)b).OnContactStay(pendingContact);
@@ -39,22 +40,27 @@ public static partial class Physics
     private static void CollectStays()
     {
         int step = StepCount;
-        foreach (PhysicsBody body in bodies)
+        walked.Clear();
+        foreach (PhysicsBody body in scenery) MarkWalked(body, step);
+        foreach (PhysicsBody body in awake) MarkWalked(body, step);
+        foreach (PhysicsBody body in walked)
         {
-            if ((body.IsAwake || body.IsStatic) && body.HasContactHandlers) body.WalkedInStep = step;
-        }
-        foreach (PhysicsBody body in bodies)
-        {
-            if (body.WalkedInStep != step) continue;
             foreach (Arbiter arbiter in body.Jitter.Contacts)
             {
                 JBody b1 = arbiter.Body1, b2 = arbiter.Body2;
-                if (!IsAwake(b1) && !IsAwake(b2)) continue;
+                if (!IsAwake(b1, step) && !IsAwake(b2, step)) continue;
                 if (b1 != body.Jitter && b1.Tag is PhysicsBody { WalkedInStep: var w } && w == step) continue;
                 if (startedThisStep.Contains(arbiter)) continue;
                 Record(arbiter, stays);
             }
         }
+    }
+
+    private static void MarkWalked(PhysicsBody body, int step)
+    {
+        if (!body.HasContactHandlers) return;
+        body.WalkedInStep = step;
+        walked.Add(body);
     }
 
     /// <summary>
@@ -138,7 +144,7 @@ public static partial class Physics
         return true;
     }
 
-    private static bool IsAwake(JBody body) => body.Tag is PhysicsBody { IsAwake: true };
+    private static bool IsAwake(JBody body, int step) => body.Tag is PhysicsBody { AwakeInStep: var a } && a == step;
 
     private static Vector3 PointVelocity(JBody body, Vector3 point)
     {
@@ -168,8 +174,8 @@ public static partial class Physics
     /// <summary>After the step: starts, then stays, then trigger entries, each in the same order on every run.</summary>
     private static void Deliver()
     {
-        starts.Sort(byKey);
-        stays.Sort(byKey);
+        CollectionsMarshal.AsSpan(starts).Sort(new ContactEvent.ByKey());
+        CollectionsMarshal.AsSpan(stays).Sort(new ContactEvent.ByKey());
         triggerEnters.Sort(byPair);
         for (int i = 0; i < starts.Count; i++) DeliverContact(starts[i], callStart);
         for (int i = 0; i < stays.Count; i++) DeliverContact(stays[i], callStay);
@@ -178,10 +184,10 @@ public static partial class Physics
             (Collider a, Collider b, _) = triggerEnters[i];
             if (!Alive(a) || !Alive(b)) continue;
             pendingOther = b;
-            NotifySide(a, callTrigger, typeof(ITriggerHandler));
+            NotifySide<ITriggerHandler>(a, callTrigger);
             if (!Alive(a) || !Alive(b)) continue;
             pendingOther = a;
-            NotifySide(b, callTrigger, typeof(ITriggerHandler));
+            NotifySide<ITriggerHandler>(b, callTrigger);
         }
         pendingOther = null;
     }
@@ -190,31 +196,31 @@ public static partial class Physics
     {
         if (!Alive(e.First) || !Alive(e.Second)) return;
         pendingContact = new Contact(e.First, e.Second, e.RelativeVelocity, e.Normal, e.Points);
-        NotifySide(e.First, call, typeof(IContactHandler));
+        NotifySide<IContactHandler>(e.First, call);
         // The first side's handler may have removed the second.
         if (!Alive(e.First) || !Alive(e.Second)) return;
         pendingContact = new Contact(e.Second, e.First, -e.RelativeVelocity, -e.Normal, e.Points);
-        NotifySide(e.Second, call, typeof(IContactHandler));
+        NotifySide<IContactHandler>(e.Second, call);
         pendingContact = default;
     }
 
     /// <summary>Handlers on the collider's object, then on its body's object if that is another one.</summary>
-    private static void NotifySide(Collider collider, Action<Behaviour> call, Type handler)
+    private static void NotifySide<THandler>(Collider collider, Action<Behaviour> call) where THandler : class
     {
         GameObject own = collider.GameObject;
         GameObject? bodyObject = collider.Home?.Owner;
-        Notify(own, call, handler);
-        if (bodyObject != null && bodyObject != own) Notify(bodyObject, call, handler);
+        Notify<THandler>(own, call);
+        if (bodyObject != null && bodyObject != own) Notify<THandler>(bodyObject, call);
     }
 
-    private static void Notify(GameObject target, Action<Behaviour> call, Type handler)
+    private static void Notify<THandler>(GameObject target, Action<Behaviour> call) where THandler : class
     {
         IReadOnlyList<Component> components = target.Components;
         int count = components.Count;
         // Components added by a handler wait for the next step.
         for (int i = 0; i < count && i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && handler.IsInstanceOfType(b) && b.IsLive) SceneManager.Call(b, call);
+            if (components[i] is Behaviour b and THandler && b.IsLive) SceneManager.Call(b, call);
         }
     }
 

@@ -16,9 +16,10 @@ public static partial class Physics
 
     private static void TakeOutNonFinite()
     {
-        foreach (PhysicsBody body in bodies)
+        // A sleeping body's state does not change, so only the simulated ones can have gone wrong.
+        foreach (PhysicsBody body in awake)
         {
-            if (!body.IsStatic && !body.IsFinite) fallen.Add(body);
+            if (!body.IsFinite) fallen.Add(body);
         }
         foreach (PhysicsBody body in fallen)
         {
@@ -37,7 +38,7 @@ public static partial class Physics
             pendingFallen = body.Component;
             for (GameObject? o = body.Owner; o != null; o = o.Parent)
             {
-                if (o.InScene && !o.IsDestroyed) Notify(o, callFellOut, typeof(IFallOutHandler));
+                if (o.InScene && !o.IsDestroyed) Notify<IFallOutHandler>(o, callFellOut);
             }
         }
         pendingFallen = null;

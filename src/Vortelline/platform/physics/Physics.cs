@@ -65,6 +65,7 @@ public static partial class Physics
             triggerFilter.Overlaps.Clear();
             world.Step(dt, false);
             AfterSimulate?.Invoke();
+            FindAwake();
             TakeOutNonFinite();
             CollectStays();
             CarryOverTouches();

@@ -10,10 +10,11 @@ namespace Vortelline.Platform;
 /// One simulated body: a <see cref="RigidBody"/> with its colliders, or a single collider of fixed scenery.
 /// It follows its owner's transform when game code moves it and writes the simulated pose back after each step.
 /// </summary>
-internal sealed class PhysicsBody
+internal sealed class PhysicsBody : IMoveFollower
 {
     private readonly List<RigidBodyShape> shapes = new();
     private readonly List<Collider> shapeColliders = new();
+    private readonly List<Transform> followed = new();
     private int syncedVersion;
     private Vector3 builtScale;
     private bool stepped;
@@ -23,13 +24,18 @@ internal sealed class PhysicsBody
     private int handlerStamp = -1;
     private bool hasContactHandlers;
 
+    // The owner or a collider's object moved since the last sync before a step; until then the body is where
+    // its transforms say and the step's walks leave it alone.
+    private bool moved;
+
     // Jitter leaves gravity out of the first step after a body turns from kinematic to dynamic: a launched
     // bunny would fly above its previewed path. That step's share is added by hand.
     private bool missesGravity;
 
-    public PhysicsBody(World world, GameObject owner, RigidBody? component)
+    public PhysicsBody(World world, GameObject owner, RigidBody? component, long created)
     {
         Owner = owner;
+        Created = created;
         Component = component;
         Jitter = world.CreateRigidBody();
         Jitter.Tag = this;
@@ -47,10 +53,28 @@ internal sealed class PhysicsBody
             ApplyDamping();
             ApplyMass();
         }
+        Follow(owner.Transform);
         Place();
     }
 
     public JBody Jitter { get; }
+
+    /// <summary>Bodies made earlier have smaller numbers.</summary>
+    public long Created { get; }
+
+    /// <summary>The last step after which Jitter had the body awake; the walks after a step read this, not Jitter.</summary>
+    public int AwakeInStep { get; set; } = -1;
+
+    private bool AwakeThisStep => AwakeInStep == Physics.StepCount;
+
+    /// <summary>The last step before which, or after which, the body was put where its transform says.</summary>
+    public int PlacedInStep { get; private set; }
+
+    /// <summary>
+    /// Asleep after the last two steps, not put anywhere since and not woken: Jitter has it where it had it a
+    /// step ago, at rest. Read between steps.
+    /// </summary>
+    public bool RestsUnchanged => !IsStatic && !WakePending && AwakeInStep < Physics.StepCount - 1 && PlacedInStep < Physics.StepCount - 1;
 
     /// <summary>The object whose transform the body follows: the rigid body's object, or the scenery collider's.</summary>
     public GameObject Owner { get; }
@@ -82,6 +106,15 @@ internal sealed class PhysicsBody
 
     /// <summary>Some collider of the body sits on another object than the owner, so its offset can change.</summary>
     public bool HasChildColliders { get; private set; }
+
+    /// <summary>Something for the sync before the next step: a move by game code, a rebuild or a lost gravity share.</summary>
+    public bool NeedsSync => moved || missesGravity || ShapesDirty;
+
+    /// <summary>
+    /// Asleep through the step and since it, unmoved and with nothing pending: the step's wrap-up would leave
+    /// it exactly as it is.
+    /// </summary>
+    public bool Settled => !moved && stepped && !WakePending && !WasAwake && !kinematicMove && !AwakeThisStep;
 
     /// <summary>Its contacts were read in the current step.</summary>
     public int WalkedInStep { get; set; }
@@ -152,6 +185,9 @@ internal sealed class PhysicsBody
         if (Jitter.Shapes.Count > 0) Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
 
         Transform owner = Owner.Transform;
+        Unfollow();
+        Follow(owner);
+        foreach (Collider c in Colliders) Follow(c.Transform);
         Quaternion inverse = Quaternion.Inverse(owner.Rotation);
         Vector3 origin = owner.Position;
         Collider? surface = null;
@@ -205,12 +241,28 @@ internal sealed class PhysicsBody
             if (c.Home == this) c.Home = null;
         }
         Colliders.Clear();
+        Unfollow();
         world.Remove(Jitter);
         Removed = true;
     }
 
+    public void OnMoved() => moved = true;
+
+    /// <summary>Stops hearing of its transforms' moves, when it leaves the world or is forgotten.</summary>
+    public void Unfollow()
+    {
+        foreach (Transform t in followed) t.Unfollow(this);
+        followed.Clear();
+    }
+
     /// <summary>Follows game code's moves of the owner since the last step; a kinematic body travels there.</summary>
     public void SyncBeforeStep(float dt, Dictionary<ulong, Collider> shapeOwners, HashSet<ulong> triggerShapes)
+    {
+        Sync(dt, shapeOwners, triggerShapes);
+        moved = false;
+    }
+
+    private void Sync(float dt, Dictionary<ulong, Collider> shapeOwners, HashSet<ulong> triggerShapes)
     {
         if (missesGravity)
         {
@@ -241,7 +293,7 @@ internal sealed class PhysicsBody
     {
         stepped = true;
         WakePending = false;
-        WasAwake = IsAwake;
+        WasAwake = AwakeThisStep;
         if (!kinematicMove) return;
         kinematicMove = false;
         Jitter.Velocity = gameVelocity;
@@ -252,7 +304,7 @@ internal sealed class PhysicsBody
     public void WriteBack(bool force)
     {
         Transform owner = Owner.Transform;
-        if (!force && !IsAwake && owner.Version == syncedVersion) return;
+        if (!force && !AwakeThisStep && owner.Version == syncedVersion) return;
         owner.SetPositionAndRotation(Jitter.Position.ToNumerics(), Jitter.Orientation.ToNumerics());
         syncedVersion = owner.Version;
     }
@@ -281,6 +333,7 @@ internal sealed class PhysicsBody
         if (IsStatic) Jitter.SetActivationState(false);
         syncedVersion = owner.Version;
         stepped = false;
+        PlacedInStep = Physics.StepCount;
     }
 
     private void TravelTo(Vector3 position, Quaternion rotation, float dt)
@@ -301,6 +354,13 @@ internal sealed class PhysicsBody
         Jitter.AngularVelocity = angular.ToJitter();
         Jitter.SetActivationState(true);
         syncedVersion = Owner.Transform.Version;
+    }
+
+    private void Follow(Transform t)
+    {
+        if (followed.Contains(t)) return;
+        followed.Add(t);
+        t.Follow(this);
     }
 
     private static float PerStep(float perSecond) => perSecond <= 0f ? 0f : Math.Clamp(1f - 1f / (1f + perSecond * Time.FixedStep), 0f, 1f);

@@ -87,6 +87,9 @@ public sealed class RigidBody : Component
     /// <summary>At rest and left out of the simulation until something touches or wakes it; also true outside the scene.</summary>
     public bool IsSleeping => Link == null || (!Link.IsAwake && !Link.WakePending);
 
+    /// <summary>Has slept since before the last step, unmoved: its position and motion are those of a frame ago.</summary>
+    internal bool RestsUnchanged => Link is { RestsUnchanged: true };
+
     /// <summary>Where the simulation has the body now.</summary>
     public Vector3 Position => Link == null ? Transform.Position : Link.Jitter.Position.ToNumerics();
 

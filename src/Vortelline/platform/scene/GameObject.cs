@@ -68,9 +68,11 @@ public sealed class GameObject
     {
         T? own = GetComponent<T>();
         if (own != null) return own;
-        foreach (Transform child in Transform.Children)
+        // By index: a look-up made every frame allocates no enumerator.
+        IReadOnlyList<Transform> children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            T? found = child.GameObject.GetComponentInChildren<T>();
+            T? found = children[i].GameObject.GetComponentInChildren<T>();
             if (found != null) return found;
         }
         return null;

@@ -8,13 +8,20 @@ namespace Vortelline.Platform;
 public static partial class SceneManager
 {
     private static readonly List<GameObject> objects = new();
-    private static readonly List<Behaviour> behaviours = new();
     private static readonly List<GameObject> pendingDestroy = new();
     private static readonly List<(GameObject target, float secondsLeft)> delayedDestroy = new();
     private static string? pendingScene;
 
+    // The woken behaviours that are walked each frame: those whose type has a per-frame step, and those not
+    // started yet, each in the order they woke. An empty base step is not worth a call on every block.
+    private static readonly List<Behaviour> updating = new();
+    private static readonly List<Behaviour> unstarted = new();
+    private static readonly Dictionary<Type, bool> hasUpdate = new();
+
     // Reused every frame: the per-frame pass allocates nothing of its own.
     private static readonly List<Behaviour> snapshot = new();
+    private static readonly List<Behaviour> startSnapshot = new();
+    private static readonly Predicate<Behaviour> isStarted = b => b.started;
     private static readonly Action<Behaviour> startCall = b => b.Start();
     private static readonly Action<Behaviour> updateCall = b => b.Update();
 
@@ -154,7 +161,8 @@ public static partial class SceneManager
         }
         Flush();
         objects.Clear();
-        behaviours.Clear();
+        updating.Clear();
+        unstarted.Clear();
         delayedDestroy.Clear();
         pendingScene = null;
         ActiveScene = "";
@@ -164,7 +172,11 @@ public static partial class SceneManager
     /// <summary>Start for new behaviours, then the per-frame step of every live one.</summary>
     public static void RunUpdate()
     {
-        foreach (Behaviour b in StartPending())
+        // Behaviours that wake during this frame's calls wait for the next frame.
+        snapshot.Clear();
+        snapshot.AddRange(updating);
+        StartPending();
+        foreach (Behaviour b in snapshot)
         {
             if (b.started && b.IsLive) Call(b, updateCall);
         }
@@ -172,13 +184,14 @@ public static partial class SceneManager
 
     /// <summary>
     /// Starts every live behaviour that has not started yet, in the order they woke; a loaded scene is
-    /// started at once, so its level is built before the first frame. Returns the behaviours seen.
+    /// started at once, so its level is built before the first frame.
     /// </summary>
-    private static List<Behaviour> StartPending()
+    private static void StartPending()
     {
-        snapshot.Clear();
-        snapshot.AddRange(behaviours);
-        foreach (Behaviour b in snapshot)
+        if (unstarted.Count == 0) return;
+        startSnapshot.Clear();
+        startSnapshot.AddRange(unstarted);
+        foreach (Behaviour b in startSnapshot)
         {
             if (!b.started && b.IsLive)
             {
@@ -186,7 +199,7 @@ public static partial class SceneManager
                 Call(b, startCall);
             }
         }
-        return snapshot;
+        unstarted.RemoveAll(isStarted);
     }
 
     /// <summary>Counts down delayed removals in game time.</summary>
@@ -275,9 +288,21 @@ public static partial class SceneManager
     private static void Wake(Behaviour b)
     {
         b.awoken = true;
-        behaviours.Add(b);
+        unstarted.Add(b);
+        if (HasUpdate(b)) updating.Add(b);
         Call(b, x => x.Awake());
         if (b.Enabled && !b.GameObject.IsDestroyed) Call(b, x => x.OnEnable());
+    }
+
+    private static bool HasUpdate(Behaviour b)
+    {
+        Type type = b.GetType();
+        if (!hasUpdate.TryGetValue(type, out bool has))
+        {
+            has = type.GetMethod(nameof(Behaviour.Update), Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+            hasUpdate[type] = has;
+        }
+        return has;
     }
 
     private static void Remove(GameObject root)
@@ -292,7 +317,8 @@ public static partial class SceneManager
                 if (c is Behaviour b && b.awoken)
                 {
                     Call(b, x => x.OnDestroy());
-                    behaviours.Remove(b);
+                    updating.Remove(b);
+                    unstarted.Remove(b);
                 }
             }
             o.ActiveInScene = false;

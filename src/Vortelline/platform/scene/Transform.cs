@@ -7,6 +7,7 @@ namespace Vortelline.Platform;
 public sealed class Transform
 {
     private readonly List<Transform> children = new();
+    private List<IMoveFollower>? followers;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -163,9 +164,22 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
+    /// <summary>From now on <paramref name="follower"/> hears of every move of this transform or an ancestor.</summary>
+    internal void Follow(IMoveFollower follower)
+    {
+        followers ??= new List<IMoveFollower>(1);
+        if (!followers.Contains(follower)) followers.Add(follower);
+    }
+
+    internal void Unfollow(IMoveFollower follower) => followers?.Remove(follower);
+
     private void Touch()
     {
         Version++;
+        if (followers != null)
+        {
+            foreach (IMoveFollower f in followers) f.OnMoved();
+        }
         foreach (Transform child in children) child.Touch();
     }
 }
