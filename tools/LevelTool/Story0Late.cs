@@ -39,25 +39,22 @@ internal static class Story0Late
             .Ice(Box40x20, 15f, 2.5f)
             .Carrot(13.3f, 0.45f).Carrot(15f, 3.4f).Carrot(11.5f, 5f);
 
-    // The yellow bunny's bombs: two foxes sit on stone towers no bunny knocks over; fly over and drop.
+    // The yellow bunny's bombs: two foxes down stone wells that no shot reaches; fly over and drop.
     private static LevelBuilder Round12()
     {
-        LevelBuilder level = Rounds.Start(14f, 3f, Yellow, Yellow, Yellow, Blue);
-        foreach (float x in new[] { 11f, 17f })
-        {
-            level.Tower(Stone, x, 0f, 3).Stone(Box110x10, x, 3.125f)
-                .Stone(Box20x20, x - 1.1f, 3.5f).Stone(Box20x20, x + 1.1f, 3.5f).Fox(40, x, 3.75f);
-        }
-        return level.Carrot(14f, 5f).Carrot(14f, 0.45f).Carrot(17f, 5.2f);
+        LevelBuilder level = Rounds.Start(14.5f, 3f, Yellow, Yellow, Yellow, Blue);
+        foreach (float x in new[] { 11f, 18f }) level.Tower(Stone, x - 1.25f, 0f, 3).Tower(Stone, x + 1.25f, 0f, 3).Fox(40, x, 0.5f);
+        return level.Carrot(14.5f, 4.5f).Carrot(11f, 3.4f).Carrot(18f, 5f);
     }
 
-    // A bomb breaks even stone: two huts under stone lids, a third fox on the far roof.
+    // A bomb breaks even stone, one block at a time: a fox under two stone lids, another on a tower's slab.
     private static LevelBuilder Round13() =>
-        Rounds.Start(13f, 2.5f, Yellow, Yellow, Blue, Yellow, Blue)
-            .Hut(Wood, Stone, 11f, 0f).Fox(40, 11f, 0.5f)
-            .Hut(Wood, Stone, 15.5f, 0f).Fox(40, 15.5f, 0.5f)
-            .Stone(Box40x20, 15.5f, 2.5f).Fox(30, 15.5f, 3.125f)
-            .Carrot(13.25f, 0.45f).Carrot(11f, 3.2f).Carrot(15.5f, 4.3f);
+        Rounds.Start(14f, 3f, Yellow, Yellow, Blue, Yellow, Blue)
+            .Tower(Stone, 10.5f, 0f, 1).Tower(Stone, 12.5f, 0f, 1).Fox(30, 11.5f, 0.375f)
+            .Stone(Box110x10, 11.5f, 1.125f).Stone(Box40x40, 11.5f, 1.75f)
+            .Tower(Stone, 17f, 0f, 3).Stone(Box110x10, 17f, 3.125f)
+            .Stone(Box20x20, 15.9f, 3.5f).Stone(Box20x20, 18.1f, 3.5f).Fox(40, 17f, 3.75f)
+            .Carrot(11.5f, 3f).Carrot(14.25f, 0.45f).Carrot(17f, 5.2f);
 
     // An ice palace: two ice huts side by side and a third on their roofs; the yellow bunny cracks ice best.
     private static LevelBuilder Round14() =>
