@@ -146,7 +146,7 @@ internal static class Story0Late
             .Stone(Box110x10, 17f, 2.375f).Fox(30, 17f, 2.875f)
             .Carrot(11f, 4.6f).Carrot(13.8f, 0.45f).Carrot(17f, 3.9f);
 
-    // A cellar of ice blocks under a wooden lid, and a crow's nest on a rock pillar out of a plain shot's reach.
+    // A cellar of ice blocks under a wooden lid, a crow's nest on a rock pillar, and a hut in the pillar's lee.
     private static LevelBuilder Round23() =>
         Rounds.Start(13.5f, 3.5f, Yellow, White, Brown, Blue, Yellow)
             .Ice(Box20x20, 10.5f, 0.25f).Ice(Box20x20, 10.5f, 0.75f).Ice(Box20x20, 12.5f, 0.25f).Ice(Box20x20, 12.5f, 0.75f)
@@ -154,6 +154,7 @@ internal static class Story0Late
             .Wood(Box80x10, 11.5f, 1.125f).Ice(Box40x20, 11.5f, 1.5f).Fox(20, 11.5f, 2f)
             .Static(Box80x10, 17f, 1f, Rounds.QuarterTurn).Static(Box80x10, 17f, 3f, Rounds.QuarterTurn).Static(Box40x10, 17f, 4.125f)
             .Fox(30, 17f, 4.625f)
+            .Hut(Wood, Ice, 19.5f, 0f).Fox(30, 19.5f, 0.375f)
             .Carrot(11.5f, 2.9f).Carrot(14.5f, 0.45f).Carrot(17f, 5.6f);
 
     // The green bunny: the ice frames of round 18 again, now of stone, and it shoves them aside.
@@ -163,14 +164,14 @@ internal static class Story0Late
             .Hut(Stone, Stone, 16f, 0f).Fox(40, 16f, 0.5f)
             .Carrot(11.5f, 3f).Carrot(13.75f, 1.5f).Carrot(16f, 3f);
 
-    // A stone wall in front of two wooden huts: the green bunny breaks the wall, the others the huts.
+    // A stone wall before a wooden hut, a second hut up on a rock shelf: green breaks the wall, the others the huts.
     private static LevelBuilder Round25() =>
         Rounds.Start(14.5f, 3f, Green, Brown, Blue, Green, Blue)
             .Tower(Stone, 11f, 0f, 3)
             .Hut(Wood, Wood, 14f, 0f).Fox(40, 14f, 0.5f)
-            .Hut(Wood, Wood, 18f, 0f).Fox(40, 18f, 0.5f)
-            .Wood(Box40x40, 18f, 2.75f).Fox(30, 18f, 3.625f)
-            .Carrot(11f, 3.6f).Carrot(16f, 0.45f).Carrot(18f, 4.7f);
+            .Wood(Box40x40, 14f, 2.75f).Fox(30, 14f, 3.625f)
+            .Static(Box110x10, 19f, 3.375f).Hut(Wood, Wood, 19f, 3.5f).Fox(40, 19f, 4f)
+            .Carrot(11f, 3.6f).Carrot(16.5f, 0.45f).Carrot(19f, 6.4f);
 
     // Logs on the ramparts of a stone gate, and an ice hut behind it.
     private static LevelBuilder Round26() =>
@@ -182,7 +183,7 @@ internal static class Story0Late
             .Hut(Ice, Ice, 19f, 0f).Fox(30, 19f, 0.375f)
             .Carrot(14f, 1.5f).Carrot(19f, 3f).Carrot(10f, 4.5f);
 
-    // A bridge of two spans on rocks and an ice pier, foxes under it and on it.
+    // A bridge of two spans on rocks and an ice pier, foxes under it and on it, and one watching from a ledge beyond.
     private static LevelBuilder Round27() =>
         Rounds.Start(14f, 3.5f, White, Green, Yellow, Blue, Brown)
             .Static(Box40x40, 11f, 0.5f).Static(Box40x40, 17f, 0.5f)
@@ -190,9 +191,10 @@ internal static class Story0Late
             .Tower(Ice, 14f, 0f, 2)
             .Wood(Box110x10, 12.5f, 2.125f).Wood(Box110x10, 15.5f, 2.125f)
             .Fox(40, 12.5f, 0.5f).Fox(20, 12.5f, 2.5f).Fox(30, 15.5f, 2.625f)
-            .Carrot(15.5f, 0.45f).Carrot(14f, 3.3f).Carrot(19.5f, 4f);
+            .Static(Box80x10, 20.5f, 4.5f).Fox(30, 20.5f, 5f)
+            .Carrot(15.5f, 0.45f).Carrot(14f, 3.3f).Carrot(18.5f, 5.5f);
 
-    // The castle: stone below, wood above, ice on top, a fox on every floor and a lookout on a rock.
+    // The castle: stone below, wood above, ice on top, a fox on every floor, a lookout on a rock and a sentry close in behind ice.
     private static LevelBuilder Round28() =>
         Rounds.Start(14f, 4f, Green, White, Yellow, Brown, Blue, Blue)
             .Hut(Stone, Stone, 12.5f, 0f).Fox(40, 12.5f, 0.5f)
@@ -200,10 +202,11 @@ internal static class Story0Late
             .Hut(Wood, Wood, 14f, Forts.HutHeight).Fox(30, 14f, Forts.HutHeight + 0.375f)
             .Hut(Ice, Ice, 14f, 2f * Forts.HutHeight).Fox(20, 14f, 2f * Forts.HutHeight + 0.25f)
             .Ice(Wedge40, 14f, 3f * Forts.HutHeight + 0.5f)
-            .Static(Box80x10, 19.5f, 2.5f).Fox(20, 19.5f, 2.875f)
-            .Carrot(9f, 5f).Carrot(19.5f, 3.8f).Carrot(22f, 0.45f);
+            .Static(Box80x10, 20f, 4.5f).Fox(20, 20f, 4.875f)
+            .Ice(Box20x20, 8.8f, 0.25f).Ice(Box20x20, 8.8f, 0.75f).Fox(30, 9.5f, 0.375f)
+            .Carrot(9f, 5f).Carrot(20f, 5.8f).Carrot(22f, 0.45f);
 
-    // The winter fortress: a two-floor keep, an ice wall with a snowball on it, and a stone gatehouse.
+    // The winter fortress: a two-floor keep, an ice wall with a snowball on it, a stone gatehouse and a sentry out in front.
     private static LevelBuilder Round29() =>
         Rounds.Start(14.5f, 4f, Green, Yellow, White, Brown, Blue, Green)
             .Hut(Stone, Stone, 11f, 0f).Fox(40, 11f, 0.5f)
@@ -211,5 +214,6 @@ internal static class Story0Late
             .Pyramid(Ice, 14.5f, 0f, 2).Rolling(Ice, BlockShape.Round20, 14.5f, 2.5f)
             .Tower(Stone, 17f, 0f, 2).Tower(Stone, 19.5f, 0f, 2)
             .Wood(Box110x10, 18.25f, 2.125f).Fox(40, 18.25f, 0.5f).Fox(30, 18.25f, 2.625f)
+            .Ice(Box20x20, 7.8f, 0.25f).Ice(Box20x20, 7.8f, 0.75f).Fox(20, 8.4f, 0.25f)
             .Carrot(11f, 5.3f).Carrot(14.5f, 3.6f).Carrot(21.5f, 0.45f);
 }
