@@ -206,7 +206,7 @@ internal static class Story0Late
             .Ice(Box20x20, 8.8f, 0.25f).Ice(Box20x20, 8.8f, 0.75f).Fox(30, 9.5f, 0.375f)
             .Carrot(9f, 5f).Carrot(20f, 5.8f).Carrot(22f, 0.45f);
 
-    // The winter fortress: a two-floor keep, an ice wall with a snowball on it, a stone gatehouse and a sentry out in front.
+    // The winter fortress: a two-floor keep, an ice wall with a snowball on it, a stone gatehouse, a sentry out in front and a lookout beyond.
     private static LevelBuilder Round29() =>
         Rounds.Start(14.5f, 4f, Green, Yellow, White, Brown, Blue, Green)
             .Hut(Stone, Stone, 11f, 0f).Fox(40, 11f, 0.5f)
@@ -215,5 +215,6 @@ internal static class Story0Late
             .Tower(Stone, 17f, 0f, 2).Tower(Stone, 19.5f, 0f, 2)
             .Wood(Box110x10, 18.25f, 2.125f).Fox(40, 18.25f, 0.5f).Fox(30, 18.25f, 2.625f)
             .Ice(Box20x20, 7.8f, 0.25f).Ice(Box20x20, 7.8f, 0.75f).Fox(20, 8.4f, 0.25f)
+            .Static(Box80x10, 22f, 4.5f).Fox(20, 22f, 4.875f)
             .Carrot(11f, 5.3f).Carrot(14.5f, 3.6f).Carrot(21.5f, 0.45f);
 }
