@@ -11,7 +11,7 @@ internal static class Rounds
     public const float QuarterTurn = MathF.PI / 2f;
 
     public static IEnumerable<(int story, int round, LevelBuilder level)> All() =>
-        Story0.All().Select(r => (0, r.round, r.level))
+        Story0.All().Concat(Story0Late.All()).Select(r => (0, r.round, r.level))
             .Concat(Story1.All().Select(r => (1, r.round, r.level)));
 
     /// <summary>A round's frame: launcher at x = 0, the queue waiting behind it, the camera's opening view.</summary>

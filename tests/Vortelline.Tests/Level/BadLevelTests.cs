@@ -8,6 +8,9 @@ public class BadLevelTests
     private static byte[] Good() => new LevelBuilder().Launcher(0f, 0.7f).Construct(5f, 2f).Border(-5f, 20f)
         .Bunny(BunnyType.Blue, -2f, 0.45f).Wood(BlockShape.Box40x40, 6f, 0.5f).Fox(40, 8f, 0.5f).ToBytes();
 
+    // Cut inside its first record: whichever round it stands for, nothing of it can be placed.
+    private static byte[] Unloadable() => Good()[..40];
+
     public static TheoryData<string, byte[]> Damaged()
     {
         byte[] good = Good();
@@ -52,7 +55,7 @@ public class BadLevelTests
     [Fact]
     public void ARoundThatCannotBeLoaded_SaysSo_AndIsNeverWon()
     {
-        using var run = GameRun.Start(0, 27);
+        using var run = GameRun.Start(0, 27, Unloadable());
         run.Frames(600);
 
         Assert.True(InScene.Round.LevelUnavailable);
@@ -66,7 +69,7 @@ public class BadLevelTests
     [Fact]
     public void AGoodRoundAfterABadOne_PlaysNormally()
     {
-        using (GameRun.Start(0, 27)) { }
+        using (GameRun.Start(0, 27, Unloadable())) { }
         using var run = GameRun.Start(0, 1);
 
         Assert.False(InScene.Round.LevelUnavailable);
