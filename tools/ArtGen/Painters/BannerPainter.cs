@@ -5,14 +5,14 @@ namespace ArtGen.Painters;
 /// <summary>End-of-round ribbons: gold with a burst of confetti for a win, grey-red with a snapped carrot for a loss.</summary>
 public static class BannerPainter
 {
-    static readonly Rgba[] Confetti = [Rgba.Hex(0xE4483E), Rgba.Hex(0x3E9BE8), Rgba.Hex(0x56C23A), Rgba.Hex(0xA05ADC), Rgba.Hex(0xFFF2A0)];
+    static readonly Rgba[] confetti = [Rgba.Hex(0xE4483E), Rgba.Hex(0x3E9BE8), Rgba.Hex(0x56C23A), Rgba.Hex(0xA05ADC), Rgba.Hex(0xFFF2A0)];
 
     // No stars or other counted marks: the carrots below the ribbon are the round's score, and the ribbon must not tell another one.
     public static Canvas Complete()
     {
         var c = Ribbon(Rgba.Hex(0xF6C230));
         // Two wavy streamers thrown up from behind the band.
-        foreach (var (from, to, colour) in new[] { (new Pt(226, 100), new Pt(150, 22), Confetti[1]), (new Pt(286, 100), new Pt(362, 22), Confetti[0]) })
+        foreach (var (from, to, colour) in new[] { (new Pt(226, 100), new Pt(150, 22), confetti[1]), (new Pt(286, 100), new Pt(362, 22), confetti[0]) })
         {
             var along = to - from;
             var across = new Pt(-along.Y, along.X) * (1 / along.Length);
@@ -29,7 +29,7 @@ public static class BannerPainter
             // Keep the pieces above the band's arch.
             if (y > Arch(x, 128).Y - 14)
                 continue;
-            var colour = Confetti[i % Confetti.Length];
+            var colour = confetti[i % confetti.Length];
             var piece = i % 3 == 0
                 ? Shape.Circle(x, y, 5)
                 : Shape.RoundRect(x - 8, y - 4, 16, 8, 2).Rotate(rng.Next(180), x, y);
