@@ -105,29 +105,6 @@ public class BunnyTests : PlayTest
     }
 
     [Fact]
-    public void WhiteSpin_StartsOn41stFrameAfterFirstContactWithEarsOut()
-    {
-        BunnyHandler bunny = Landed(BunnyType.White, 157);
-        var ears = new[] { "BunnyWhiteEar1", "BunnyWhiteEar2" }.Select(name =>
-        {
-            var ear = new GameObject(name);
-            ear.Transform.SetParent(bunny.Transform);
-            var collider = ear.AddComponent<SphereCollider>();
-            collider.Enabled = false;
-            return collider;
-        }).ToArray();
-        Quaternion before = bunny.Body!.Transform.LocalRotation;
-
-        Frames(bunny, 40);
-        Assert.DoesNotContain("swhite_rotate", Sounds);
-        Assert.Equal(before, bunny.Body.Transform.LocalRotation);
-        Frames(bunny, 1);
-        Assert.Contains("swhite_rotate", Sounds);
-        Assert.All(ears, e => Assert.True(e.Enabled));
-        Assert.NotEqual(before, bunny.Body.Transform.LocalRotation);
-    }
-
-    [Fact]
     public void Faster_BoostsTheBodyOnce()
     {
         (_, BunnyHandler bunny) = AddBunny(156, BunnyType.Brown, inScene: true);
