@@ -19,14 +19,12 @@ public class Pump : Behaviour
     public UiText? Stat;
     public bool PumpSound;
 
-    private UiImage? statPlate;
     private Round? round;
 
     public override void Start()
     {
         round = Round.InScene();
         Stat = SceneManager.Find("stat")?.GetComponent<UiText>();
-        statPlate = Stat?.GameObject.GetComponent<UiImage>();
         Session session = Session.Current;
         // A retry of the same round keeps the last shot's numbers on screen.
         bool sameRound = session.LastShotText != null && session.LastShotStory == session.Story && session.LastShotRound == session.Round;
@@ -35,12 +33,14 @@ public class Pump : Behaviour
         session.LastShotRound = session.Round;
     }
 
-    // The shot's numbers belong to the aiming HUD: they give way to the pause, the tutorial pages and the result panels.
+    // The shot's sign and the item counter on it belong to the aiming HUD: they give way to the pause, the
+    // tutorial pages and the result panels.
     public override void Update()
     {
-        bool shown = (round ??= Round.InScene()) is { } r && !r.Paused && r.Phase != GameState.Tutorial && r.Phase != GameState.ResultScreen;
-        if (Stat != null) Stat.color = Stat.color.WithAlpha(shown ? 1f : 0f);
-        if (statPlate != null) statPlate.color = statPlate.color.WithAlpha(shown ? 1f : 0f);
+        if (Stat == null) return;
+        float alpha = (round ??= Round.InScene()) is { } r && !r.Paused && r.Phase != GameState.Tutorial && r.Phase != GameState.ResultScreen ? 1f : 0f;
+        foreach (UiImage image in Stat.GameObject.GetComponentsInChildren<UiImage>()) image.color = image.color.WithAlpha(alpha);
+        foreach (UiText text in Stat.GameObject.GetComponentsInChildren<UiText>()) text.color = text.color.WithAlpha(alpha);
     }
 
     /// <summary>Shows a gesture's frame: <paramref name="v"/> the shot vector, <paramref name="power"/> 0 to 100.</summary>
