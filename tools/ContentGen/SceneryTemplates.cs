@@ -26,11 +26,11 @@ internal static class SceneryTemplates
     private static Node Scenery(Area a)
     {
         string pictures = "Game/Environment/Textures/";
-        // The sky and the far layer reach past the widest and the tallest view the camera can take, and the
-        // earth runs far below the ground line, so no screen shape shows the clear colour around them.
+        // The sky reaches past the widest and the tallest view the camera can take, the far hills repeat along
+        // the level and the earth runs far below the ground line, so no screen shape shows an empty band.
         Node layers = Node.Object("Layers").Rotate(0f, 180f, 0f)
-            .Child(Node.Object("Sky").At(20f, 60f, 60f)
-                .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 480f, 240f, 0f }), (nameof(MeshRenderer.texture), pictures + "Sky" + a.Number), (nameof(MeshRenderer.sortOrder), -20)))
+            .Child(Node.Object("Sky").At(20f, 40f, 60f)
+                .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 640f, 320f, 0f }), (nameof(MeshRenderer.texture), pictures + "Sky" + a.Number), (nameof(MeshRenderer.sortOrder), -20)))
             .Child(Node.Object("Far").At(20f, 9f, 18f)
                 .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 360f, 60f, 0f }), (nameof(MeshRenderer.texture), pictures + "Far" + a.Number), (nameof(MeshRenderer.tiling), new[] { 3f, 1f }), (nameof(MeshRenderer.sortOrder), -10)))
             .Child(Node.Object("Ground").At(20f, -2f, 0f)
