@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortelline.Cameras;
 using Vortelline.Level;
 using Vortelline.Play;
 using Vortelline.Platform;
@@ -102,6 +103,25 @@ public class BunnyTests : PlayTest
         Frames(bunny, 5);
         bunny.DropPoo();
         Assert.Equal(2, CountObjects("Poo(Clone)"));
+    }
+
+    [Theory]
+    [InlineData(BunnyType.Yellow, 155, 3)]
+    [InlineData(BunnyType.Blue, 154, 0)]
+    public void Flight_OnlyTheYellowBunnyPullsTheCameraDownAndBack_EveryFrameUntilItLands(BunnyType type, int mat, int steps)
+    {
+        GameCameraTV cam = SceneManager.Create("Main Camera", new Vector3(0f, 6f, -12f)).AddComponent<GameCameraTV>();
+        (_, BunnyHandler bunny) = AddBunny(mat, type, inScene: true);
+        Engine.Frame();
+        Vector3 before = cam.Pos;
+        bunny.Flying = true;
+
+        Frames(bunny, 3);
+        bunny.FirstTouch();
+        Frames(bunny, 2);
+
+        Assert.Equal(before.Y - 0.5f * steps, cam.Pos.Y, 0.0001f);
+        Assert.Equal(before.Z - 0.75f * steps, cam.Pos.Z, 0.0001f);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vortelline.Play;
 using Vortelline.Tests.Support;
 
 namespace Vortelline.Tests.Play;
@@ -31,6 +32,21 @@ public class HudTests
         GameObject stat = SceneManager.Find("stat")!;
         Assert.Equal(shown ? 1f : 0f, stat.GetComponent<UiText>()!.color.A);
         Assert.Equal(shown ? 1f : 0f, stat.GetComponent<UiImage>()!.color.A);
+    }
+
+    [Fact]
+    public void ItemCounter_InTheHud_CountsWhatIsStillInPlay()
+    {
+        using var run = GameRun.Start(0, 1);
+        run.Frames(60);
+        UiText counter = SceneManager.FindObjectOfType<CarrotsNumber>()!.GameObject.GetComponent<UiText>()!;
+        Assert.Equal(InScene.Round.Items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.text);
+
+        InScene.Round.Items[0].GO!.SetActive(false);
+        run.Frames(1);
+
+        Assert.Equal((InScene.Round.Items.Count - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), counter.text);
+        Assert.Equal(1f, counter.color.A);
     }
 
     [Fact]
