@@ -14,9 +14,10 @@ internal static class OverlayTemplates
         output.Template("Game/BunnyLine/BunnyLineWhite", Line("BunnyLineWhite", "#ffffff"));
     }
 
-    // The launcher moves these particles itself; the row neither emits nor expires.
+    // The launcher moves these particles itself; the row neither emits nor expires. The red sight line hangs
+    // under the row, so it shows and hides with the rest of the preview.
     private static Node Line(string name, string colour) =>
-        Node.Object(name).With<ParticleSystem>(
+        Node.Object(name).Child(SightLine()).With<ParticleSystem>(
             (nameof(ParticleSystem.playOnAwake), false),
             (nameof(ParticleSystem.looping), true),
             (nameof(ParticleSystem.duration), 1f),
@@ -28,4 +29,11 @@ internal static class OverlayTemplates
             (nameof(ParticleSystem.startColor), colour),
             (nameof(ParticleSystem.endColor), colour),
             (nameof(ParticleSystem.texture), "Game/Effects/Textures/Dot"));
+
+    private static Node SightLine() =>
+        Node.Object(TrajectoryPreview.SightLineName).With<LineRenderer>(
+            (nameof(LineRenderer.width), 0.08f),
+            (nameof(LineRenderer.endWidth), 0.03f),
+            (nameof(LineRenderer.startColor), "#ff0000ff"),
+            (nameof(LineRenderer.endColor), "#ff000000"));
 }

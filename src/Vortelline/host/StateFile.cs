@@ -166,9 +166,10 @@ public static class StateFile
 
     private static void WriteCamera(Utf8JsonWriter w)
     {
-        Platform.Camera? camera = Platform.Camera.Main;
+        // The level camera's own position (its zoom in z), not the view that hangs below it.
+        Transform? camera = SceneManager.FindObjectOfType<Cameras.GameCameraTV>()?.Transform ?? Platform.Camera.Main?.Transform;
         if (camera == null) return;
-        Vector3 p = camera.Transform.Position;
+        Vector3 p = camera.Position;
         w.WriteStartObject("camera");
         Number(w, "x", p.X);
         Number(w, "y", p.Y);

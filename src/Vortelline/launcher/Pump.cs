@@ -33,6 +33,16 @@ public class Pump : Behaviour
         session.LastShotRound = session.Round;
     }
 
+    // The shot's sign and the item counter on it belong to the aiming HUD: they give way to the pause, the
+    // tutorial pages and the result panels.
+    public override void Update()
+    {
+        if (Stat == null) return;
+        float alpha = (round ??= Round.InScene()) is { } r && !r.Paused && r.Phase != GameState.Tutorial && r.Phase != GameState.ResultScreen ? 1f : 0f;
+        foreach (UiImage image in Stat.GameObject.GetComponentsInChildren<UiImage>()) image.color = image.color.WithAlpha(alpha);
+        foreach (UiText text in Stat.GameObject.GetComponentsInChildren<UiText>()) text.color = text.color.WithAlpha(alpha);
+    }
+
     /// <summary>Shows a gesture's frame: <paramref name="v"/> the shot vector, <paramref name="power"/> 0 to 100.</summary>
     public void ShowGesture(Vector2 v, float power)
     {

@@ -81,6 +81,10 @@ public class Reorder : Behaviour
         {
             Vector3 at = camera.WorldToViewport(bunny.GO.Transform.Position);
             Marker.anchor = new Vector2(at.X, at.Y - MarkerDrop);
+            // The ring stands on that point, twice the drop high, so it circles the bunny on any screen.
+            Marker.pivot = new Vector2(0.5f, 0f);
+            float side = 2f * MarkerDrop * Input.ScreenSize.Y / UiLayout.Scale(Input.ScreenSize);
+            Marker.size = new Vector2(side, side);
         }
         Show(bunny != null);
     }

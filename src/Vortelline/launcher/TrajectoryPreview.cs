@@ -3,7 +3,7 @@ namespace Vortelline.Launcher;
 /// <summary>The trajectory preview: a fading line and pulsing particles along the predicted path.</summary>
 public sealed class TrajectoryPreview
 {
-    /// <summary>The preview line's object; templates and scenes use this name.</summary>
+    /// <summary>The preview line's object, under the particle row; the templates use this name.</summary>
     public const string SightLineName = "SightLine";
 
     public const int ParticleCount = 20;
@@ -19,7 +19,8 @@ public sealed class TrajectoryPreview
     /// <summary>Where along the path the size pulse starts, in points; it runs forward half a point a frame.</summary>
     public float PulseStart { get; set; }
 
-    public LineRenderer? SightLine { get; private set; }
+    /// <summary>The red line along the path; it hangs under the particle row, so it hides with the preview.</summary>
+    public LineRenderer? SightLine => SightParticles?.FindChild(SightLineName)?.GetComponent<LineRenderer>();
 
     /// <summary>The preview's particle object, or null before <see cref="Prepare"/> or without its template.</summary>
     public GameObject? SightParticles { get; internal set; }
@@ -44,7 +45,6 @@ public sealed class TrajectoryPreview
     /// </summary>
     public void SimulatePath(Vector3 power, float coefficient)
     {
-        SightLine = SceneManager.Find(SightLineName)?.GetComponent<LineRenderer>();
         GameObject? bunny = round.Bunnies.Find(b => b.Order == 0)?.GO;
         if (bunny != null) Points[0] = bunny.Transform.Position;
         Vector3 v = power * coefficient;
@@ -55,10 +55,10 @@ public sealed class TrajectoryPreview
             v += Physics.Gravity * s;
             Points[i + 1] = Points[i] + v * s;
         }
-        if (SightLine == null) return;
-        SightLine.startColor = new Color(1f, 0f, 0f, 1f);
-        SightLine.endColor = new Color(1f, 0f, 0f, 0f);
-        SightLine.SetPositions(Points);
+        if (SightLine is not { } line) return;
+        line.startColor = new Color(1f, 0f, 0f, 1f);
+        line.endColor = new Color(1f, 0f, 0f, 0f);
+        line.SetPositions(Points);
     }
 
     /// <summary>Shows or hides the particles and lines them up on the path, with a size pulse running along it.</summary>

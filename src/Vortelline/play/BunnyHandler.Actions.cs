@@ -13,6 +13,9 @@ public partial class BunnyHandler
     /// <summary>Degrees a frame about the body's own vertical axis.</summary>
     public const float WhiteSpinStep = -40f;
 
+    // The white bunny's ear colliders, anywhere in the bunny; they stay off until the spin.
+    private static readonly string[] earColliders = { "BunnyWhiteEar1", "BunnyWhiteEar2" };
+
     /// <summary>Ends the flight at the first contact with anything that is not a bunny, and starts the hand-over.</summary>
     public void FirstTouch()
     {
@@ -71,10 +74,9 @@ public partial class BunnyHandler
         if (WhiteSpinCounter == WhiteSpinFrame)
         {
             MusicSounds.PlaySound("swhite_rotate");
-            foreach (string ear in new[] { "BunnyWhiteEar1", "BunnyWhiteEar2" })
+            foreach (Collider collider in GameObject.GetComponentsInChildren<Collider>())
             {
-                Collider? collider = GameObject.FindChild(ear)?.GetComponent<Collider>();
-                if (collider != null) collider.Enabled = true;
+                if (Array.IndexOf(earColliders, collider.GameObject.Name) >= 0) collider.Enabled = true;
             }
         }
         if (WhiteSpinCounter >= WhiteSpinFrame && Body != null)

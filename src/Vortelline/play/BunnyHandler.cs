@@ -43,11 +43,14 @@ public partial class BunnyHandler : Behaviour, IFallOutHandler
     /// <summary>The bunny's record, handed over at placement.</summary>
     public OBunny? Record { get; private set; }
 
-    /// <summary>Stores the record and hands it to every direct child that reports contacts for this bunny.</summary>
+    /// <summary>
+    /// Stores the record and hands it to every collider of the bunny that reports contacts, wherever it hangs
+    /// (the white bunny's ear colliders sit under the body, so they turn with it).
+    /// </summary>
     public void SetRecord(OBunny record)
     {
         Record = record;
-        foreach (Transform child in Transform.Children) child.GameObject.GetComponent<BunnyColHandler>()?.SetRecord(record);
+        foreach (BunnyColHandler part in GameObject.GetComponentsInChildren<BunnyColHandler>()) part.SetRecord(record);
     }
 
     /// <summary>Sets the kinematic flag of every direct child's body.</summary>

@@ -8,7 +8,7 @@ public partial class ResultScreen
     /// <summary>Seconds a bonus pop-up stays.</summary>
     public const float BonusPopupTime = 1.2f;
 
-    /// <summary>Per carrot: the frame of the result panel it shows at, its sound, its bonus and, without an icon, where the bonus pops up (screen fractions).</summary>
+    /// <summary>Per carrot: the frame of the result panel it shows at, its sound, its bonus and where the bonus pops up (screen fractions), beside its icon.</summary>
     private static readonly (int frame, string sound, int coins, Vector2 popup)[] carrotSteps =
     {
         (70, "sbonus_1", BonusCoinsCarrot1, new Vector2(0.42f, 0.51f)),
@@ -63,7 +63,7 @@ public partial class ResultScreen
             if (ResultScreenCounter != frame || CarrotCount < i + 1) continue;
             Carrots[i]?.GetComponent<ResultScreenCarrot>()?.ShowTime(i);
             MusicSounds.PlaySound(sound);
-            if (OldCarrotCount <= i) PayBonus(coins, PopUpAt(Carrots[i], popup));
+            if (OldCarrotCount <= i) PayBonus(coins, ScreenOffset(popup));
             if (CarrotCount == i + 1) HoldInput(false);
         }
     }
@@ -72,14 +72,6 @@ public partial class ResultScreen
     {
         holdingInput = hold;
         Session.Current.OverlayBlocksInput = hold;
-    }
-
-    /// <summary>Over the carrot icon it pays for; where there is none, at the given screen fraction.</summary>
-    private static Vector3 PopUpAt(GameObject? icon, Vector2 fraction)
-    {
-        UiImage? image = icon?.GetComponent<UiImage>();
-        if (icon == null || image == null) return ScreenOffset(fraction);
-        return icon.Transform.Position + new Vector3(image.position, 0f);
     }
 
     private void PayBonus(int coins, Vector3 popup)

@@ -25,7 +25,6 @@ public class MoveScreenTests : CameraTest
     {
         Hud();
         Assert.NotNull(SceneManager.Find("stat")?.GetComponent<UiText>());
-        Assert.NotNull(SceneManager.Find(TrajectoryPreview.SightLineName)?.GetComponent<LineRenderer>());
         Assert.NotNull(SceneManager.FindObjectOfType<Reorder>());
         Assert.NotNull(SceneManager.FindObjectOfType<MoveScreen>());
         Assert.Empty(Log.Errors);

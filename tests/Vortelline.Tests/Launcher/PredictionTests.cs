@@ -70,7 +70,13 @@ public class PredictionTests : LauncherTest
         Assert.False(InScene.Round.Preview.SightParticles!.ActiveSelf);
     }
 
-    private static LineRenderer SightLine() => SceneManager.Create(TrajectoryPreview.SightLineName).AddComponent<LineRenderer>();
+    // As the row templates hold it: under the particle row.
+    private static LineRenderer SightLine()
+    {
+        GameObject line = SceneManager.Create(TrajectoryPreview.SightLineName);
+        line.Transform.SetParent(Row(20).Transform);
+        return line.AddComponent<LineRenderer>();
+    }
 
     // What the row template holds: particles that neither move nor expire.
     private static ParticleSystem Row(int count)

@@ -33,11 +33,16 @@ public class RoundGestureTests
         run.Frames(1);
         Assert.True(InScene.Round.Preview.Shown);
         run.Frames(5);
+        LineRenderer line = InScene.Round.Preview.SightLine!;
+        Assert.True(line.GameObject.ActiveInHierarchy);
+        Assert.Equal(InScene.Round.Preview.Points, Enumerable.Range(0, line.PositionCount).Select(line.GetPosition));
         Assert.Equal(new[] { 0, 1, 2 }, InScene.Round.Bunnies.Select(b => b.Order));
         run.Frames(1);
         Assert.Equal(new[] { -1, 0, 1 }, InScene.Round.Bunnies.Select(b => b.Order));
         Assert.False(InScene.Round.CanStroke);
         Assert.False(InScene.Round.Preview.Shown);
+        // The sight line goes with the rest of the preview, so it is not left over the flight or the panels.
+        Assert.False(line.GameObject.ActiveInHierarchy);
 
         int frames = run.RunUntil(() => InScene.Round.CanStroke, 900);
         // Counted from the landing: the queue's hops (budget 25) and 70 frames more.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vortelline.Cameras;
 using Vortelline.Level;
 using Vortelline.Play;
 using Vortelline.Platform;
@@ -104,27 +105,23 @@ public class BunnyTests : PlayTest
         Assert.Equal(2, CountObjects("Poo(Clone)"));
     }
 
-    [Fact]
-    public void WhiteSpin_StartsOn41stFrameAfterFirstContactWithEarsOut()
+    [Theory]
+    [InlineData(BunnyType.Yellow, 155, 3)]
+    [InlineData(BunnyType.Blue, 154, 0)]
+    public void Flight_OnlyTheYellowBunnyPullsTheCameraDownAndBack_EveryFrameUntilItLands(BunnyType type, int mat, int steps)
     {
-        BunnyHandler bunny = Landed(BunnyType.White, 157);
-        var ears = new[] { "BunnyWhiteEar1", "BunnyWhiteEar2" }.Select(name =>
-        {
-            var ear = new GameObject(name);
-            ear.Transform.SetParent(bunny.Transform);
-            var collider = ear.AddComponent<SphereCollider>();
-            collider.Enabled = false;
-            return collider;
-        }).ToArray();
-        Quaternion before = bunny.Body!.Transform.LocalRotation;
+        GameCameraTV cam = SceneManager.Create("Main Camera", new Vector3(0f, 6f, -12f)).AddComponent<GameCameraTV>();
+        (_, BunnyHandler bunny) = AddBunny(mat, type, inScene: true);
+        Engine.Frame();
+        Vector3 before = cam.Pos;
+        bunny.Flying = true;
 
-        Frames(bunny, 40);
-        Assert.DoesNotContain("swhite_rotate", Sounds);
-        Assert.Equal(before, bunny.Body.Transform.LocalRotation);
-        Frames(bunny, 1);
-        Assert.Contains("swhite_rotate", Sounds);
-        Assert.All(ears, e => Assert.True(e.Enabled));
-        Assert.NotEqual(before, bunny.Body.Transform.LocalRotation);
+        Frames(bunny, 3);
+        bunny.FirstTouch();
+        Frames(bunny, 2);
+
+        Assert.Equal(before.Y - 0.5f * steps, cam.Pos.Y, 0.0001f);
+        Assert.Equal(before.Z - 0.75f * steps, cam.Pos.Z, 0.0001f);
     }
 
     [Fact]

@@ -72,6 +72,22 @@ public class ResultScreenTests : ResultScreenTest
     }
 
     [Theory]
+    [InlineData(70, 0.42f, 0.51f)]
+    [InlineData(110, 0.57f, 0.71f)]
+    [InlineData(150, 0.72f, 0.51f)]
+    public void Win_EachBonusPopsUpBesideItsCarrot_WhereTheTableSays(int frame, float x, float y)
+    {
+        Won(3);
+        Frames(frame);
+
+        GameObject popUp = SceneManager.Objects.Last(o => o.Name == "BonusCoin(Clone)" && !o.IsDestroyed);
+        Vector3 at = popUp.Transform.Position;
+        Assert.Equal((x - 0.5f) * 1920f, at.X, 0.01f);
+        // It may have risen a step already.
+        Assert.InRange(at.Y, (y - 0.5f) * 1080f, (y - 0.5f) * 1080f + BonusCoins.Rise * 1080f + 0.01f);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 70)]
     [InlineData(3, 150)]

@@ -8,8 +8,14 @@ public sealed class Camera : Component
 {
     private static readonly LiveList<Camera> live = new();
 
-    /// <summary>Vertical, in degrees.</summary>
+    /// <summary>Vertical, in degrees, on screens at least as wide as <see cref="narrowestAspect"/>.</summary>
     public float fieldOfView = 40f;
+
+    /// <summary>
+    /// On a screen narrower than this width-to-height ratio the vertical view widens so the view keeps this
+    /// ratio's width, rather than losing its sides; 0 keeps the vertical view at any shape.
+    /// </summary>
+    public float narrowestAspect;
 
     public float nearClip = 0.3f;
 
@@ -21,6 +27,9 @@ public sealed class Camera : Component
     public static Camera? Main => live.First;
 
     public float Aspect => Input.ScreenSize.Y > 0f ? Input.ScreenSize.X / Input.ScreenSize.Y : 1f;
+
+    /// <summary>The vertical field of view on this screen, in degrees.</summary>
+    public float VerticalFieldOfView => 360f / MathF.PI * MathF.Atan(HalfTan);
 
     public Vector3 Position => Transform.Position;
 
@@ -75,5 +84,12 @@ public sealed class Camera : Component
 
     internal override void OnSceneLeave() => live.Leave(this);
 
-    private float HalfTan => MathF.Tan(fieldOfView * MathF.PI / 360f);
+    private float HalfTan
+    {
+        get
+        {
+            float halfTan = MathF.Tan(fieldOfView * MathF.PI / 360f);
+            return Aspect < narrowestAspect ? halfTan * narrowestAspect / Aspect : halfTan;
+        }
+    }
 }

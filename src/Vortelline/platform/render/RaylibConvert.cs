@@ -19,7 +19,7 @@ internal static class RaylibConvert
         ToRaylib(camera.Position),
         ToRaylib(camera.Position + camera.Forward),
         ToRaylib(camera.Up),
-        camera.fieldOfView,
+        camera.VerticalFieldOfView,
         CameraProjection.Perspective);
 
     /// <summary>A point in pixels from the bottom-left to Raylib's pixels from the top-left, and back.</summary>

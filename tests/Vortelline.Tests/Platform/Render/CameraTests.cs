@@ -99,6 +99,24 @@ public class CameraTests : RenderTest
         Assert.Equal((1280f / 720f) / (1024f / 768f), fourThree / wideScreen, 4);
     }
 
+    [Theory]
+    [InlineData(1280f, 720f)]
+    [InlineData(2560f, 1080f)]
+    [InlineData(720f, 1280f)]
+    [InlineData(1024f, 768f)]
+    public void NarrowestAspect_ANarrowerScreenWidensTheViewUpAndDown_KeepingItsWidth(float width, float height)
+    {
+        Camera camera = AddCamera(-10f);
+        camera.narrowestAspect = 16f / 9f;
+        Input.ScreenSize = new Vector2(width, height);
+        float halfHeight = 10f * MathF.Tan(20f * MathF.PI / 180f);
+        float halfWidth = halfHeight * MathF.Max(16f / 9f, width / height);
+
+        Assert.Equal(1f, camera.WorldToViewport(new Vector3(halfWidth, 0f, 0f)).X, 4);
+        Assert.Equal(1f, camera.WorldToViewport(new Vector3(0f, halfWidth * height / width, 0f)).Y, 4);
+        Assert.Equal(2f * MathF.Atan(halfWidth * height / width / 10f) * 180f / MathF.PI, camera.VerticalFieldOfView, 3);
+    }
+
     [Fact]
     public void Main_IsTheFirstActiveCamera_AndMovesOnWhenItGoes()
     {
