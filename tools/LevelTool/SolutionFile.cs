@@ -19,9 +19,11 @@ internal static partial class SolutionFile
     {
         var c = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
-        text.Append(c, $"# story {story} round {round}, seed {RoundPlay.Seed}, {RoundPlay.Screen.X}x{RoundPlay.Screen.Y}, {plan.Count} bunnies, {outcome.Carrots} carrots\n");
+        // A win ends the round, so the plan's later shots may never have been played.
+        IReadOnlyList<Shot> played = plan.Take(outcome.Shots).ToList();
+        text.Append(c, $"# story {story} round {round}, seed {RoundPlay.Seed}, {RoundPlay.Screen.X}x{RoundPlay.Screen.Y}, {(played.Count == 1 ? "1 bunny" : $"{played.Count} bunnies")}, {outcome.Carrots} carrots\n");
         if (fewestToWin is int f) text.Append(c, $"# fewest bunnies that win: {f} ({fewestCarrots} carrots at most with that many)\n");
-        for (int i = 0; i < plan.Count; i++) text.Append(c, $"# bunny {i + 1}: {plan[i]}\n");
+        for (int i = 0; i < played.Count; i++) text.Append(c, $"# bunny {i + 1}: {played[i]}\n");
         text.Append(outcome.Script);
         return text.ToString();
     }
@@ -43,6 +45,6 @@ internal static partial class SolutionFile
     [GeneratedRegex(@"^#[^\n]*\bseed (-?\d+)")]
     private static partial Regex SeedPattern();
 
-    [GeneratedRegex(@"^#[^\n]*\b(\d+) bunnies")]
+    [GeneratedRegex(@"^#[^\n]*\b(\d+) bunn(?:y|ies)\b")]
     private static partial Regex BunniesPattern();
 }

@@ -21,6 +21,9 @@ internal sealed record Outcome
     public float MaxMove { get; init; }
     public int Fell { get; init; }
 
+    /// <summary>Set when the play itself failed; such a play counts as stuck.</summary>
+    public string? Error { get; init; }
+
     /// <summary>Better comes first: a win, fewer foxes, more carrots, more damage.</summary>
     public static int Compare(Outcome a, Outcome b)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vortelline.Host;
+using Vortelline.Launcher;
 using Vortelline.Level;
 using Vortelline.Persistence;
 using Vortelline.Platform;
@@ -48,6 +49,7 @@ internal static class RoundPlay
             if (!RunUntil(ref frame, () => Ready(r) || r.Phase != GameState.Play && r.Phase != GameState.Start && r.Phase != GameState.Tutorial, ShotFrameLimit)
                 || !Ready(r))
                 return Measure(r, frame, i, input, stuck: !Over(r));
+            if (shots[i].Exchange > 0 && !Exchange(input, r, ref frame, shots[i].Exchange)) return Measure(r, frame, i, input, stuck: true);
             Shoot(input, frame + 1, shots[i], InHoseMat(r));
             RunFrames(ref frame, HoldFrames + 1);
             if (r.CanStroke) return Measure(r, frame, i, input, stuck: true);
@@ -109,6 +111,20 @@ internal static class RoundPlay
             input.Add(f, InputEventKind.Down, p);
             input.Add(f + 1, InputEventKind.Up, p);
         }
+    }
+
+    /// <summary>
+    /// Walks the marker to the queue place with the left arrow and makes the exchange with the up arrow, then
+    /// waits for the hop to land; false when the pump's bunny did not change.
+    /// </summary>
+    private static bool Exchange(LiveInput input, Round r, ref int frame, int place)
+    {
+        OBunny? pumper = OPump.Pumper(r.Bunnies);
+        for (int k = 1; k <= place; k++) input.Add(frame + k, InputEventKind.Key, Vector2.Zero, Key.Left);
+        input.Add(frame + place + 1, InputEventKind.Key, Vector2.Zero, Key.Up);
+        RunFrames(ref frame, place + 1);
+        if (!r.ExchangeUnderWay) return false;
+        return RunUntil(ref frame, () => Ready(r), ShotFrameLimit) && OPump.Pumper(r.Bunnies) != pumper;
     }
 
     private static int InHoseMat(Round r) => r.Bunnies.Find(b => b.Order == 0)?.Mat ?? 0;

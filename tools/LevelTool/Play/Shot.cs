@@ -4,10 +4,11 @@ using System.Numerics;
 namespace Vortelline.LevelTool.Play;
 
 /// <summary>
-/// One bunny's turn: the aim (radians from the horizontal, power 0 to 340) and, for the brown and yellow
-/// bunnies, how many frames after the release the player presses for the ability (−1: never).
+/// One bunny's turn: the aim (radians from the horizontal, power 0 to 340), for the brown and yellow bunnies
+/// how many frames after the release the player presses for the ability (−1: never), and the queue place
+/// whose bunny first changes places with the one at the pump (0: none).
 /// </summary>
-internal readonly record struct Shot(float Angle, float Power, int AbilityFrame)
+internal readonly record struct Shot(float Angle, float Power, int AbilityFrame, int Exchange = 0)
 {
     public const float PowerMax = 340f;
     public const float AngleMax = 1.57f;
@@ -26,16 +27,17 @@ internal readonly record struct Shot(float Angle, float Power, int AbilityFrame)
         return new Vector2(Round(distance * MathF.Cos(Angle)), Round(distance * MathF.Sin(Angle)));
     }
 
-    public string Encode() => string.Create(CultureInfo.InvariantCulture, $"{Angle:R},{Power:R},{AbilityFrame}");
+    public string Encode() => string.Create(CultureInfo.InvariantCulture, $"{Angle:R},{Power:R},{AbilityFrame},{Exchange}");
 
     public static Shot Decode(string text)
     {
         string[] p = text.Split(',');
-        return new Shot(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture), int.Parse(p[2], CultureInfo.InvariantCulture));
+        var c = CultureInfo.InvariantCulture;
+        return new Shot(float.Parse(p[0], c), float.Parse(p[1], c), int.Parse(p[2], c), int.Parse(p[3], c));
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"angle {Angle * 180f / MathF.PI:0.0}°, power {Power:0}{(AbilityFrame >= 0 ? $", ability at +{AbilityFrame}" : "")}");
+        $"{(Exchange > 0 ? $"place {Exchange} to the pump first, then " : "")}angle {Angle * 180f / MathF.PI:0.0}°, power {Power:0}{(AbilityFrame >= 0 ? $", ability at +{AbilityFrame}" : "")}");
 
     // Two decimals: what the script keeps, so the live play and its replay read the very same floats.
     private static float Round(float v) => float.Parse(v.ToString("0.##", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);

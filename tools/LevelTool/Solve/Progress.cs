@@ -19,7 +19,16 @@ internal sealed class Progress
         pool.Finished += () => Draw(false);
     }
 
-    public int RoundsDone { get; set; }
+    private int roundsDone;
+
+    public int RoundsDone => Volatile.Read(ref roundsDone);
+
+    /// <summary>Counts a finished round; rounds may finish on several threads at once.</summary>
+    public void RoundFinished()
+    {
+        Interlocked.Increment(ref roundsDone);
+        RoundShare = 0;
+    }
 
     /// <summary>How far the current round is, 0 to 1.</summary>
     public double RoundShare { get; set; }

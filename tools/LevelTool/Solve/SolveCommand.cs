@@ -24,21 +24,28 @@ internal static class SolveCommand
         foreach ((int s, int r) in rounds)
         {
             progress.RoundShare = 0;
-            Solver.Result result = new Solver(pool, progress).Solve(s, r);
+            Solver.Result result = new Solver(pool, progress, Solver.Breadth.Normal).Solve(s, r);
+            if (result.Best is not { Carrots: 3 })
+            {
+                Solver.Result wide = new Solver(pool, progress, Solver.Breadth.Wide).Solve(s, r);
+                if (wide.Best != null && (result.Best == null || wide.Best.Carrots > result.Best.Carrots)) result = wide with { Plays = wide.Plays + result.Plays, Seconds = wide.Seconds + result.Seconds };
+            }
             string line = string.Create(c, $"story {s} round {r}: {Summary(result)}; {result.Plays} plays in {result.Seconds:0.0}s ({result.Plays / Math.Max(0.001, result.Seconds):0.0}/s on {pool.Count} workers)");
+            // A win with fewer carrots is stored too, so the check shows what the round gives; it still counts as unsolved.
             if (result.Best is Outcome best && Verified(pool, s, r, best))
             {
                 string file = SolutionFile.PathOf(repo, s, r);
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
                 File.WriteAllText(file, SolutionFile.Compose(s, r, best, result.Plan, result.FewestToWin, result.FewestCarrots));
+                if (best.Carrots < 3) failed++;
             }
             else failed++;
-            progress.RoundsDone++;
+            progress.RoundFinished();
             progress.Line(line);
         }
         progress.Draw(true);
         Console.Error.WriteLine();
-        Console.WriteLine(string.Create(c, $"{rounds.Count - failed} of {rounds.Count} rounds solved in {Progress.Duration(progress.Seconds)}, {pool.Completed} plays, {pool.Completed / Math.Max(0.001, progress.Seconds):0.0} plays/s on {pool.Count} workers"));
+        Console.WriteLine(string.Create(c, $"{rounds.Count - failed} of {rounds.Count} rounds won with every carrot in {Progress.Duration(progress.Seconds)}, {pool.Completed} plays, {pool.Completed / Math.Max(0.001, progress.Seconds):0.0} plays/s on {pool.Count} workers"));
         return failed == 0 ? 0 : 1;
     }
 

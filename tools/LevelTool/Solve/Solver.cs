@@ -11,8 +11,14 @@ namespace Vortelline.LevelTool.Solve;
 /// </summary>
 internal sealed class Solver
 {
-    /// <summary>States carried to the next bunny.</summary>
-    private const int Beam = 4;
+    /// <summary>How wide a search looks: the grid of first tries for each bunny, and the states carried to the next.</summary>
+    public sealed record Breadth(int Angles, int Powers, int Beam)
+    {
+        public static readonly Breadth Normal = new(20, 12, 4);
+
+        /// <summary>For a round the normal search leaves without a full win: about three times the plays a bunny.</summary>
+        public static readonly Breadth Wide = new(32, 18, 8);
+    }
 
     /// <summary>Good shots refined at each step, and the refinement's passes.</summary>
     private const int Refined = 6;
@@ -20,11 +26,13 @@ internal sealed class Solver
 
     private readonly WorkerPool pool;
     private readonly Progress progress;
+    private readonly Breadth breadth;
 
-    public Solver(WorkerPool pool, Progress progress)
+    public Solver(WorkerPool pool, Progress progress, Breadth breadth)
     {
         this.pool = pool;
         this.progress = progress;
+        this.breadth = breadth;
     }
 
     public sealed record Result(int Story, int Round, int Shots, Outcome? Best, List<Shot> Plan, int? FewestToWin, int FewestCarrots, int Plays, double Seconds);
@@ -41,9 +49,8 @@ internal sealed class Solver
         int fewestCarrots = 0;
         for (int depth = 1; depth <= shots && beam.Count > 0; depth++)
         {
-            int mat = level.Bunnies[depth - 1].Mat;
-            progress.Label = $"story {story} round {round}: bunny {depth}/{shots}";
-            List<(Outcome outcome, List<Shot> plan)> tried = Step(story, round, beam, mat, depth, shots);
+            progress.Label = $"story {story} round {round}: bunny {depth}/{shots}{(breadth == Breadth.Wide ? ", wide" : "")}";
+            List<(Outcome outcome, List<Shot> plan)> tried = Step(story, round, beam, level, depth, shots);
             foreach ((Outcome o, List<Shot> plan) in tried.Where(t => t.outcome.Won))
             {
                 if (fewest == null) fewest = depth;
@@ -51,7 +58,7 @@ internal sealed class Solver
                 if (best == null || Better(o, best.Value.outcome)) best = (o, plan);
             }
             if (best is { outcome.Carrots: 3 }) break;
-            beam = Distinct(tried.Where(t => !t.outcome.Over && !t.outcome.Stuck)).Take(Beam).Select(t => t.plan).ToList();
+            beam = Distinct(tried.Where(t => !t.outcome.Over && !t.outcome.Stuck), level).Take(breadth.Beam).Select(t => t.plan).ToList();
         }
         return new Result(story, round, shots, best?.outcome, best?.plan ?? new(), fewest, fewestCarrots, (int)(pool.Completed - playsBefore), progress.Seconds - start);
     }
@@ -59,26 +66,35 @@ internal sealed class Solver
     // Every carrot beats fewer; among equals the shorter play.
     private static bool Better(Outcome a, Outcome b) => a.Carrots != b.Carrots ? a.Carrots > b.Carrots : a.Shots != b.Shots ? a.Shots < b.Shots : a.Frames < b.Frames;
 
-    private List<(Outcome outcome, List<Shot> plan)> Step(int story, int round, List<List<Shot>> beam, int mat, int depth, int shots)
+    private List<(Outcome outcome, List<Shot> plan)> Step(int story, int round, List<List<Shot>> beam, LevelFile level, int depth, int shots)
     {
         var all = new List<(Outcome, List<Shot>)>();
         int grids = beam.Count;
         for (int b = 0; b < beam.Count; b++)
         {
             List<Shot> prefix = beam[b];
-            List<List<Shot>> plans = Candidates.Grid(mat, 20, 12).Select(s => Extend(prefix, s)).ToList();
+            List<int> queue = Queue(level, prefix);
+            int mat = queue[0];
+            List<List<Shot>> plans = Candidates.Grid(mat, breadth.Angles, breadth.Powers).Select(s => Extend(prefix, s)).ToList();
             List<(Outcome outcome, List<Shot> plan)> tried = Play(story, round, plans);
-            float angleStep = Shot.AngleMax / 20f / 3f;
+            float angleStep = Shot.AngleMax / breadth.Angles / 3f;
             float powerStep = 8f;
             for (int pass = 0; pass < RefinePasses && !tried.Any(t => t.outcome is { Won: true, Carrots: 3 }); pass++)
             {
                 var seen = new HashSet<string>(tried.Select(t => Key(t.plan)));
-                List<List<Shot>> near = Distinct(tried.Where(t => !t.outcome.Stuck)).Take(Refined)
+                List<List<Shot>> near = Distinct(tried.Where(t => !t.outcome.Stuck), level).Take(Refined)
                     .SelectMany(t => Candidates.Near(t.plan[^1], mat, angleStep, powerStep).Select(s => Extend(prefix, s)))
                     .Where(p => seen.Add(Key(p))).ToList();
                 tried.AddRange(Play(story, round, near));
                 angleStep /= 2f;
                 powerStep /= 2f;
+            }
+            // The next bunny's kind may be the one at the pump instead: the best shots again, after an exchange.
+            if (queue.Count > 2 && queue[1] != queue[^1])
+            {
+                List<List<Shot>> swapped = Distinct(tried.Where(t => !t.outcome.Stuck && !t.outcome.Over), level).Take(breadth.Beam)
+                    .Select(t => Extend(prefix, t.plan[^1] with { Exchange = 1 })).ToList();
+                tried.AddRange(Play(story, round, swapped));
             }
             all.AddRange(tried);
             progress.RoundShare = (depth - 1 + (b + 1.0) / grids) / Math.Max(1, shots);
@@ -97,13 +113,30 @@ internal sealed class Solver
     }
 
     /// <summary>The best play of each distinct result, best first: near neighbours on the grid would fill the beam with one state.</summary>
-    private static IEnumerable<(Outcome outcome, List<Shot> plan)> Distinct(IEnumerable<(Outcome outcome, List<Shot> plan)> tried)
+    /// <remarks>The bunnies still waiting are part of the result: the same board with another kind to come is another state.</remarks>
+    private static IEnumerable<(Outcome outcome, List<Shot> plan)> Distinct(IEnumerable<(Outcome outcome, List<Shot> plan)> tried, LevelFile level)
     {
-        var seen = new HashSet<(bool, int, int, int)>();
+        var seen = new HashSet<(bool, int, int, int, string)>();
         foreach (var t in tried.OrderBy(t => t, Comparer<(Outcome outcome, List<Shot> plan)>.Create((x, y) => Outcome.Compare(x.outcome, y.outcome))))
         {
-            if (seen.Add((t.outcome.Won, t.outcome.Foxes, t.outcome.Carrots, (int)MathF.Round(t.outcome.Damage * 4f)))) yield return t;
+            string waiting = string.Join(",", Queue(level, t.plan));
+            if (seen.Add((t.outcome.Won, t.outcome.Foxes, t.outcome.Carrots, (int)MathF.Round(t.outcome.Damage * 4f), waiting))) yield return t;
         }
+    }
+
+    /// <summary>
+    /// The kinds in the queue after these shots, the hose first and the pump last: each shot's exchange swaps
+    /// its place with the pump, then the shot takes the hose's bunny and the rest move up.
+    /// </summary>
+    public static List<int> Queue(LevelFile level, IEnumerable<Shot> plan)
+    {
+        List<int> queue = level.Bunnies.Select(b => b.Mat).ToList();
+        foreach (Shot s in plan)
+        {
+            if (s.Exchange > 0 && s.Exchange < queue.Count - 1) (queue[s.Exchange], queue[^1]) = (queue[^1], queue[s.Exchange]);
+            if (queue.Count > 0) queue.RemoveAt(0);
+        }
+        return queue;
     }
 
     private static List<Shot> Extend(List<Shot> prefix, Shot s) => [.. prefix, s];

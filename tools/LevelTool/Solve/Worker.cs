@@ -15,10 +15,23 @@ internal static class Worker
         while ((line = Console.In.ReadLine()) != null)
         {
             if (line.Length == 0) continue;
-            Outcome outcome = Job.FromLine(line).Run();
-            Console.Out.WriteLine(JsonSerializer.Serialize(outcome));
+            Console.Out.WriteLine(JsonSerializer.Serialize(Play(line)));
             Console.Out.Flush();
         }
         return 0;
+    }
+
+    // One failing play must not take the whole search down: it is answered as a stuck play that says why.
+    private static Outcome Play(string line)
+    {
+        try
+        {
+            return Job.FromLine(line).Run();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"a play failed: {e.Message}");
+            return new Outcome { Stuck = true, Error = e.Message };
+        }
     }
 }
