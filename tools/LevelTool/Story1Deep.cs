@@ -9,26 +9,26 @@ internal static class Story1Deep
 {
     public static IEnumerable<(int round, LevelBuilder level)> All()
     {
-        yield return (15, Round15());
-        yield return (16, Round16());
-        yield return (17, Round17());
-        yield return (18, Round18());
-        yield return (19, Round19());
-        yield return (20, Round20());
-        yield return (21, Round21());
-        yield return (22, Round22());
-        yield return (23, Round23());
-        yield return (24, Round24());
-        yield return (25, Round25());
-        yield return (26, Round26());
-        yield return (27, Round27());
-        yield return (28, Round28());
-        yield return (29, Round29());
+        yield return (15, Footbridge());
+        yield return (16, KeepAndRack());
+        yield return (17, Watermill());
+        yield return (18, Woodsheds());
+        yield return (19, BrownsReach());
+        yield return (20, LumberYard());
+        yield return (21, StoneFort());
+        yield return (22, MillRace());
+        yield return (23, TreeHouses());
+        yield return (24, TreeHouseVillage());
+        yield return (25, Ravine());
+        yield return (26, Sawmill());
+        yield return (27, Palisade());
+        yield return (28, Hillside());
+        yield return (29, ForestCastle());
     }
 
     // The footbridge: a fox hides under a plank bridge on stone piers, another keeps watch on it, a third
     // shelters in a cabin with a log on its roof.
-    private static LevelBuilder Round15() =>
+    private static LevelBuilder Footbridge() =>
         Rounds.Start(14f, 2.5f, BunnyType.Blue, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue)
             .Pier(Stone, 10.75f, 0f, 2).Pier(Stone, 13.25f, 0f, 2)
             .Wood(Box110x10, 12f, 2.125f)
@@ -42,9 +42,9 @@ internal static class Story1Deep
             .Carrot(20.5f, 0.45f);
 
     // Tree houses: two huts on fixed trunks, the far one twice as high, and a fox under a stone lid between them.
-    private static LevelBuilder Round16()
+    private static LevelBuilder TreeHouses()
     {
-        LevelBuilder level = Rounds.Start(14.5f, 3.5f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown);
+        LevelBuilder level = Rounds.Start(14.5f, 3.5f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue);
         float low = level.Tree(11f, 1);
         float high = level.Tree(18.5f, 2);
         level.Hut(Wood, 11f, low).Fox(30, 11f, low + 0.375f);
@@ -55,7 +55,7 @@ internal static class Story1Deep
 
     // The green bunny's keep: a fox shut in stone with a sentry between battlements on its lid, and beside it
     // a log rack whose logs fall on the fox below once the rack is shaken.
-    private static LevelBuilder Round17() =>
+    private static LevelBuilder KeepAndRack() =>
         Rounds.Start(14.5f, 2.5f, BunnyType.Green, BunnyType.Blue, BunnyType.Green, BunnyType.Blue)
             .Pier(Stone, 10.9f, 0f, 2).Pier(Stone, 13.1f, 0f, 2)
             .Stone(Box110x10, 12f, 2.125f)
@@ -71,7 +71,7 @@ internal static class Story1Deep
 
     // The watermill: a stone mill under a gable roof, its wheel resting on the weir, and a granary with a
     // stone roof that only the yellow bunny's bombs open cleanly.
-    private static LevelBuilder Round18() =>
+    private static LevelBuilder Watermill() =>
         Rounds.Start(15f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Yellow, BunnyType.Blue)
             .Pier(Stone, 11.75f, 0f, 2).Pier(Stone, 14.25f, 0f, 2)
             .Wood(Box110x10, 13f, 2.125f)
@@ -87,9 +87,9 @@ internal static class Story1Deep
             .Carrot(16.5f, 2.8f)
             .Carrot(22.5f, 0.45f);
 
-    // Woodsheds: two narrow towers of small crates, a fox on each floor; the white bunny's spin clears the
-    // tight bays, the others must knock the towers over.
-    private static LevelBuilder Round19()
+    // Woodsheds: two narrow towers of small crates, a fox on each floor, a fixed stone pillar between them so
+    // that no flat shot fells both; the white bunny's spin clears the tight bays, the others knock them over.
+    private static LevelBuilder Woodsheds()
     {
         LevelBuilder level = Rounds.Start(14.5f, 2.5f, BunnyType.White, BunnyType.Blue, BunnyType.White, BunnyType.Blue);
         foreach (float x in new[] { 12f, 17f })
@@ -103,24 +103,26 @@ internal static class Story1Deep
             }
             level.Fox(30, x, 0.375f).Fox(20, x, 1.75f + 0.25f);
         }
-        return level.Carrot(14.5f, 0.45f).Carrot(12f, 4.4f).Carrot(17f, 4.4f);
+        level.Static(Box40x40, 14.5f, 0.5f).Static(Box40x40, 14.5f, 1.5f).Static(Box40x40, 14.5f, 2.5f);
+        return level.Carrot(14.5f, 3.6f).Carrot(12f, 4.4f).Carrot(17f, 4.4f);
     }
 
-    // The brown bunny's reach: a fox behind a stone wall near by, and a tree house on tall posts far out.
-    private static LevelBuilder Round20() =>
+    // The brown bunny's reach: a fox in a stone hut near by, and a tree house on tall posts far out.
+    private static LevelBuilder BrownsReach() =>
         Rounds.Start(16f, 3f, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Brown)
-            .Wall(Stone, 12f, 0f, 4)
+            .Wall(Stone, 12f, 0f, 4).Wall(Stone, 14.5f, 0f, 4)
+            .Stone(Box110x10, 13.25f, 2.125f)
             .Fox(30, 13.25f, 0.375f)
             .Post(Wood, Box110x10, 20.9f, 0f).Post(Wood, Box110x10, 23.1f, 0f)
             .Wood(Box110x10, 22f, 2.875f)
             .Fox(30, 22f, 3.375f)
             .Fox(40, 22f, 0.5f)
             .Carrot(17f, 5f)
-            .Carrot(13f, 2.7f)
+            .Carrot(13.25f, 2.9f)
             .Carrot(25f, 0.45f);
 
     // The lumber yard: a pile of logs chocked with stones rolls onto the cabins below when the chocks go.
-    private static LevelBuilder Round21() =>
+    private static LevelBuilder LumberYard() =>
         Rounds.Start(15.5f, 2.5f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Blue)
             .Static(Box40x40, 11f, 0.5f).Static(Box40x40, 12f, 0.5f).Static(Box40x40, 13f, 0.5f)
             .LogPile(12f, 1f, 2)
@@ -133,11 +135,15 @@ internal static class Story1Deep
             .Carrot(18f, 3.4f)
             .Carrot(22.8f, 0.45f);
 
-    // The stone fort: two towers with a sentry each and a fox under a beam in the courtyard between them.
-    private static LevelBuilder Round22() =>
+    // The stone fort: two towers with a sentry between battlements on each, and a fox under a beam in the
+    // courtyard, sheltered from flat shots by a fixed rampart.
+    private static LevelBuilder StoneFort() =>
         Rounds.Start(15f, 3f, BunnyType.Green, BunnyType.Yellow, BunnyType.Blue, BunnyType.Green, BunnyType.Blue)
-            .Pier(Stone, 11.5f, 0f, 3).Fox(30, 11.5f, 3.375f)
-            .Pier(Stone, 18.5f, 0f, 3).Fox(30, 18.5f, 3.375f)
+            .Pier(Stone, 11.5f, 0f, 3).Stone(Box80x10, 11.5f, 3.125f).Stone(Box20x20, 10.75f, 3.5f).Stone(Box20x20, 12.25f, 3.5f)
+            .Fox(30, 11.5f, 3.625f)
+            .Pier(Stone, 18.5f, 0f, 3).Stone(Box80x10, 18.5f, 3.125f).Stone(Box20x20, 17.75f, 3.5f).Stone(Box20x20, 19.25f, 3.5f)
+            .Fox(30, 18.5f, 3.625f)
+            .Static(Box40x40, 12.75f, 0.5f).Static(Box40x40, 12.75f, 1.5f)
             .Stone(Box40x40, 14f, 0.5f).Stone(Box40x40, 16f, 0.5f)
             .Wood(Box110x10, 15f, 1.125f)
             .Fox(30, 15f, 0.375f)
@@ -146,22 +152,21 @@ internal static class Story1Deep
             .Carrot(15f, 5.5f)
             .Carrot(21.5f, 0.45f);
 
-    // The tree-house village: a low and a high tree house joined by nothing but air, and a stone cellar below.
-    private static LevelBuilder Round23()
+    // The tree-house village: three tree houses at three heights, the far one under a stone roof.
+    private static LevelBuilder TreeHouseVillage()
     {
-        LevelBuilder level = Rounds.Start(15.5f, 3.5f, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue);
+        LevelBuilder level = Rounds.Start(15.5f, 3.5f, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue);
         float low = level.Tree(11f, 1);
         float high = level.Tree(15.5f, 2);
         float far = level.Tree(20f, 1);
         level.Hut(Wood, 11f, low).Fox(30, 11f, low + 0.375f);
         level.Wood(Box40x40, 15f, high + 0.5f).Fox(30, 16.05f, high + 0.375f);
         level.Hut(Wood, 20f, far, roof: Stone).Fox(30, 20f, far + 0.375f);
-        level.Stone(Box40x40, 17.25f, 0.5f).Stone(Box40x40, 18.75f, 0.5f).Stone(Box80x10, 18f, 1.125f).Fox(20, 18f, 0.25f);
         return level.Carrot(13.25f, 4.5f).Carrot(15.5f, high + 1.8f).Carrot(22.5f, 0.45f);
     }
 
     // The mill race: a stone bridge over the stream, the mill beyond it and its wheel on the weir between.
-    private static LevelBuilder Round24() =>
+    private static LevelBuilder MillRace() =>
         Rounds.Start(16f, 3f, BunnyType.White, BunnyType.Yellow, BunnyType.Green, BunnyType.Blue, BunnyType.Blue)
             .Pier(Stone, 10.75f, 0f, 1).Pier(Stone, 13.25f, 0f, 1)
             .Stone(Box110x10, 12f, 1.125f)
@@ -179,7 +184,7 @@ internal static class Story1Deep
             .Carrot(19f, 4.3f);
 
     // The ravine: fixed banks, a plank bridge with a log on it over two foxes in the gap, a sentry on the far bank.
-    private static LevelBuilder Round25()
+    private static LevelBuilder Ravine()
     {
         LevelBuilder level = Rounds.Start(15.5f, 3f, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Blue);
         foreach (float x in new[] { 11f, 12f, 18f, 19f, 20f }) level.Static(Box40x40, x, 0.5f).Static(Box40x40, x, 1.5f);
@@ -192,27 +197,36 @@ internal static class Story1Deep
         return level.Carrot(11.5f, 3.2f).Carrot(15f, 4.6f).Carrot(25f, 0.45f);
     }
 
-    // The sawmill: two log piles above the yard, the saw shed between them and the foreman's stone office.
-    private static LevelBuilder Round26() =>
-        Rounds.Start(16f, 3f, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue)
+    // The sawmill: two log piles in the yard, the saw shed between them, a fixed stone stack behind the shed
+    // that stops flat shots, the foreman's stone office, and a lookout high on a tree above it all.
+    private static LevelBuilder Sawmill()
+    {
+        LevelBuilder level = Rounds.Start(16f, 3.5f, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue);
+        float top = level.Tree(13.75f, 2);
+        level.Hut(Wood, 13.75f, top).Fox(30, 13.75f, top + 0.375f);
+        return level
             .LogPile(11.5f, 0f, 3)
             .Cabin(Wood, 15.5f, 0f)
             .Fox(40, 15.5f, 0.5f)
             .Fox(30, 15.5f, 2.625f)
+            .Static(Box20x20, 17.1f, 0.25f).Static(Box20x20, 17.1f, 0.75f).Static(Box20x20, 17.1f, 1.25f).Static(Box20x20, 17.1f, 1.75f)
             .LogPile(19f, 0f, 2)
             .Pier(Stone, 21.5f, 0f, 2).Pier(Stone, 24f, 0f, 2)
             .Stone(Box110x10, 22.75f, 2.125f)
             .Fox(40, 22.75f, 0.5f)
             .Carrot(11.5f, 3.6f)
-            .Carrot(17.75f, 3.2f)
+            .Carrot(17.1f, 2.8f)
             .Carrot(22.75f, 3.2f);
+    }
 
-    // The palisade: a row of posts shields a stone keep; a tree house far behind needs the brown bunny's dash.
-    private static LevelBuilder Round27()
+    // The palisade: a row of posts and a fixed rampart shield a stone keep; a tree house far behind needs the
+    // brown bunny's dash.
+    private static LevelBuilder Palisade()
     {
         LevelBuilder level = Rounds.Start(16.5f, 3.5f, BunnyType.Blue, BunnyType.Green, BunnyType.Brown, BunnyType.White, BunnyType.Blue, BunnyType.Blue);
         foreach (float x in new[] { 10.5f, 11.5f, 12.5f }) level.Post(Wood, Box80x10, x, 0f);
         level.Wood(Box110x10, 11.5f, 2.125f).Fox(20, 11.5f, 2.5f);
+        level.Static(Box40x40, 13.4f, 0.5f).Static(Box40x40, 13.4f, 1.5f);
         level.Pier(Stone, 14.5f, 0f, 2).Pier(Stone, 17f, 0f, 2).Stone(Box110x10, 15.75f, 2.125f).Fox(40, 15.75f, 0.5f);
         level.Wood(Box40x40, 15.75f, 2.75f).Fox(30, 15.75f, 3.625f);
         float top = level.Tree(22f, 2);
@@ -220,14 +234,17 @@ internal static class Story1Deep
         return level.Carrot(11.5f, 3.6f).Carrot(19f, 5.5f).Carrot(22f, top + 2.2f);
     }
 
-    // The hillside hamlet: cabins on three fixed terraces, each a step higher and further out.
-    private static LevelBuilder Round28()
+    // The hillside hamlet: cabins on three fixed terraces, each a step higher and further out, and a lookout
+    // on a tree above the lowest.
+    private static LevelBuilder Hillside()
     {
         LevelBuilder level = Rounds.Start(16.5f, 3.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Brown, BunnyType.Green, BunnyType.White, BunnyType.Blue);
         level.Static(Box40x40, 16.5f, 0.5f).Static(Box40x40, 17.5f, 0.5f).Static(Box40x40, 18.5f, 0.5f);
         level.Static(Box40x40, 20.5f, 0.5f).Static(Box40x40, 20.5f, 1.5f).Static(Box40x40, 21.5f, 0.5f).Static(Box40x40, 21.5f, 1.5f)
             .Static(Box40x40, 22.5f, 0.5f).Static(Box40x40, 22.5f, 1.5f);
         level.Cabin(Wood, 12.5f, 0f).Fox(40, 12.5f, 0.5f).Fox(20, 12.5f, 2.5f);
+        float top = level.Tree(15f, 2);
+        level.Hut(Wood, 15f, top).Fox(30, 15f, top + 0.375f);
         level.Hut(Wood, 17.5f, 1f, roof: Stone).Fox(30, 17.5f, 1.375f);
         level.Cabin(Stone, 21.5f, 2f).Fox(40, 21.5f, 2.5f);
         return level.Carrot(12.5f, 3.6f).Carrot(17.5f, 3.2f).Carrot(21.5f, 5.4f);
@@ -235,7 +252,7 @@ internal static class Story1Deep
 
     // The forest castle: a gatehouse bridge, a keep with two towers, a log pile on the rampart and a tree
     // house behind; every kind of bunny has a fort that suits it.
-    private static LevelBuilder Round29()
+    private static LevelBuilder ForestCastle()
     {
         LevelBuilder level = Rounds.Start(17f, 4f, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown, BunnyType.Green, BunnyType.White, BunnyType.Blue, BunnyType.Blue);
         level.Pier(Stone, 10f, 0f, 1).Pier(Stone, 12.5f, 0f, 1).Wood(Box110x10, 11.25f, 1.125f).Fox(30, 11.25f, 0.375f);
