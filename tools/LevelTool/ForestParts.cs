@@ -7,12 +7,6 @@ namespace Vortelline.LevelTool;
 /// <summary>The forest's buildings, each standing on its own: cabins, piers, tree trunks, log piles and mill roofs.</summary>
 internal static class ForestParts
 {
-    /// <summary>Height of a cabin from its foot to the top of its roof beam.</summary>
-    public const float CabinHeight = 2.25f;
-
-    /// <summary>Height of a hut from its foot to the top of its roof.</summary>
-    public const float HutHeight = 1.25f;
-
     /// <summary>Height of one trunk length of a tree.</summary>
     public const float TrunkLength = 2.75f;
 

@@ -26,7 +26,6 @@ internal static class Story1Deep
         yield return (29, ForestCastle());
     }
 
-    // The footbridge: a fox hides under a plank bridge on stone piers, another keeps watch on it, a third
     // shelters in a cabin with a log on its roof.
     private static LevelBuilder Footbridge() =>
         Rounds.Start(14f, 2.5f, BunnyType.Blue, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue)
@@ -41,19 +40,6 @@ internal static class Story1Deep
             .Carrot(15.3f, 3.4f)
             .Carrot(20.5f, 0.45f);
 
-    // Tree houses: two huts on fixed trunks, the far one twice as high, and a fox under a stone lid between them.
-    private static LevelBuilder TreeHouses()
-    {
-        LevelBuilder level = Rounds.Start(14.5f, 3.5f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue);
-        float low = level.Tree(11f, 1);
-        float high = level.Tree(18.5f, 2);
-        level.Hut(Wood, 11f, low).Fox(30, 11f, low + 0.375f);
-        level.Hut(Wood, 18.5f, high).Fox(30, 18.5f, high + 0.375f);
-        level.Stone(Box40x40, 13.75f, 0.5f).Stone(Box40x40, 15.75f, 0.5f).Stone(Box80x10, 14.75f, 1.125f).Fox(20, 14.75f, 0.25f);
-        return level.Carrot(14.75f, 2f).Carrot(18.5f, high + 2.2f).Carrot(22f, 0.45f);
-    }
-
-    // The green bunny's keep: a fox shut in stone with a sentry between battlements on its lid, and beside it
     // a log rack whose logs fall on the fox below once the rack is shaken.
     private static LevelBuilder KeepAndRack() =>
         Rounds.Start(14.5f, 2.5f, BunnyType.Green, BunnyType.Blue, BunnyType.Green, BunnyType.Blue)
@@ -69,7 +55,6 @@ internal static class Story1Deep
             .Carrot(15.5f, 0.45f)
             .Carrot(18f, 4.3f);
 
-    // The watermill: a stone mill under a gable roof, its wheel resting on the weir, and a granary with a
     // stone roof that only the yellow bunny's bombs open cleanly.
     private static LevelBuilder Watermill() =>
         Rounds.Start(15f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Yellow, BunnyType.Blue)
@@ -87,7 +72,6 @@ internal static class Story1Deep
             .Carrot(16.5f, 2.8f)
             .Carrot(22.5f, 0.45f);
 
-    // Woodsheds: two narrow towers of small crates, a fox on each floor, a fixed stone pillar between them so
     // that no flat shot fells both; the white bunny's spin clears the tight bays, the others knock them over.
     private static LevelBuilder Woodsheds()
     {
@@ -121,7 +105,7 @@ internal static class Story1Deep
             .Carrot(13.25f, 2.9f)
             .Carrot(25f, 0.45f);
 
-    // The lumber yard: a pile of logs chocked with stones rolls onto the cabins below when the chocks go.
+    // The lumber yard: a pile of logs on a stone platform rolls onto the cabins below once it is struck.
     private static LevelBuilder LumberYard() =>
         Rounds.Start(15.5f, 2.5f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Blue)
             .Static(Box40x40, 11f, 0.5f).Static(Box40x40, 12f, 0.5f).Static(Box40x40, 13f, 0.5f)
@@ -135,7 +119,6 @@ internal static class Story1Deep
             .Carrot(18f, 3.4f)
             .Carrot(22.8f, 0.45f);
 
-    // The stone fort: two towers with a sentry between battlements on each, and a fox under a beam in the
     // courtyard, sheltered from flat shots by a fixed rampart.
     private static LevelBuilder StoneFort() =>
         Rounds.Start(15f, 3f, BunnyType.Green, BunnyType.Yellow, BunnyType.Blue, BunnyType.Green, BunnyType.Blue)
@@ -151,19 +134,6 @@ internal static class Story1Deep
             .Carrot(15f, 2.6f)
             .Carrot(15f, 5.5f)
             .Carrot(21.5f, 0.45f);
-
-    // The tree-house village: three tree houses at three heights, the far one under a stone roof.
-    private static LevelBuilder TreeHouseVillage()
-    {
-        LevelBuilder level = Rounds.Start(15.5f, 3.5f, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue);
-        float low = level.Tree(11f, 1);
-        float high = level.Tree(15.5f, 2);
-        float far = level.Tree(20f, 1);
-        level.Hut(Wood, 11f, low).Fox(30, 11f, low + 0.375f);
-        level.Wood(Box40x40, 15f, high + 0.5f).Fox(30, 16.05f, high + 0.375f);
-        level.Hut(Wood, 20f, far, roof: Stone).Fox(30, 20f, far + 0.375f);
-        return level.Carrot(13.25f, 4.5f).Carrot(15.5f, high + 1.8f).Carrot(22.5f, 0.45f);
-    }
 
     // The mill race: a stone bridge over the stream, the mill beyond it and its wheel on the weir between.
     private static LevelBuilder MillRace() =>
@@ -183,6 +153,31 @@ internal static class Story1Deep
             .Carrot(15.5f, 2.8f)
             .Carrot(19f, 4.3f);
 
+    // Tree houses: two huts on fixed trunks, the far one twice as high, and a fox under a stone lid between them.
+    private static LevelBuilder TreeHouses()
+    {
+        LevelBuilder level = Rounds.Start(14.5f, 3.5f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue);
+        float low = level.Tree(11f, 1);
+        float high = level.Tree(18.5f, 2);
+        level.Hut(Wood, 11f, low).Fox(30, 11f, low + 0.375f);
+        level.Hut(Wood, 18.5f, high).Fox(30, 18.5f, high + 0.375f);
+        level.Stone(Box40x40, 13.75f, 0.5f).Stone(Box40x40, 15.75f, 0.5f).Stone(Box80x10, 14.75f, 1.125f).Fox(20, 14.75f, 0.25f);
+        return level.Carrot(14.75f, 2f).Carrot(18.5f, high + 2.2f).Carrot(22f, 0.45f);
+    }
+
+    // The tree-house village: three tree houses at three heights, the far one under a stone roof.
+    private static LevelBuilder TreeHouseVillage()
+    {
+        LevelBuilder level = Rounds.Start(15.5f, 3.5f, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue);
+        float low = level.Tree(11f, 1);
+        float high = level.Tree(15.5f, 2);
+        float far = level.Tree(20f, 1);
+        level.Hut(Wood, 11f, low).Fox(30, 11f, low + 0.375f);
+        level.Wood(Box40x40, 15f, high + 0.5f).Fox(30, 16.05f, high + 0.375f);
+        level.Hut(Wood, 20f, far, roof: Stone).Fox(30, 20f, far + 0.375f);
+        return level.Carrot(13.25f, 4.5f).Carrot(15.5f, high + 1.8f).Carrot(22.5f, 0.45f);
+    }
+
     // The ravine: fixed banks, a plank bridge with a log on it over two foxes in the gap, a sentry on the far bank.
     private static LevelBuilder Ravine()
     {
@@ -197,7 +192,6 @@ internal static class Story1Deep
         return level.Carrot(11.5f, 3.2f).Carrot(15f, 4.6f).Carrot(25f, 0.45f);
     }
 
-    // The sawmill: two log piles in the yard, the saw shed between them, a fixed stone stack behind the shed
     // that stops flat shots, the foreman's stone office, and a lookout high on a tree above it all.
     private static LevelBuilder Sawmill()
     {
@@ -219,7 +213,6 @@ internal static class Story1Deep
             .Carrot(22.75f, 3.2f);
     }
 
-    // The palisade: a row of posts and a fixed rampart shield a stone keep; a tree house far behind needs the
     // brown bunny's dash.
     private static LevelBuilder Palisade()
     {
@@ -234,7 +227,6 @@ internal static class Story1Deep
         return level.Carrot(11.5f, 3.6f).Carrot(19f, 5.5f).Carrot(22f, top + 2.2f);
     }
 
-    // The hillside hamlet: cabins on three fixed terraces, each a step higher and further out, and a lookout
     // on a tree above the lowest.
     private static LevelBuilder Hillside()
     {
@@ -250,7 +242,6 @@ internal static class Story1Deep
         return level.Carrot(12.5f, 3.6f).Carrot(17.5f, 3.2f).Carrot(21.5f, 5.4f);
     }
 
-    // The forest castle: a gatehouse bridge, a keep with two towers, a log pile on the rampart and a tree
     // house behind; every kind of bunny has a fort that suits it.
     private static LevelBuilder ForestCastle()
     {
