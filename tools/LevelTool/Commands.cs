@@ -41,7 +41,7 @@ internal static class Commands
     {
         root ??= ResourceRoot.Find();
         int count = 0;
-        foreach ((int story, int round, LevelBuilder level) in Rounds.All().Concat(Story1Deep.All().Select(r => (1, r.round, r.level))))
+        foreach ((int story, int round, LevelBuilder level) in Rounds.All())
         {
             string file = Path.Combine(root, LevelFile.ResourcePath(story, round) + ".bytes");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
