@@ -25,6 +25,7 @@ public class FrameRateLabelTests : IDisposable
         UiText text = Label().GetComponent<UiText>()!;
         for (int i = 0; i < 30; i++) Engine.Frame();
         Assert.StartsWith("FPS: ", text.text);
+        Assert.Matches(@"^FPS: \d+ drawn, \d+ logic$", text.text);
 
         text.text = "";
         Vortelline.Platform.Time.TimeScale = 0f;

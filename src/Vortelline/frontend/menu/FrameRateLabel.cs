@@ -4,9 +4,9 @@ using System.Globalization;
 namespace Vortelline.Frontend;
 
 /// <summary>
-/// A frames-a-second label that outlives scene loads; a second one removes itself. Logic frames always last
-/// 1/60 s of game time, so the reading counts them against the wall clock: it drops when drawing is slow.
-/// It stands still while game time does.
+/// A frames-a-second label that outlives scene loads; a second one removes itself. It shows the frames drawn
+/// and the logic frames run a second of wall time: logic keeps 60 while drawing drops frames on a slow
+/// renderer. It stands still while game time does.
 /// </summary>
 public class FrameRateLabel : Behaviour
 {
@@ -17,6 +17,7 @@ public class FrameRateLabel : Behaviour
 
     private UiText? label;
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private int drawnAtLastReading;
 
     public override void Awake()
     {
@@ -38,7 +39,9 @@ public class FrameRateLabel : Behaviour
         if (Platform.Time.DeltaTime == 0f) return;
         Time += elapsed;
         if (Platform.Time.FrameCount % FramesPerReading != 0 || label == null) return;
-        if (Time > 0f) label.text = "FPS: " + ((int)(FramesPerReading / Time)).ToString(CultureInfo.InvariantCulture);
+        int drawn = FrameStats.DrawnFrames - drawnAtLastReading;
+        drawnAtLastReading = FrameStats.DrawnFrames;
+        if (Time > 0f) label.text = string.Create(CultureInfo.InvariantCulture, $"FPS: {(int)(drawn / Time)} drawn, {(int)(FramesPerReading / Time)} logic");
         Time = 0f;
     }
 }
