@@ -63,7 +63,10 @@ public class AdManager : SwitchGUIButton
     {
         Service.Initialize(GameId);
         Service.Show(PlacementId, HandleShowResult);
-        if (Service.Current is AdvertShow show && Card != null) SceneManager.Instantiate(Card).GetComponent<AdvertCard>()?.Present(show);
+        if (Service.Current is not AdvertShow show || Card == null) return;
+        GameObject card = SceneManager.Instantiate(Card);
+        card.Name = Card.Name;
+        card.GetComponent<AdvertCard>()?.Present(show);
     }
 
     public void HandleShowResult(AdvertResult result)
