@@ -59,9 +59,9 @@ internal static class RosterTemplates
             .With<MenuChooseBunnySelector>((nameof(MenuChooseBunnySelector.Bunny), names), (nameof(MenuChooseBunnySelector.Question), "question")));
         roster.Child(Question());
         roster.Child(Node.Object("Balance")
-            .With<UiImage>((nameof(UiImage.texture), "Game/UI/CoinCounter"), (nameof(UiImage.size), new[] { 240f, 84f }), (nameof(UiImage.position), new[] { -360f, -200f }), (nameof(UiImage.order), 53))
+            .With<UiImage>((nameof(UiImage.texture), "Game/UI/CoinCounter"), (nameof(UiImage.size), new[] { 220f, 77f }), (nameof(UiImage.position), new[] { -330f, -200f }), (nameof(UiImage.order), 53))
             .With<RosterBalance>()
-            .Child(Node.Object("BalanceText").With<UiText>((nameof(UiText.text), "0"), (nameof(UiText.fontSize), 40f), (nameof(UiText.position), new[] { -330f, -200f }), (nameof(UiText.order), 54), (nameof(UiText.outline), true))));
+            .Child(Node.Object("BalanceText").With<UiText>((nameof(UiText.text), "0"), (nameof(UiText.fontSize), 40f), (nameof(UiText.position), new[] { -300f, -200f }), (nameof(UiText.order), 54), (nameof(UiText.outline), true))));
         roster.Child(Node.Object(AdManager.ButtonName)
             .With<UiImage>((nameof(UiImage.texture), "Menu/Ads/AdButton"), (nameof(UiImage.size), new[] { 130f, 130f }), (nameof(UiImage.position), new[] { 370f, -200f }), (nameof(UiImage.order), 53))
             .With<AdManager>((nameof(AdManager.Card), AdCardPath), (nameof(AdManager.ReadyPicture), "Menu/Ads/AdButton"), (nameof(AdManager.UnreadyPicture), "Menu/Ads/AdButtonUnready")));
@@ -92,11 +92,11 @@ internal static class RosterTemplates
                 (nameof(UiText.order), CardOrder + 2)));
     }
 
+    // The board's picture asks the question itself: a bunny for a coin.
     private static Node Question() => Node.Object("question").Inactive()
         .With<UiImage>((nameof(UiImage.texture), RosterArt + "Question"), (nameof(UiImage.size), new[] { 640f, 440f }), (nameof(UiImage.order), 70))
         .With<OverlayPanel>()
         .With<TapShield>()
-        .Child(Node.Object("questionText").With<UiText>((nameof(UiText.text), "Buy this bunny?"), (nameof(UiText.fontSize), 44f), (nameof(UiText.position), new[] { 0f, -10f }), (nameof(UiText.order), 71), (nameof(UiText.outline), true)))
         .Child(Answer(YesNo.YesName, "ButtonYes", -110f))
         .Child(Answer("no", "ButtonNo", 110f));
 
