@@ -30,7 +30,9 @@ public class MenuChooseBunnySelector : Behaviour
 
     public override void Update()
     {
+        // The question, the advert card and its message take the keys while they are up.
         if (Question != null && Question.ActiveInHierarchy) return;
+        if (Session.Current.OverlayBlocksInput || InformationPanel.ShownText != null) return;
         if (Input.KeyDown(Key.Right)) Step(+1);
         else if (Input.KeyDown(Key.Left)) Step(-1);
     }
