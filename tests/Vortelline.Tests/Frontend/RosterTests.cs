@@ -105,6 +105,21 @@ public class RosterTests
     }
 
     [Theory]
+    [InlineData("playing")]
+    [InlineData("won")]
+    public void OffTheLostPanel_APurchaseIsRefused_AndNothingMoves(string state)
+    {
+        using GameRun run = Lose();
+        Round round = InScene.Round;
+        int bunnies = round.Bunnies.Count;
+        if (state == "playing") round.Phase = GameState.Play;
+        else foreach (OItem fox in round.Items.Where(i => i.Mat is >= 276 and <= 278)) fox.GO!.SetActive(false);
+
+        Assert.False(BunnyPurchase.TryBuy(round, SceneManager.FindObjectOfType<ResultScreen>(), 0, 100));
+        Assert.Equal((Coin.DefaultCoins, bunnies), (Coin.GetCoins(), round.Bunnies.Count));
+    }
+
+    [Theory]
     [InlineData(99, 0, false)]
     [InlineData(100, 0, true)]
     [InlineData(159, 4, false)]
