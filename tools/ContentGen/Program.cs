@@ -11,6 +11,7 @@ PumpTemplate.Write(output);
 SceneryTemplates.Write(output);
 OverlayTemplates.Write(output);
 PauseTemplates.Write(output);
+RosterTemplates.Write(output);
 MenuScenes.Write(output);
 SceneFiles.Write(output);
 Console.WriteLine($"{output.Written} files written under {root}");

@@ -10,6 +10,7 @@ internal static class SceneFiles
             Node.Object("Directional Light").With<Light>((nameof(Light.intensity), 1f)),
             Node.Include("Game/Camera/MainCamera"),
             Node.Include("Game/UI/LauncherHud"),
+            Node.Include(RosterTemplates.ChangeBunnyPath),
             Node.Include("Game/UI/ResultScreen"),
             Node.Include(PauseTemplates.PausePath));
     }

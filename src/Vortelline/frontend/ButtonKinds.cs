@@ -26,5 +26,6 @@ public static class ButtonKinds
     public const string No = "no";
     public const string Advert = "advert";
     public const string InformationClose = "informationClose";
+    public const string AdvertSkip = "advertSkip";
     public const string Other = "other";
 }

@@ -1,8 +1,8 @@
 namespace Vortelline.Frontend;
 
 /// <summary>
-/// The back key inside a level: it closes an open tutorial page, or else toggles the pause, and does nothing
-/// while a result panel is up or input is held.
+/// The back key inside a level: it hides an advert's message, or closes an open tutorial page, or else
+/// toggles the pause; it does nothing while a result panel is up or input is held.
 /// </summary>
 public class LevelBackKey : Behaviour
 {
@@ -14,6 +14,7 @@ public class LevelBackKey : Behaviour
     public static void Handle(Round? round)
     {
         if (round == null || Session.Current.OverlayBlocksInput) return;
+        if (InformationPanel.HideOnBack()) return;
         // The round's phase, not a panel's name, tells that a result panel is up.
         if (round.Phase == GameState.ResultScreen) return;
         if (round.TutorialPage != null)

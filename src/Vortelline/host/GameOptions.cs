@@ -44,6 +44,9 @@ public sealed class GameOptions
 
     public bool Help { get; private set; }
 
+    /// <summary>How the local advert service answers: a card ready, none ready, or every show failing.</summary>
+    public AdvertMode Adverts { get; private set; } = AdvertMode.Ready;
+
     /// <summary>Which online services, where their folder is, and the faults injected into them.</summary>
     public ServicesOptions Services { get; } = new();
 
@@ -66,6 +69,7 @@ public sealed class GameOptions
         "  --services-latency MS hold every services answer back MS milliseconds of game time\n" +
         "  --services-fail WHAT  make signin, open, read, commit or all (comma-separated) services calls fail\n" +
         "  --quality auto|high|low  drawing quality for this run (auto: by the renderer)\n" +
+        "  --adverts ready|unready|fail  the local advert service: a card ready (default), none ready, or every show failing\n" +
         "  --help                this text";
 
     /// <summary>Parses the arguments; a <see cref="FormatException"/> names the first one that is wrong.</summary>
@@ -92,6 +96,7 @@ public sealed class GameOptions
                 case "--check-resources": o.CheckResources = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--quality": o.Quality = QualityOf(Value()); break;
+                case "--adverts": o.Adverts = AdvertModeOf(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 case var _ when ServicesOptions.IsOption(arg): o.Services.Parse(arg, Value()); break;
                 default: throw new FormatException($"unknown option {arg}");
@@ -109,6 +114,14 @@ public sealed class GameOptions
 
     private static Quality QualityOf(string text) =>
         QualityNames.TryParse(text, out Quality q) ? q : throw new FormatException($"--quality takes auto, high or low, not \"{text}\"");
+
+    private static AdvertMode AdvertModeOf(string text) => text switch
+    {
+        "ready" => AdvertMode.Ready,
+        "unready" => AdvertMode.Unready,
+        "fail" => AdvertMode.Fail,
+        _ => throw new FormatException($"--adverts takes ready, unready or fail, not \"{text}\""),
+    };
 
     private static (int, int) Size(string text)
     {

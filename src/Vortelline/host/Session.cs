@@ -56,6 +56,9 @@ public sealed class Session
 
     public SoundPlayerState Sounds { get; } = new();
 
+    /// <summary>The rewarded-video service; the host sets it from the command line.</summary>
+    public IAdvertService Adverts { get; set; } = new LocalAdvertService(AdvertMode.Ready);
+
     /// <summary>Where level bytes come from: the resources, unless the command line names a file.</summary>
     public Func<string, byte[]?> LevelSource { get; set; } = Resources.LoadBytes;
 

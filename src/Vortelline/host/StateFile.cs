@@ -100,6 +100,12 @@ public static class StateFile
         w.WriteStartArray("panels");
         foreach (OverlayPanel panel in SceneManager.FindObjectsOfType<OverlayPanel>()) w.WriteStringValue(panel.GameObject.Name);
         w.WriteEndArray();
+        if (InformationPanel.ShownText is string information) w.WriteString("information", information);
+        else w.WriteNull("information");
+        w.WriteStartObject("advert");
+        w.WriteBoolean("ready", session.Adverts.IsReady(LocalAdvertService.RewardedPlacement));
+        w.WriteBoolean("showing", session.Adverts.Current != null);
+        w.WriteEndObject();
     }
 
     private static void WriteItems(Utf8JsonWriter w, Round round)

@@ -47,6 +47,18 @@ public class GameOptionsTests
     }
 
     [Theory]
+    [InlineData(null, AdvertMode.Ready)]
+    [InlineData("ready", AdvertMode.Ready)]
+    [InlineData("unready", AdvertMode.Unready)]
+    [InlineData("fail", AdvertMode.Fail)]
+    public void TheAdvertService_IsReadyUnlessToldOtherwise(string? word, AdvertMode expected)
+    {
+        string[] args = word == null ? [] : ["--adverts", word];
+
+        Assert.Equal(expected, GameOptions.Parse(args).Adverts);
+    }
+
+    [Theory]
     [InlineData("--story", "0")]
     [InlineData("--round", "0")]
     public void EitherStoryOrRound_StartsStraightInTheRound(string option, string value)
@@ -66,6 +78,8 @@ public class GameOptionsTests
     [InlineData("--quality", "medium")]
     [InlineData("--quality", "")]
     [InlineData("--quality", null)]
+    [InlineData("--adverts", "sometimes")]
+    [InlineData("--adverts", null)]
     public void ABadOption_IsRefusedByName(string option, string? value)
     {
         string[] args = value == null ? new[] { option } : new[] { option, value };

@@ -1,0 +1,8 @@
+namespace Vortelline.Platform;
+
+public enum AdvertResult
+{
+    Finished,
+    Skipped,
+    Failed,
+}
