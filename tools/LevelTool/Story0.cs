@@ -155,12 +155,13 @@ internal static class Story0
             .Carrot(11f, 1.4f)
             .Carrot(15f, 1.4f);
 
-    // Swapping bunnies: the green one waits behind two blue ones, and only it moves the stone keep.
+    // Swapping bunnies: the green one waits behind two blue ones, and only it moves the stone keep; a fox keeps watch on a far ledge.
     private static LevelBuilder Round9()
     {
         LevelBuilder level = Rounds.Start(13f, 2.5f, BunnyType.Blue, BunnyType.Green, BunnyType.Blue, BunnyType.Blue);
         level.Stone(Box40x40, 12f, 0.5f).Stone(Box40x40, 14f, 0.5f).Stone(Box40x40, 12f, 1.5f).Stone(Box40x40, 14f, 1.5f);
         level.Stone(Box110x10, 13f, 2.125f).Fox(40, 13f, 0.5f).Fox(30, 13f, 2.625f);
+        level.Static(Box80x10, 18f, 3.5f).Fox(30, 18f, 4f);
         return level.Carrot(13f, 1.5f).Carrot(16.5f, 0.45f).Carrot(13f, 3.6f);
     }
 }
