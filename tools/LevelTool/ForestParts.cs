@@ -10,6 +10,9 @@ internal static class ForestParts
     /// <summary>Floor of a tree house above the foot of its posts.</summary>
     public const float TreeHouseFloor = 3f;
 
+    /// <summary>Top of a cabin's roof above its foot.</summary>
+    public const float CabinHeight = 2.25f;
+
     /// <summary>Two posts and a plank roof; a fox of size 40 fits inside, standing at <paramref name="baseY"/>.</summary>
     public static LevelBuilder Cabin(this LevelBuilder level, float x, float baseY, int walls = Wood, int roof = Wood) =>
         level.Post(walls, Box80x10, x - 1.1f, baseY)

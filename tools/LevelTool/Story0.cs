@@ -100,16 +100,17 @@ internal static class Story0
         return level.Carrot(13f, 5f).Carrot(19f, 0.45f).Carrot(10f, 9f);
     }
 
-    // Twin ice towers joined by a plank, a fox on each end of it and a carrot between them.
+    // Twin ice towers joined by a plank, a fox on each end of it and a carrot between them; a third fox on a far ledge.
     private static LevelBuilder Round5()
     {
         LevelBuilder level = Rounds.Start(12f, 3f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue);
         foreach (float x in new[] { 11f, 13f }) level.Ice(Box40x40, x, 0.5f).Ice(Box40x40, x, 1.5f).Wood(Box40x20, x, 2.25f);
         return level.Wood(Box110x10, 12f, 2.625f).Fox(30, 11.2f, 3.125f).Fox(30, 12.8f, 3.125f)
+            .Static(Box80x10, 17f, 3f).Fox(30, 17f, 3.5f)
             .Carrot(12f, 3.2f).Carrot(12f, 0.45f).Carrot(16f, 4f);
     }
 
-    // The brown bunny's dash: a low wall far out, a fox sheltering behind it under a stone lid.
+    // The brown bunny's dash: a low wall far out, a fox sheltering behind it under a stone lid, one more on a far ledge.
     private static LevelBuilder Round6() =>
         Rounds.Start(14f, 2f, BunnyType.Brown, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown)
             .Post(Wood, Box80x10, 15.5f, 0f)
@@ -118,6 +119,8 @@ internal static class Story0
             .Fox(40, 16.6f, 0.5f)
             .Wood(Box40x40, 14f, 0.5f)
             .Wood(Box40x20, 14f, 1.25f)
+            .Static(Box80x10, 20f, 2.5f)
+            .Fox(30, 20f, 3f)
             .Carrot(14f, 2f)
             .Carrot(16.6f, 2.75f)
             .Carrot(20f, 0.45f);
@@ -138,11 +141,13 @@ internal static class Story0
             .Carrot(9f, 0.45f)
             .Carrot(17f, 2f);
 
-    // Hardened foxes (this round multiplies their hit points thirtyfold): only a direct hit breaks them.
+    // Hardened foxes (this round multiplies their hit points thirtyfold): only a direct hit breaks them; one stands on a ledge.
     private static LevelBuilder Round8() =>
         Rounds.Start(12f, 2f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue)
             .Fox(40, 11f, 0.5f, hp: 120)
             .Fox(40, 15f, 0.5f, hp: 120)
+            .Static(Box80x10, 17.5f, 2.5f)
+            .Fox(40, 17.5f, 3.125f, hp: 120)
             .Ice(Box20x20, 13f, 0.25f)
             .Ice(Box20x20, 13f, 0.75f)
             .Wood(Box110x10, 13f, 1.125f)
@@ -150,12 +155,13 @@ internal static class Story0
             .Carrot(11f, 1.4f)
             .Carrot(15f, 1.4f);
 
-    // Swapping bunnies: the green one waits behind two blue ones, and only it moves the stone keep.
+    // Swapping bunnies: the green one waits behind two blue ones, and only it moves the stone keep; a fox keeps watch on a far ledge.
     private static LevelBuilder Round9()
     {
         LevelBuilder level = Rounds.Start(13f, 2.5f, BunnyType.Blue, BunnyType.Green, BunnyType.Blue, BunnyType.Blue);
         level.Stone(Box40x40, 12f, 0.5f).Stone(Box40x40, 14f, 0.5f).Stone(Box40x40, 12f, 1.5f).Stone(Box40x40, 14f, 1.5f);
         level.Stone(Box110x10, 13f, 2.125f).Fox(40, 13f, 0.5f).Fox(30, 13f, 2.625f);
+        level.Static(Box80x10, 18f, 3.5f).Fox(30, 18f, 4f);
         return level.Carrot(13f, 1.5f).Carrot(16.5f, 0.45f).Carrot(13f, 3.6f);
     }
 }

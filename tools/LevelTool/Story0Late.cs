@@ -22,11 +22,13 @@ internal static class Story0Late
     }
 
     // A snow bank splits the field: the near hut falls to a plain shot, the far one, under a stone roof, wants the brown dash.
+    // A small fox keeps watch from a rock beyond them.
     private static LevelBuilder Round10() =>
         Rounds.Start(14f, 2.5f, Blue, Brown, Blue, Blue)
             .Hut(Wood, Wood, 10.5f, 0f).Fox(40, 10.5f, 0.5f)
             .Static(Box40x40, 14f, 0.5f).Static(Box40x40, 14f, 1.5f)
             .Hut(Wood, Stone, 18f, 0f).Fox(40, 18f, 0.5f)
+            .Static(Box80x10, 22f, 3.5f).Fox(20, 22f, 3.875f)
             .Carrot(14f, 2.6f).Carrot(18f, 2.9f).Carrot(21.5f, 0.45f);
 
     // A snowball waits on a rock ledge beside a fox: push it off and it falls on the hut below.

@@ -20,6 +20,13 @@ internal static class Story1
         yield return (5, Round5());
         yield return (6, Round6());
         yield return (7, Round7());
+        yield return (8, Round8());
+        yield return (9, Round9());
+        yield return (10, Round10());
+        yield return (11, Round11());
+        yield return (12, Round12());
+        yield return (13, Round13());
+        yield return (14, Round14());
     }
 
     // A log cabin on stone footings, its fox in the cellar between them; on the roof a log and a second fox.
@@ -140,4 +147,117 @@ internal static class Story1
             .Carrot(12f, 3.2f)
             .Carrot(16.5f, 3.4f)
             .Carrot(19.5f, 0.45f);
+
+    // Two tree houses and a footbridge between them, a fox under the bridge and one on it.
+    private static LevelBuilder Round8() =>
+        Rounds.Start(15f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue)
+            .TreeHouse(11.5f)
+            .TreeHouse(18.5f)
+            .Post(Wood, Box80x10, 13.75f, 0f)
+            .Post(Wood, Box80x10, 16.25f, 0f)
+            .Wood(Box110x10, 15f, 2.125f)
+            .Fox(40, 15f, 0.5f)
+            .Fox(20, 15f, 2.5f)
+            .Carrot(15f, 3.3f)
+            .Carrot(11.5f, 5.2f)
+            .Carrot(18.5f, 5.2f);
+
+    // A stone keep that only the green bunny moves, and a wooden watchtower beside it.
+    private static LevelBuilder Round9() =>
+        Rounds.Start(14f, 3f, BunnyType.Green, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue)
+            .Stone(Box40x40, 9.9f, 0.5f)
+            .Stone(Box40x40, 12.1f, 0.5f)
+            .Stone(Box40x40, 9.9f, 1.5f)
+            .Stone(Box40x40, 12.1f, 1.5f)
+            .Stone(Box110x10, 11f, 2.125f)
+            .Fox(40, 11f, 0.5f)
+            .Fox(30, 11f, 2.625f)
+            .TreeHouse(17f)
+            .Carrot(11f, 3.5f)
+            .Carrot(17f, 5.1f)
+            .Carrot(14.2f, 0.45f);
+
+    // Three camps in a row: a fox behind a stone wall, one under a bridge and one in the tree house beyond it.
+    private static LevelBuilder Round10() =>
+        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.White, BunnyType.Blue)
+            .Stone(Box40x40, 8.9f, 0.5f)
+            .Stone(Box40x40, 8.9f, 1.5f)
+            .Cabin(11f, 0f, roof: Stone)
+            .Fox(40, 11f, 0.5f)
+            .Pier(14.5f, 2)
+            .Pier(17.5f, 2)
+            .Wood(Box110x10, 16f, 2.125f)
+            .Fox(40, 16f, 0.5f)
+            .Fox(20, 16f, 2.5f)
+            .TreeHouse(19.5f)
+            .Carrot(11f, 3.3f)
+            .Carrot(16f, 3.4f)
+            .Carrot(19.5f, 5.1f);
+
+    // The village: a roofed well, a stone cabin and a tree house raised on a stone terrace.
+    private static LevelBuilder Round11() =>
+        Rounds.Start(15f, 3.5f, BunnyType.Green, BunnyType.Yellow, BunnyType.Blue, BunnyType.Brown)
+            .Well(11f)
+            .Post(Wood, Box80x10, 10f, 1f)
+            .Post(Wood, Box80x10, 12f, 1f)
+            .Stone(Box110x10, 11f, 3.125f)
+            .Fox(30, 11f, 0.375f)
+            .Fox(20, 11f, 3.5f)
+            .Cabin(15.5f, 0f, walls: Stone, roof: Stone)
+            .Fox(40, 15.5f, 0.5f)
+            .Pier(20f, 1)
+            .Static(Box110x10, 20f, 1.125f)
+            .TreeHouse(20f, 1.25f)
+            .Carrot(11f, 4.5f)
+            .Carrot(15.5f, 3.2f)
+            .Carrot(20f, 6.4f);
+
+    // The logging camp: logs stored on a high stone shelf between two cabins; a fox guards them up there.
+    private static LevelBuilder Round12() =>
+        Rounds.Start(13f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.White, BunnyType.Green)
+            .Pier(13f, 4)
+            .Static(Box110x10, 13f, 4.125f)
+            .Log(12.2f, 4.25f)
+            .Log(13.8f, 4.25f)
+            .Fox(20, 13f, 4.5f)
+            .Cabin(10f, 0f)
+            .Fox(40, 10f, 0.5f)
+            .Cabin(16f, 0f)
+            .Fox(40, 16f, 0.5f)
+            .Carrot(13f, 5.6f)
+            .Carrot(10f, 3.2f)
+            .Carrot(16f, 3.2f);
+
+    // A cabin on a stone cellar near by, and a second cabin on top of a stone cliff far away.
+    private static LevelBuilder Round13() =>
+        Rounds.Start(15f, 3.5f, BunnyType.White, BunnyType.Green, BunnyType.Yellow, BunnyType.Brown, BunnyType.Blue)
+            .Stone(Box40x40, 10.9f, 0.5f)
+            .Stone(Box40x40, 13.1f, 0.5f)
+            .Fox(40, 12f, 0.5f)
+            .Wood(Box110x10, 12f, 1.125f)
+            .Cabin(12f, 1.25f, roof: Stone)
+            .Fox(30, 12f, 1.625f)
+            .Pier(17f, 4)
+            .Pier(18f, 4)
+            .Static(Box110x10, 17.5f, 4.125f)
+            .Cabin(17.5f, 4.25f)
+            .Fox(40, 17.5f, 4.75f)
+            .Carrot(17.5f, 7.2f)
+            .Carrot(12f, 4.2f)
+            .Carrot(14.8f, 0.45f);
+
+    // The forest fort: stone bays below, a timber storey above, and a lookout tree house out in the wood.
+    private static LevelBuilder Round14() =>
+        Rounds.Start(15f, 3.5f, BunnyType.Brown, BunnyType.Green, BunnyType.Yellow, BunnyType.White, BunnyType.Blue)
+            .Cabin(11f, 0f, walls: Stone)
+            .Cabin(14f, 0f, walls: Stone)
+            .Fox(40, 11f, 0.5f)
+            .Fox(40, 14f, 0.5f)
+            .Cabin(12.5f, ForestParts.CabinHeight)
+            .Fox(30, 12.5f, ForestParts.CabinHeight + 0.375f)
+            .Fox(20, 12.5f, 2f * ForestParts.CabinHeight + 0.25f)
+            .TreeHouse(20f)
+            .Carrot(12.5f, 5.6f)
+            .Carrot(20f, 5.1f)
+            .Carrot(17f, 0.45f);
 }
