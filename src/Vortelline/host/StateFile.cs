@@ -52,6 +52,7 @@ public static class StateFile
             w.WriteEndArray();
             WriteRender(w);
             WriteFrontEnd(w, session);
+            WriteServices(w, session);
             WriteExtra?.Invoke(w);
             w.WriteEndObject();
         }
@@ -100,6 +101,19 @@ public static class StateFile
         w.WriteStartArray("panels");
         foreach (OverlayPanel panel in SceneManager.FindObjectsOfType<OverlayPanel>()) w.WriteStringValue(panel.GameObject.Name);
         w.WriteEndArray();
+    }
+
+    private static void WriteServices(Utf8JsonWriter w, Session session)
+    {
+        PlayGamesScript? link = PlayGamesScript.Instance;
+        w.WriteStartObject("services");
+        w.WriteString("kind", session.Services?.Kind ?? "none");
+        w.WriteBoolean("signedIn", PlayGamesScript.IsSignedIn);
+        w.WriteBoolean("mozes", session.ServicesReady);
+        w.WriteBoolean("cancelInput", session.OverlayBlocksInput);
+        w.WriteBoolean("cloudLoaded", link?.CloudDataLoaded == true);
+        w.WriteBoolean("busy", link?.Busy > 0);
+        w.WriteEndObject();
     }
 
     private static void WriteItems(Utf8JsonWriter w, Round round)

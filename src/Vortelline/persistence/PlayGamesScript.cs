@@ -1,0 +1,116 @@
+namespace Vortelline.Persistence;
+
+/// <summary>
+/// The link to the online services, on an object of the boot scene that lives for the whole process. Its
+/// per-frame step delivers the services' answers, mirrors the sign-in state into the store, holds the game
+/// while a sign-in or a cloud load runs (ten seconds at most) and blocks buttons while an overlay is up.
+/// </summary>
+public partial class PlayGamesScript : Behaviour
+{
+    /// <summary>The longest a sign-in or a cloud load holds the game, in seconds.</summary>
+    public const float HoldSeconds = 10f;
+
+    /// <summary>The scene objects the step looks for by name.</summary>
+    public const string SignInButtonName = "btn_googlePlayServicesSign";
+    public const string LoadingName = "bgLoading";
+    public const string RankingScene = "Ranking";
+
+    /// <summary>Seconds left before a hold is given up.</summary>
+    public float HoldLeft { get; private set; } = HoldSeconds;
+
+    /// <summary>The player counts as signed in for the loaded-data notice: an automatic sign-in shows none.</summary>
+    public bool AlreadySignedIn { get; private set; }
+
+    /// <summary>A cloud load has been merged in this process; until then every save stays local.</summary>
+    public bool CloudDataLoaded { get; private set; }
+
+    /// <summary>Calls of the services this object still waits for.</summary>
+    public int Busy { get; private set; }
+
+    /// <summary>The object of the process, if the services have started.</summary>
+    public static PlayGamesScript? Instance => SceneManager.FindObjectOfType<PlayGamesScript>();
+
+    private static IGameServices? Services => Session.Current.Services;
+
+    /// <summary>Signed in at the services now.</summary>
+    public static bool IsSignedIn => Services?.IsSignedIn == true;
+
+    private static string Scene => SceneManager.ActiveScene;
+
+    private string? lastScene;
+
+    public override void Awake() => GameObject.SurvivesSceneLoad = true;
+
+    /// <summary>Signs in again when the player was signed in last time and the network can be reached.</summary>
+    public override void Start()
+    {
+        IGameServices? services = Services;
+        if (services == null || Prefs.GetInt(PrefKeys.SignedInServices, 0) != 1) return;
+        Call(done => services.CheckReachability(reachable =>
+        {
+            done();
+            if (!reachable || services.IsSignedIn) return;
+            AlreadySignedIn = true;
+            SignIn();
+        }));
+    }
+
+    public override void Update()
+    {
+        Session session = Session.Current;
+        // Unscaled: a paused round must not stall the answers.
+        session.Services?.Pump(Platform.Time.FixedStep);
+        bool inGame = Scene == GameBoot.GameScene;
+        if (Scene != lastScene)
+        {
+            lastScene = Scene;
+            // Back from a round: what it won reaches the rankings.
+            if (Scene == GameBoot.MenuScene) PostProgress();
+        }
+        if (!IsSignedIn)
+        {
+            if (!inGame && Prefs.GetInt(PrefKeys.SignedInServices, 0) != 0) Prefs.SetInt(PrefKeys.SignedInServices, 0);
+            if (Scene != GameBoot.BootScene) ApplySignedOutRules();
+        }
+        else if (!inGame && Scene != GameBoot.BootScene)
+        {
+            Prefs.SetInt(PrefKeys.SignedInServices, 1);
+        }
+        if (!inGame) UpdateHold(session);
+        if (Input.KeyDown(Key.Escape)) ServicesBackKey.Handle(session);
+    }
+
+    private void UpdateHold(Session session)
+    {
+        if (session.ServicesReady)
+        {
+            HoldLeft = HoldSeconds;
+        }
+        else if (HoldLeft > 0f)
+        {
+            HoldLeft -= Platform.Time.FixedStep;
+        }
+        else
+        {
+            session.ServicesReady = true;
+        }
+        ActiveBtn.Set(SignInButtonName, session.ServicesReady);
+        GameObject? loading = SceneManager.FindIncludingInactive(LoadingName);
+        if (loading == null) return;
+        loading.SetActive(!session.ServicesReady);
+        session.OverlayBlocksInput = !session.ServicesReady || InformationNotice.IsShown;
+    }
+
+    /// <summary>Counts a call until its answer calls the given completion.</summary>
+    private void Call(Action<Action> start)
+    {
+        Busy++;
+        bool finished = false;
+        start(() =>
+        {
+            if (finished) return;
+            finished = true;
+            Busy--;
+        });
+    }
+}
