@@ -39,9 +39,15 @@ public partial class PlayGamesScript
     {
         services.SignOut();
         AlreadySignedIn = false;
-        // The balance beyond the starting one belongs to the account, not to this computer.
-        CloudVariables? holder = CloudVariables.InScene;
-        if (CloudVariables.Coins > Coin.DefaultCoins && holder != null) holder.Increment(0, Coin.DefaultCoins - CloudVariables.Coins);
+        // The balance beyond the starting one belongs to the account, not to this computer; the main screen
+        // that signs out shows no balance, so the cap cannot wait for a scene that does.
+        if (CloudVariables.Coins > Coin.DefaultCoins)
+        {
+            CloudVariables.Coins = Coin.DefaultCoins;
+            SaveLocal();
+            Prefs.SetInt(PrefKeys.Coin, CloudVariables.Coins);
+            Prefs.Save();
+        }
         if (Scene == GameBoot.MenuScene && Session.Current.MenuPhase == MenuInit.StoryPhase) SceneManager.LoadScene(GameBoot.MenuScene);
     }
 

@@ -14,7 +14,7 @@ public class SignInOut : SwitchGUIButton
 
     public override string Kind => ButtonKinds.SignIn;
 
-    public override bool CanPress => Session.Current.ServicesReady && Session.Current.Services != null;
+    public override bool CanPress => Session.Current.ServicesReady && !Session.Current.OverlayBlocksInput && Session.Current.Services != null;
 
     public override void Start() => ShowState();
 
@@ -22,7 +22,7 @@ public class SignInOut : SwitchGUIButton
 
     protected override void OnTapped()
     {
-        if (!Session.Current.ServicesReady) return;
+        if (!CanPress) return;
         PlayGamesScript? services = PlayGamesScript.Instance;
         if (services == null) return;
         MusicSounds.PlaySound(MenuSounds.Click);
