@@ -38,6 +38,7 @@ public partial class PlayGamesScript : Behaviour
     private static string Scene => SceneManager.ActiveScene;
 
     private string? lastScene;
+    private bool holdingInput;
 
     public override void Awake() => GameObject.SurvivesSceneLoad = true;
 
@@ -98,7 +99,11 @@ public partial class PlayGamesScript : Behaviour
         GameObject? loading = SceneManager.FindIncludingInactive(LoadingName);
         if (loading == null) return;
         loading.SetActive(!session.ServicesReady);
-        session.OverlayBlocksInput = !session.ServicesReady || InformationNotice.IsShown;
+        // Only the block this object set is lifted: other panels of the scene hold input on their own.
+        bool hold = !session.ServicesReady || InformationNotice.IsShown;
+        if (hold) session.OverlayBlocksInput = true;
+        else if (holdingInput) session.OverlayBlocksInput = false;
+        holdingInput = hold;
     }
 
     /// <summary>Counts a call until its answer calls the given completion.</summary>
