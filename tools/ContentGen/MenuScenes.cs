@@ -22,7 +22,7 @@ internal static class MenuScenes
         output.Scene("Menu", Controller(), Backdrop("Backdrop"), Background(), MainScreen(), StoryScreen(), RoundScreen(),
             ServicesOverlays.Loading(), ServicesOverlays.Information());
         output.Scene("Ranking", Backdrop("Backdrop"), Node.Object("Background")
-            .With<UiImage>((nameof(UiImage.texture), FrontEndArt.MainBackground), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
+            .With<UiImage>((nameof(UiImage.texture), FrontEndArt.ChooseStoryBackground), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
             .With<ScreenCover>((nameof(ScreenCover.Whole), true)), ServicesOverlays.Ranking());
     }
 

@@ -36,7 +36,7 @@ internal static class ServicesOverlays
             .With<UiImage>(MenuScenes.Image(FrontEndArt.Home, 150f, 150f, 10, anchor: new[] { 0f, 1f }))
             .With<RankingBack>());
 
-    private static Node Column(string name, float x) => Node.Object(name).At(x, 330f).With<UiText>(
+    private static Node Column(string name, float x) => Node.Object(name).At(x, 40f).With<UiText>(
         (nameof(UiText.text), ""),
         (nameof(UiText.fontSize), 36f),
         (nameof(UiText.order), 20),

@@ -31,10 +31,13 @@ public partial class PlayGamesScript
     /// <summary>Sends an analytics event; it stays in the local log unless the player agreed to share.</summary>
     public static void SendEvent(string name, IReadOnlyDictionary<string, object> parameters) => Services?.SendEvent(name, parameters);
 
-    /// <summary>Posts the carrots and rounds won and unlocks the areas' achievements, when signed in and something changed.</summary>
+    /// <summary>
+    /// Posts the carrots and rounds won and unlocks the areas' achievements, when signed in and something changed.
+    /// Before the first menu has read the carrot record there is nothing to post.
+    /// </summary>
     public void PostProgress()
     {
-        if (!IsSignedIn) return;
+        if (!IsSignedIn || !Session.Current.MenuStarted) return;
         var stats = new Stats();
         if (posted != (stats.Stars, stats.Levels))
         {

@@ -70,15 +70,24 @@ public partial class PlayGamesScript : Behaviour
         }
         if (!IsSignedIn)
         {
-            if (!inGame && Prefs.GetInt(PrefKeys.SignedInServices, 0) != 0) Prefs.SetInt(PrefKeys.SignedInServices, 0);
+            if (!inGame) RememberSignedIn(false);
             if (Scene != GameBoot.BootScene) ApplySignedOutRules();
         }
         else if (!inGame && Scene != GameBoot.BootScene)
         {
-            Prefs.SetInt(PrefKeys.SignedInServices, 1);
+            RememberSignedIn(true);
         }
         if (!inGame) UpdateHold(session);
         if (Input.KeyDown(Key.Escape)) ServicesBackKey.Handle(session);
+    }
+
+    // Stored at once: a player who signs in and quits expects to be signed in at the next start.
+    private static void RememberSignedIn(bool signedIn)
+    {
+        int flag = signedIn ? 1 : 0;
+        if (Prefs.GetInt(PrefKeys.SignedInServices, 0) == flag) return;
+        Prefs.SetInt(PrefKeys.SignedInServices, flag);
+        Prefs.Save();
     }
 
     private void UpdateHold(Session session)

@@ -20,8 +20,7 @@ public sealed class SignInTests : IDisposable
             first.SignIn();
             Assert.True(InformationNotice.IsShown);
             Assert.True(Computer.Session.OverlayBlocksInput);
-            first.Frames(2);
-            Prefs.Save();
+            first.Frames(1); // quit at once: the flag is stored already
         }
         using (Computer second = Boot())
         {
@@ -29,8 +28,7 @@ public sealed class SignInTests : IDisposable
             second.ToMainScreen();
             Assert.False(InformationNotice.IsShown); // signed in by itself: no notice
             Computer.Link.SignIn();
-            second.Frames(2);
-            Prefs.Save();
+            second.Frames(1);
         }
         using Computer third = Boot();
         third.ToMainScreen();

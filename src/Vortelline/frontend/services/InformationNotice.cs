@@ -8,7 +8,7 @@ public static class InformationNotice
 {
     public const string PanelName = "Information";
     public const string TextName = "Information_txt";
-    public const string CloudLoadedText = "Your coins were loaded from your account.";
+    public const string CloudLoadedText = "Signed in: your coins now travel with your account.";
 
     /// <summary>The panel of the current scene, shown or hidden.</summary>
     private static GameObject? Panel => SceneManager.FindIncludingInactive(PanelName);

@@ -71,9 +71,14 @@ public class RankingScreen : Behaviour
     // Another player's id is shown short: enough to tell players apart, no more.
     private static string ShortName(string id) => "player " + (id.Length > 6 ? id[..6] : id);
 
+    // Lines of text stand about their middle: every column gets as many, so their tops line up.
+    private const int ColumnLines = PlayGamesScript.TopShown + 2;
+
     // An answer may arrive after the scene has gone.
     private void Write(UiText? label, string text)
     {
-        if (label != null && !GameObject.IsDestroyed) label.text = text;
+        if (label == null || GameObject.IsDestroyed) return;
+        int lines = text.Count(c => c == '\n') + 1;
+        label.text = label == Status ? text : text + new string('\n', Math.Max(0, ColumnLines - lines));
     }
 }
