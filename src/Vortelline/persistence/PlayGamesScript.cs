@@ -46,7 +46,9 @@ public partial class PlayGamesScript : Behaviour
     public override void Start()
     {
         IGameServices? services = Services;
-        if (services == null || Prefs.GetInt(PrefKeys.SignedInServices, 0) != 1) return;
+        if (services == null) return;
+        ApplyAnalyticsChoice(services);
+        if (Prefs.GetInt(PrefKeys.SignedInServices, 0) != 1) return;
         Call(done => services.CheckReachability(reachable =>
         {
             done();
@@ -77,7 +79,8 @@ public partial class PlayGamesScript : Behaviour
         {
             RememberSignedIn(true);
         }
-        if (!inGame) UpdateHold(session);
+        if (inGame) ReportGameOver();
+        else UpdateHold(session);
         if (Input.KeyDown(Key.Escape)) ServicesBackKey.Handle(session);
     }
 

@@ -19,6 +19,16 @@ internal sealed class Computer : IDisposable
         return new Computer();
     }
 
+    /// <summary>Boots straight into a round, played by a script.</summary>
+    public static Computer BootRound(string dataDir, Func<string, IGameServices?> services, int story, int round, string input, int seed, Vector2 screen)
+    {
+        TestSession.Reset();
+        DataFolder.Use(dataDir);
+        Engine.Reset(true, ScriptedInput.Parse(input), seed, screen);
+        GameBoot.StartRound(new Session { Services = services(DataFolder.GameFolder) }, story, round, null);
+        return new Computer();
+    }
+
     public static PlayGamesScript Link => PlayGamesScript.Instance ?? throw new Xunit.Sdk.XunitException("no services object");
 
     public static Session Session => Session.Current;

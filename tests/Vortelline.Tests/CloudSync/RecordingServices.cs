@@ -1,9 +1,13 @@
 namespace Vortelline.Tests.CloudSync;
 
-/// <summary>Services that are signed in, answer nothing and remember which saved games the game opened.</summary>
+/// <summary>Services that are signed in, answer nothing and remember which saved games the game opened and what it unlocked.</summary>
 internal sealed class RecordingServices : IGameServices
 {
     public List<string> Opened { get; } = new();
+
+    public List<string> Unlocked { get; } = new();
+
+    public List<(string Board, long Score)> Posted { get; } = new();
 
     public string Kind => "local";
 
@@ -27,7 +31,7 @@ internal sealed class RecordingServices : IGameServices
 
     public void CommitSavedGame(SavedGame game, byte[] data, SavedGameMetadataChange change, Action<ServiceStatus>? done = null) { }
 
-    public void UnlockAchievement(string id, Action<ServiceStatus>? done = null) { }
+    public void UnlockAchievement(string id, Action<ServiceStatus>? done = null) => Unlocked.Add(id);
 
     public void IncrementAchievement(string id, int steps, Action<ServiceStatus>? done = null) { }
 
@@ -35,7 +39,7 @@ internal sealed class RecordingServices : IGameServices
 
     public void LoadAchievements(Action<ServiceStatus, IReadOnlyList<AchievementState>> done) { }
 
-    public void PostScore(string leaderboardId, long score, Action<ServiceStatus>? done = null) { }
+    public void PostScore(string leaderboardId, long score, Action<ServiceStatus>? done = null) => Posted.Add((leaderboardId, score));
 
     public void LoadScores(string leaderboardId, int top, Action<ServiceStatus, LeaderboardPage?> done) { }
 
