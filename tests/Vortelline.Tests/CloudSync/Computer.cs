@@ -10,11 +10,11 @@ internal sealed class Computer : IDisposable
     {
     }
 
-    public static Computer Boot(string dataDir, Func<string, IGameServices?> services)
+    public static Computer Boot(string dataDir, Func<string, IGameServices?> services, IInputSource? input = null)
     {
         TestSession.Reset();
         DataFolder.Use(dataDir);
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
+        Engine.Reset(true, input ?? new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
         GameBoot.StartAtSplash(new Session { Services = services(DataFolder.GameFolder) });
         return new Computer();
     }

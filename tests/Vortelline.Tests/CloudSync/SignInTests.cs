@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vortelline.Tests.CloudSync;
 
 /// <summary>Signing in from the main screen, with the embedded services, over restarts of the game.</summary>
@@ -20,6 +22,12 @@ public sealed class SignInTests : IDisposable
             first.SignIn();
             Assert.True(InformationNotice.IsShown);
             Assert.True(Computer.Session.OverlayBlocksInput);
+            using JsonDocument state = JsonDocument.Parse(StateFile.Build());
+            JsonElement services = state.RootElement.GetProperty("services");
+            Assert.Equal("local", services.GetProperty("kind").GetString());
+            Assert.True(services.GetProperty("signedIn").GetBoolean());
+            Assert.True(services.GetProperty("cloudLoaded").GetBoolean());
+            Assert.True(services.GetProperty("cancelInput").GetBoolean());
             first.Frames(1); // quit at once: the flag is stored already
         }
         using (Computer second = Boot())
