@@ -2,7 +2,7 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// The main screen's sign-in button: signs in while signed out, signs out while signed in, and does nothing
-/// while the services hold the game. Its picture says which it would do.
+/// while the services hold the game or a panel is up. Its picture says which it would do.
 /// </summary>
 public class SignInOut : SwitchGUIButton
 {
@@ -14,9 +14,14 @@ public class SignInOut : SwitchGUIButton
 
     public override string Kind => ButtonKinds.SignIn;
 
-    public override bool CanPress => Session.Current.ServicesReady && !Session.Current.OverlayBlocksInput && Session.Current.Services != null;
+    public override bool CanPress => Session.Current.ServicesReady && !Session.Current.OverlayBlocksInput;
 
-    public override void Start() => ShowState();
+    public override void Start()
+    {
+        // A run without online services has nothing to sign in to.
+        if (Session.Current.Services == null) GameObject.SetActive(false);
+        else ShowState();
+    }
 
     protected override void ButtonUpdate() => ShowState();
 
