@@ -39,6 +39,7 @@ public partial class PlayGamesScript
     {
         services.SignOut();
         AlreadySignedIn = false;
+        RememberSignedIn(false);
         // The balance beyond the starting one belongs to the account, not to this computer; the main screen
         // that signs out shows no balance, so the cap cannot wait for a scene that does.
         if (CloudVariables.Coins > Coin.DefaultCoins)

@@ -72,7 +72,6 @@ public partial class PlayGamesScript : Behaviour
         }
         if (!IsSignedIn)
         {
-            if (!inGame) RememberSignedIn(false);
             if (Scene != GameBoot.BootScene) ApplySignedOutRules();
         }
         else if (!inGame && Scene != GameBoot.BootScene)
@@ -84,7 +83,11 @@ public partial class PlayGamesScript : Behaviour
         if (Input.KeyDown(Key.Escape)) ServicesBackKey.Handle(session);
     }
 
-    // Stored at once: a player who signs in and quits expects to be signed in at the next start.
+    /// <summary>
+    /// Whether the next start signs in by itself: set while signed in, cleared only when the player signs out, so
+    /// a start without network (or a sign-in that failed) does not forget the player's choice. Stored at once: a
+    /// player who signs in and quits expects to be signed in at the next start.
+    /// </summary>
     private static void RememberSignedIn(bool signedIn)
     {
         int flag = signedIn ? 1 : 0;

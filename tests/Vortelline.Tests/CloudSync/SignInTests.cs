@@ -45,6 +45,27 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(0, Prefs.GetInt(PrefKeys.SignedInServices));
     }
 
+    [Theory]
+    [InlineData(ServiceCall.SignIn)]
+    [InlineData(ServiceCall.All)] // no network: the reachability check fails too
+    public void AStartWhoseSignInFails_KeepsThePlayersChoice_ForTheNextStart(ServiceCall failing)
+    {
+        using (Computer first = Boot())
+        {
+            first.ToMainScreen();
+            first.SignIn();
+        }
+        using (Computer offline = Boot(new ServiceFaults { Fail = failing }))
+        {
+            offline.ToMainScreen();
+            offline.Frames(60);
+            Assert.False(PlayGamesScript.IsSignedIn);
+            Assert.True(Computer.Session.ServicesReady);
+        }
+        using Computer online = Boot();
+        online.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.CloudDataLoaded);
+    }
+
     [Fact]
     public void ServicesThatNeverAnswer_HoldTheGameTenSeconds_ThenLetGo()
     {
