@@ -1,8 +1,8 @@
 namespace Vortelline.Frontend;
 
 /// <summary>
-/// The back key outside a level, from the object that lives in every scene: it closes the information panel
-/// first, leaves the rankings for the main screen, and otherwise steps back through the menus.
+/// The back key, from the object that lives in every scene: it closes the information panel first, leaves the
+/// rankings for the main screen, steps back through the menus, and in a level pauses or closes a tutorial page.
 /// </summary>
 public static class ServicesBackKey
 {
@@ -15,5 +15,6 @@ public static class ServicesBackKey
             return;
         }
         if (SceneManager.ActiveScene == GameBoot.MenuScene) MenuBackKey.Handle(session);
+        else if (SceneManager.ActiveScene == GameBoot.GameScene) LevelBackKey.Handle(Round.InScene());
     }
 }
