@@ -27,6 +27,9 @@ internal static class FrontEndArt
 
     public const string Play = "Menu/Buttons/Play";
     public const string Home = "Menu/Buttons/Home";
+    public const string SignIn = "Menu/Buttons/SignIn";
+    public const string SignOut = "Menu/Buttons/SignOut";
+    public const string Ranking = "Menu/Buttons/Ranking";
     public const string SwitchPlate = "Game/UI/Button";
     public const string SoundOn = "Game/UI/SoundOn";
     public const string SoundOff = "Game/UI/SoundOff";

@@ -1,3 +1,5 @@
+using Vortelline.Persistence;
+
 namespace Vortelline.ContentGen;
 
 /// <summary>
@@ -17,7 +19,11 @@ internal static class MenuScenes
     public static void Write(Output output)
     {
         output.Scene("Boot", Backdrop("SplashBackdrop"), Splash(), FrameRate());
-        output.Scene("Menu", Controller(), Backdrop("Backdrop"), Background(), MainScreen(), StoryScreen(), RoundScreen());
+        output.Scene("Menu", Controller(), Backdrop("Backdrop"), Background(), MainScreen(), StoryScreen(), RoundScreen(),
+            ServicesOverlays.Loading(), ServicesOverlays.Information());
+        output.Scene("Ranking", Backdrop("Backdrop"), Node.Object("Background")
+            .With<UiImage>((nameof(UiImage.texture), FrontEndArt.ChooseStoryBackground), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
+            .With<ScreenCover>((nameof(ScreenCover.Whole), true)), ServicesOverlays.Ranking());
     }
 
     private static Node Splash() => Node.Object("Splash")
@@ -68,7 +74,13 @@ internal static class MenuScenes
                 (nameof(MenuButtonMusicSound.MusicOn), FrontEndArt.MusicOn),
                 (nameof(MenuButtonMusicSound.MusicOff), FrontEndArt.MusicOff))
             .Child(Node.Object("Sound").At(-55f, 0f).With<UiImage>(Image(FrontEndArt.SoundOn, 96f, 96f, 11, anchor: new[] { 1f, 1f })))
-            .Child(Node.Object("Music").At(55f, 0f).With<UiImage>(Image(FrontEndArt.MusicOn, 96f, 96f, 11, anchor: new[] { 1f, 1f }))));
+            .Child(Node.Object("Music").At(55f, 0f).With<UiImage>(Image(FrontEndArt.MusicOn, 96f, 96f, 11, anchor: new[] { 1f, 1f }))))
+        .Child(Node.Object(PlayGamesScript.SignInButtonName).At(130f, 130f)
+            .With<UiImage>(Image(FrontEndArt.SignIn, 160f, 160f, 10, anchor: new[] { 0f, 0f }))
+            .With<SignInOut>((nameof(SignInOut.SignInPicture), FrontEndArt.SignIn), (nameof(SignInOut.SignOutPicture), FrontEndArt.SignOut)))
+        .Child(Node.Object("btn_ranking").At(-130f, 130f)
+            .With<UiImage>(Image(FrontEndArt.Ranking, 160f, 160f, 10, anchor: new[] { 1f, 0f }))
+            .With<MenuButtonRanking>());
 
     private static Node StoryScreen()
     {
@@ -136,13 +148,13 @@ internal static class MenuScenes
     private static Node Button(string name, string picture, float x, float y, float size, float[]? anchor = null) =>
         Node.Object(name).At(x, y).With<UiImage>(Image(picture, size, size, 10, anchor));
 
-    private static Node Caption(string name, string text, float y, float size = 64f) => Node.Object(name).At(0f, y).With<UiText>(
+    internal static Node Caption(string name, string text, float y, float size = 64f) => Node.Object(name).At(0f, y).With<UiText>(
         (nameof(UiText.text), text),
         (nameof(UiText.fontSize), size),
         (nameof(UiText.order), 20),
         (nameof(UiText.outline), true));
 
-    private static (string, object?)[] Image(string picture, float w, float h, int order, float[]? anchor = null)
+    internal static (string, object?)[] Image(string picture, float w, float h, int order, float[]? anchor = null)
     {
         var settings = new List<(string, object?)>
         {

@@ -6,7 +6,7 @@ internal static class SceneFiles
     public static void Write(Output output)
     {
         output.Scene("Game",
-            Node.Object("GameInit").With<GameInit>((nameof(GameInit.Cloud), PauseTemplates.CloudPath)).With<LevelBackKey>(),
+            Node.Object("GameInit").With<GameInit>((nameof(GameInit.Cloud), PauseTemplates.CloudPath)),
             Node.Object("Directional Light").With<Light>((nameof(Light.intensity), 1f)),
             Node.Include("Game/Camera/MainCamera"),
             Node.Include("Game/UI/LauncherHud"),

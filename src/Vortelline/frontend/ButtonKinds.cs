@@ -7,6 +7,7 @@ public static class ButtonKinds
     public const string MusicSound = "musicSound";
     public const string Ranking = "ranking";
     public const string SignIn = "signIn";
+    public const string RankingBack = "rankingBack";
     public const string StoryBack = "storyBack";
     public const string Story = "story";
     public const string RoundsBack = "roundsBack";

@@ -4,13 +4,8 @@ namespace Vortelline.Frontend;
 /// The back key inside a level: it hides an advert's message, or closes an open tutorial page, or else
 /// toggles the pause; it does nothing while a result panel is up or input is held.
 /// </summary>
-public class LevelBackKey : Behaviour
+public static class LevelBackKey
 {
-    public override void Update()
-    {
-        if (Input.KeyDown(Key.Escape)) Handle(Round.InScene());
-    }
-
     public static void Handle(Round? round)
     {
         if (round == null || Session.Current.OverlayBlocksInput) return;

@@ -8,12 +8,13 @@ public static class GameBoot
 {
     /// <summary>
     /// The objects of the boot scene that live for the whole process: the storage first, then the sounds; and
-    /// the online services' start, which restores the balance from the store.
+    /// the online services, whose start restores the balance from the store.
     /// </summary>
     public static void CreateSurvivors()
     {
         SceneManager.Create("FsSaveData").AddComponent<FsSaveData>();
         PlayGamesScript.StartLocal();
+        SceneManager.Create("PlayGamesScript").AddComponent<PlayGamesScript>();
         SceneManager.Create("MusicSounds").AddComponent<MusicSounds>();
     }
 

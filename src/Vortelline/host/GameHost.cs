@@ -65,7 +65,11 @@ public static class GameHost
         void Load()
         {
             Engine.Reset(options.Headless, input, options.Seed, new Vector2(options.Width, options.Height));
-            var session = new Session { Adverts = new LocalAdvertService(options.Adverts) };
+            var session = new Session
+            {
+                Adverts = new LocalAdvertService(options.Adverts),
+                Services = options.Services.Create(DataFolder.GameFolder),
+            };
             if (options.StartsInRound || options.LevelFile != null) GameBoot.StartRound(session, options.Story, options.Round, options.LevelFile);
             else GameBoot.StartAtSplash(session);
         }

@@ -44,6 +44,9 @@ public sealed class Session
     /// <summary>False while a sign-in or a cloud load holds the game.</summary>
     public bool ServicesReady { get; set; } = true;
 
+    /// <summary>The online services this run uses; null when the player chose none.</summary>
+    public IGameServices? Services { get; set; }
+
     /// <summary>While set, the result, pause and menu buttons ignore presses.</summary>
     public bool OverlayBlocksInput { get; set; }
 

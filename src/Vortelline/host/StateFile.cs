@@ -52,6 +52,7 @@ public static class StateFile
             w.WriteEndArray();
             WriteRender(w);
             WriteFrontEnd(w, session);
+            WriteServices(w, session);
             WriteExtra?.Invoke(w);
             w.WriteEndObject();
         }
@@ -105,6 +106,19 @@ public static class StateFile
         w.WriteStartObject("advert");
         w.WriteBoolean("ready", session.Adverts.IsReady(LocalAdvertService.RewardedPlacement));
         w.WriteBoolean("showing", session.Adverts.Current != null);
+        w.WriteEndObject();
+    }
+
+    private static void WriteServices(Utf8JsonWriter w, Session session)
+    {
+        PlayGamesScript? link = PlayGamesScript.Instance;
+        w.WriteStartObject("services");
+        w.WriteString("kind", session.Services?.Kind ?? "none");
+        w.WriteBoolean("signedIn", PlayGamesScript.IsSignedIn);
+        w.WriteBoolean("mozes", session.ServicesReady);
+        w.WriteBoolean("cancelInput", session.OverlayBlocksInput);
+        w.WriteBoolean("cloudLoaded", link?.CloudDataLoaded == true);
+        w.WriteBoolean("busy", link?.Busy > 0);
         w.WriteEndObject();
     }
 

@@ -4,8 +4,7 @@ namespace Vortelline.Persistence;
 
 /// <summary>
 /// The game record, the values of <see cref="CloudVariables"/> as a small JSON text, and its local copy in the
-/// preference store. Signing in and the cloud copy are the online services' part of this class; while
-/// nobody is signed in every save stays local.
+/// preference store. While nobody is signed in every save stays local.
 /// </summary>
 public partial class PlayGamesScript
 {
@@ -31,7 +30,7 @@ public partial class PlayGamesScript
     {
         if (localData != "")
         {
-            int[] record = JsonUtil.JsonStringToArray(localData, JsonKey, ParseInt);
+            int[] record = ParseRecord(localData);
             for (int i = 0; i < CloudVariables.RecordLength && i < record.Length; i++)
                 CloudVariables.Set(i, record[i]);
             if (record.Length < CloudVariables.RecordLength)
@@ -44,8 +43,24 @@ public partial class PlayGamesScript
 
     public static void LoadLocal() => StringToGameData(Prefs.GetString(SaveName));
 
-    /// <summary>Saves the game record. Nobody can sign in yet, so it is saved locally.</summary>
-    public static void SaveData() => SaveLocal();
+    /// <summary>Saves the game record to the cloud when signed in and the cloud was read once, else locally.</summary>
+    public static void SaveData()
+    {
+        PlayGamesScript? instance = Instance;
+        if (instance != null) instance.SaveToCloud();
+        else SaveLocal();
+    }
+
+    /// <summary>Loads the game record from the cloud when signed in, else applies the local copy.</summary>
+    public static void LoadData()
+    {
+        PlayGamesScript? instance = Instance;
+        if (instance != null) instance.LoadFromCloud();
+        else LoadLocal();
+    }
+
+    /// <summary>The values of a record text; a <see cref="FormatException"/> or <see cref="OverflowException"/> when it is none.</summary>
+    public static int[] ParseRecord(string text) => JsonUtil.JsonStringToArray(text, JsonKey, ParseInt);
 
     private static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

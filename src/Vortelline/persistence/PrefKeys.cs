@@ -30,6 +30,9 @@ public static class PrefKeys
     /// </summary>
     public const string FirstCoins = "PrveMunky";
 
+    /// <summary>Int flag: 1 lets analytics events go to our server. Absent reads 0: they stay in the local log.</summary>
+    public const string ShareAnalytics = "ShareAnalytics";
+
     /// <summary>String: the drawing quality, "auto", "high" or "low". Absent reads "auto".</summary>
     public const string Quality = "Quality";
 }

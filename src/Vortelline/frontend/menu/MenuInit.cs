@@ -2,7 +2,7 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// The menu scene's controller: it shows the screen (phase) that the session asks for, runs the short menu
-/// splash, answers the back key and, when the scene ends, stores the switches.
+/// splash and, when the scene ends, stores the switches.
 /// </summary>
 public class MenuInit : Behaviour
 {
@@ -46,7 +46,6 @@ public class MenuInit : Behaviour
         Session session = Session.Current;
         SwitchPhase(session);
         if (session.MenuPhase == SplashPhase && --SplashCounter <= 0) session.MenuPhaseRequest = MainPhase;
-        if (Input.KeyDown(Key.Escape)) MenuBackKey.Handle(session);
     }
 
     public override void OnDestroy()

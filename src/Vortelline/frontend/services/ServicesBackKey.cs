@@ -1,0 +1,20 @@
+namespace Vortelline.Frontend;
+
+/// <summary>
+/// The back key, from the object that lives in every scene: it closes the information panel first, leaves the
+/// rankings for the main screen, steps back through the menus, and in a level pauses or closes a tutorial page.
+/// </summary>
+public static class ServicesBackKey
+{
+    public static void Handle(Session session)
+    {
+        if (InformationNotice.Close()) return;
+        if (SceneManager.ActiveScene == PlayGamesScript.RankingScene)
+        {
+            RankingBack.Leave(session);
+            return;
+        }
+        if (SceneManager.ActiveScene == GameBoot.MenuScene) MenuBackKey.Handle(session);
+        else if (SceneManager.ActiveScene == GameBoot.GameScene) LevelBackKey.Handle(Round.InScene());
+    }
+}

@@ -1,0 +1,68 @@
+namespace Vortelline.Persistence;
+
+/// <summary>Signing in and out, and the balance rules for a player who is signed out.</summary>
+public partial class PlayGamesScript
+{
+    private bool signingIn;
+
+    /// <summary>Signs in when signed out, signs out when signed in.</summary>
+    public void SignIn()
+    {
+        IGameServices? services = Services;
+        if (services == null) return;
+        if (services.IsSignedIn)
+        {
+            SignOut(services);
+            return;
+        }
+        // A second tap while the first sign-in is on its way would load the cloud twice.
+        if (signingIn) return;
+        signingIn = true;
+        if (Scene != GameBoot.BootScene) Session.Current.ServicesReady = false;
+        Call(done => services.SignIn(status =>
+        {
+            done();
+            signingIn = false;
+            if (status == ServiceStatus.Success)
+            {
+                LoadData();
+                PostProgress();
+            }
+            else
+            {
+                Session.Current.ServicesReady = true;
+            }
+        }));
+    }
+
+    private void SignOut(IGameServices services)
+    {
+        services.SignOut();
+        AlreadySignedIn = false;
+        RememberSignedIn(false);
+        // The balance beyond the starting one belongs to the account, not to this computer; the main screen
+        // that signs out shows no balance, so the cap cannot wait for a scene that does.
+        if (CloudVariables.Coins > Coin.DefaultCoins)
+        {
+            CloudVariables.Coins = Coin.DefaultCoins;
+            SaveLocal();
+            Prefs.SetInt(PrefKeys.Coin, CloudVariables.Coins);
+            Prefs.Save();
+        }
+        if (Scene == GameBoot.MenuScene && Session.Current.MenuPhase == MenuInit.StoryPhase) SceneManager.LoadScene(GameBoot.MenuScene);
+    }
+
+    /// <summary>Signed out, the spare counter stays 0 and the starting balance is granted once.</summary>
+    private static void ApplySignedOutRules()
+    {
+        CloudVariables? holder = CloudVariables.InScene;
+        if (holder == null) return;
+        if (CloudVariables.Something != 0) holder.Increment(CloudVariables.RecordLength - 1, -CloudVariables.Something);
+        if (Prefs.GetInt(PrefKeys.FirstCoins, 1) == 1)
+        {
+            Coin.AddCoins(-CloudVariables.Coins);
+            Coin.AddCoins(Coin.DefaultCoins);
+            Prefs.SetInt(PrefKeys.FirstCoins, 0);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Vortelline.Tests.CloudSync;
+
+/// <summary>The rankings, reached from the main screen's button as a player reaches them.</summary>
+public sealed class RankingSceneTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("vortelline-ranking-").FullName;
+    private readonly LiveInput input = new();
+    private readonly Computer computer;
+
+    public RankingSceneTests()
+    {
+        computer = Computer.Boot(Path.Combine(root, "data"), folder => GameServices.Local(Path.Combine(root, "services"), folder, ServiceFaults.None), input);
+        computer.ToMainScreen();
+    }
+
+    private static string Text(string name) => SceneManager.Find(name)?.GetComponent<UiText>()?.text ?? "";
+
+    private void Tap(string kind)
+    {
+        input.Tap(StateButtons.Centre(kind));
+        computer.Frames(4);
+    }
+
+    private void Press(Key key)
+    {
+        input.Keys(key);
+        computer.Frames(3);
+    }
+
+    [Fact]
+    public void SignedOut_TheRankingsSayHowToSignIn_AndTheBackKeyLeadsHome()
+    {
+        Tap(ButtonKinds.Ranking);
+
+        Assert.Equal(PlayGamesScript.RankingScene, SceneManager.ActiveScene);
+        Assert.Equal(RankingScreen.SignedOutText, Text("RankingStatus"));
+        Press(Key.Escape);
+        Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
+        Assert.Equal(MenuInit.MainPhase, Computer.Session.MenuPhase);
+    }
+
+    [Fact]
+    public void SignedIn_TheRankingsShowThePlayer_OnceTheNoticeIsClosed()
+    {
+        Tap(ButtonKinds.SignIn);
+        computer.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.Busy == 0);
+        Assert.True(InformationNotice.IsShown);
+
+        Tap(ButtonKinds.Ranking); // the notice holds the buttons
+        Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
+        Press(Key.Escape);
+        Assert.False(InformationNotice.IsShown);
+        Tap(ButtonKinds.Ranking);
+
+        Assert.Equal(PlayGamesScript.RankingScene, SceneManager.ActiveScene);
+        computer.RunUntil(() => Text("RankingCarrots").Contains("Your rank: 1", StringComparison.Ordinal));
+        Assert.StartsWith("Carrots\n1. you  0\n", Text("RankingCarrots"), StringComparison.Ordinal);
+        Assert.StartsWith("Achievements\nArea 1:  -   -\n", Text("RankingAchievements"), StringComparison.Ordinal);
+        Tap(ButtonKinds.RankingBack);
+        Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
+    }
+
+    public void Dispose()
+    {
+        computer.Dispose();
+        Directory.Delete(root, recursive: true);
+    }
+}
