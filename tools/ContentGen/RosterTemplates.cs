@@ -65,7 +65,7 @@ internal static class RosterTemplates
         roster.Child(Node.Object(AdManager.ButtonName)
             .With<UiImage>((nameof(UiImage.texture), "Menu/Ads/AdButton"), (nameof(UiImage.size), new[] { 130f, 130f }), (nameof(UiImage.position), new[] { 370f, -200f }), (nameof(UiImage.order), 53))
             .With<AdManager>((nameof(AdManager.Card), AdCardPath), (nameof(AdManager.ReadyPicture), "Menu/Ads/AdButton"), (nameof(AdManager.UnreadyPicture), "Menu/Ads/AdButtonUnready")));
-        roster.Child(Information());
+        roster.Child(InformationPanelTemplate.Build(Confirm.AdvertOption, 80));
         return roster;
     }
 
@@ -103,17 +103,6 @@ internal static class RosterTemplates
     private static Node Answer(string name, string picture, float x) => Node.Object(name)
         .With<UiImage>((nameof(UiImage.texture), RosterArt + picture), (nameof(UiImage.size), new[] { 130f, 130f }), (nameof(UiImage.position), new[] { x, -140f }), (nameof(UiImage.order), 72))
         .With<YesNo>();
-
-    private static Node Information() => Node.Object("InformationPanel")
-        .With<InformationPanel>((nameof(InformationPanel.Panel), InformationPanel.PanelName), (nameof(InformationPanel.Text), InformationPanel.TextName))
-        .Child(Node.Object(InformationPanel.PanelName).Inactive()
-            .With<UiImage>((nameof(UiImage.texture), "Menu/Ads/InformationPanel"), (nameof(UiImage.size), new[] { 760f, 440f }), (nameof(UiImage.order), 80))
-            .With<OverlayPanel>()
-            .With<TapShield>()
-            .Child(Node.Object(InformationPanel.TextName).With<UiText>((nameof(UiText.text), ""), (nameof(UiText.fontSize), 36f), (nameof(UiText.color), "#3a2a12ff"), (nameof(UiText.position), new[] { 0f, 10f }), (nameof(UiText.order), 81)))
-            .Child(Node.Object("OK")
-                .With<UiImage>((nameof(UiImage.texture), "Menu/Ads/ButtonOk"), (nameof(UiImage.size), new[] { 288f, 96f }), (nameof(UiImage.position), new[] { 0f, -150f }), (nameof(UiImage.order), 82))
-                .With<Confirm>((nameof(Confirm.Option), Confirm.AdvertOption))));
 
     // The picture was drawn for 1280x720 and is stretched over the reference screen.
     private static Node AdCard() => Node.Object("AdCard")

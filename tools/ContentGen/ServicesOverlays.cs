@@ -11,14 +11,7 @@ internal static class ServicesOverlays
         .With<OverlayPanel>()
         .Child(Text("LoadingText", "Connecting...", 0f, 64f, 401));
 
-    public static Node Information() => Node.Object(InformationNotice.PanelName).Inactive()
-        .With<UiImage>((nameof(UiImage.size), new[] { 1100f, 520f }), (nameof(UiImage.color), "#1b2a3af0"), (nameof(UiImage.order), 450))
-        .With<OverlayPanel>()
-        .Child(Text(InformationNotice.TextName, "", 80f, 52f, 451))
-        .Child(Node.Object("Information_ok").At(0f, -150f)
-            .With<UiImage>((nameof(UiImage.size), new[] { 260f, 110f }), (nameof(UiImage.color), "#3d8b3dff"), (nameof(UiImage.order), 452))
-            .With<InformationOk>()
-            .Child(Text("Information_ok_txt", "OK", 0f, 56f, 453)));
+    public static Node Information() => InformationPanelTemplate.Build(Confirm.LogInOption, 450);
 
     public static Node Ranking() => Node.Object("Ranking")
         .With<RankingScreen>(

@@ -119,9 +119,11 @@ public partial class PlayGamesScript
     // A short local record counts as 0 where it ends.
     private static int At(int[] record, int i) => i < record.Length ? record[i] : 0;
 
+    public const string CloudLoadedText = "Signed in!\nYour coins travel with your account.";
+
     private void LoadedFromCloud()
     {
-        if (!AlreadySignedIn) InformationNotice.Show(InformationNotice.CloudLoadedText);
+        if (!AlreadySignedIn) InformationPanel.InScene?.Show(CloudLoadedText);
         Session.Current.ServicesReady = true;
         AlreadySignedIn = true;
     }

@@ -115,7 +115,7 @@ public partial class PlayGamesScript : Behaviour
         if (loading == null) return;
         loading.SetActive(!session.ServicesReady);
         // Only the block this object set is lifted: other panels of the scene hold input on their own.
-        bool hold = !session.ServicesReady || InformationNotice.IsShown;
+        bool hold = !session.ServicesReady || InformationPanel.InScene is { IsShown: true };
         if (hold) session.OverlayBlocksInput = true;
         else if (holdingInput) session.OverlayBlocksInput = false;
         holdingInput = hold;

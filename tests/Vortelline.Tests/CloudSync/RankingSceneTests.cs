@@ -44,12 +44,12 @@ public sealed class RankingSceneTests : IDisposable
     {
         Tap(ButtonKinds.SignIn);
         computer.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.Busy == 0);
-        Assert.True(InformationNotice.IsShown);
+        Assert.True(InformationPanel.InScene is { IsShown: true });
 
         Tap(ButtonKinds.Ranking); // the notice holds the buttons
         Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
         Press(Key.Escape);
-        Assert.False(InformationNotice.IsShown);
+        Assert.False(InformationPanel.InScene is { IsShown: true });
         Tap(ButtonKinds.Ranking);
 
         Assert.Equal(PlayGamesScript.RankingScene, SceneManager.ActiveScene);

@@ -20,7 +20,7 @@ public sealed class SignInTests : IDisposable
             first.ToMainScreen();
             Assert.False(PlayGamesScript.IsSignedIn); // a first start never signs in by itself
             first.SignIn();
-            Assert.True(InformationNotice.IsShown);
+            Assert.True(InformationPanel.InScene is { IsShown: true });
             Assert.True(Computer.Session.OverlayBlocksInput);
             using JsonDocument state = JsonDocument.Parse(StateFile.Build());
             JsonElement services = state.RootElement.GetProperty("services");
@@ -34,7 +34,7 @@ public sealed class SignInTests : IDisposable
         {
             second.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.CloudDataLoaded);
             second.ToMainScreen();
-            Assert.False(InformationNotice.IsShown); // signed in by itself: no notice
+            Assert.False(InformationPanel.InScene is { IsShown: true }); // signed in by itself: no notice
             Computer.Link.SignIn();
             second.Frames(1);
         }

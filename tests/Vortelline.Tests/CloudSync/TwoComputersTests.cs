@@ -44,7 +44,7 @@ public sealed class TwoComputersTests : IAsyncLifetime
 
         Assert.Equal(250, Coin.GetCoins());
         Assert.Equal(Records.Of(250), Prefs.GetString(PrefKeys.GameRecord));
-        Assert.True(InformationNotice.IsShown);
+        Assert.True(InformationPanel.InScene is { IsShown: true });
     }
 
     [Theory]

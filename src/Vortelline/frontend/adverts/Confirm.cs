@@ -6,9 +6,6 @@ public class Confirm : SwitchGUIButton
     public const string AdvertOption = "AdIAP";
     public const string LogInOption = "LogIn";
 
-    /// <summary>The online services' message that the cloud data was loaded.</summary>
-    public const string CloudLoadedMessage = "CloudLoaded";
-
     public string? Option;
 
     public override string Kind => ButtonKinds.InformationClose;
@@ -21,7 +18,8 @@ public class Confirm : SwitchGUIButton
                 InformationPanel.InScene?.Hide();
                 break;
             case LogInOption:
-                if (SceneManager.FindObjectOfType<PlayGamesScript>() != null) SceneManager.Find(CloudLoadedMessage)?.SetActive(false);
+                // The notice that the cloud data was loaded is shown in this same box.
+                if (SceneManager.FindObjectOfType<PlayGamesScript>() != null) InformationPanel.InScene?.Hide();
                 break;
             default:
                 Log.Error($"An OK button has no known option (\"{Option}\").");

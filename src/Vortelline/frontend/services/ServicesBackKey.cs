@@ -8,7 +8,7 @@ public static class ServicesBackKey
 {
     public static void Handle(Session session)
     {
-        if (InformationNotice.Close()) return;
+        if (InformationPanel.HideOnBack()) return;
         if (SceneManager.ActiveScene == PlayGamesScript.RankingScene)
         {
             RankingBack.Leave(session);
