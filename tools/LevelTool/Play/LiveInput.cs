@@ -15,8 +15,6 @@ internal sealed class LiveInput : IInputSource
     private readonly StringBuilder script = new();
     private readonly InputFrame result = new();
     private int next;
-    private bool held;
-    private Vector2 position;
 
     public string Script => script.ToString();
 
@@ -37,16 +35,8 @@ internal sealed class LiveInput : IInputSource
         {
             InputEvent e = events[next];
             if (e.Frame < frame) continue;
-            switch (e.Kind)
-            {
-                case InputEventKind.Down: held = true; position = e.Position; break;
-                case InputEventKind.Move: position = e.Position; break;
-                case InputEventKind.Up: held = false; position = e.Position; break;
-                case InputEventKind.Key: result.KeysDown.Add(e.Key); break;
-            }
+            result.Apply(e);
         }
-        result.PointerHeld = held;
-        result.PointerPosition = position;
         return result;
     }
 }

@@ -11,8 +11,6 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly InputEvent[] events;
     private int next;
-    private bool held;
-    private Vector2 position;
 
     public ScriptedInput(IEnumerable<InputEvent> events) =>
         this.events = events.OrderBy(e => e.Frame).ToArray();
@@ -26,17 +24,8 @@ public sealed class ScriptedInput : IInputSource
         while (next < events.Length && events[next].Frame < frame) next++;
         for (; next < events.Length && events[next].Frame == frame; next++)
         {
-            InputEvent e = events[next];
-            switch (e.Kind)
-            {
-                case InputEventKind.Down: held = true; position = e.Position; break;
-                case InputEventKind.Move: position = e.Position; break;
-                case InputEventKind.Up: held = false; position = e.Position; break;
-                case InputEventKind.Key: result.KeysDown.Add(e.Key); break;
-            }
+            result.Apply(events[next]);
         }
-        result.PointerHeld = held;
-        result.PointerPosition = position;
         return result;
     }
 
