@@ -144,7 +144,8 @@ public partial class PlayGamesScript
             mergedVersion = before;
             Log.Info($"The cloud game record cannot be read ({e.Message}); the balance stays as it was.");
             if (purpose == Purpose.Load) Session.Current.ServicesReady = true;
-            else EndSave();
+            // A record that cannot be read never beats one that can: this computer's is committed on it.
+            else Commit(services, game);
             return;
         }
         if (purpose == Purpose.Load)

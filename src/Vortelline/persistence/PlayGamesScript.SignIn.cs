@@ -26,6 +26,8 @@ public partial class PlayGamesScript
             SigningIn = false;
             if (status == ServiceStatus.Success)
             {
+                // What this computer knew of the cloud belongs to the account it knew.
+                mergedVersion = null;
                 LoadData();
                 PostProgress();
             }

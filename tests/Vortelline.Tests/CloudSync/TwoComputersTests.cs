@@ -114,6 +114,42 @@ public sealed class TwoComputersTests : IAsyncLifetime
         Assert.Equal(Records.Of(500), ReadFromOtherComputer(kind));
     }
 
+    [Theory]
+    [InlineData("local")]
+    [InlineData("server")]
+    public void TwoBalanceChangesInOneFrame_BothReachTheCloud(string kind)
+    {
+        using Computer computer = Boot(kind, "this", new ServiceFaults { LatencyMs = 400 });
+        computer.ToMainScreen();
+        computer.SignIn();
+        computer.Earn(0);
+        var holder = new GameObject("Coins");
+        holder.AddComponent<CloudVariables>();
+        SceneManager.Add(holder);
+
+        Coin.AddCoins(10);
+        Coin.AddCoins(15);
+        computer.RunUntil(() => Computer.Link.Busy == 0);
+
+        Assert.Equal(Records.Of(225), ReadFromOtherComputer(kind));
+    }
+
+    [Fact]
+    public void AnUnreadableVersionFromTheOtherComputer_GivesWayToThisComputersRecord()
+    {
+        CommitFromOtherComputer("local", Records.Of(400));
+        InterleavedServices? services = null;
+        using Computer computer = Computer.Boot(Path.Combine(root, "this"), folder => services = new InterleavedServices(Services("local", folder, ServiceFaults.None)));
+        computer.ToMainScreen();
+        HasMergedBefore(450);
+        services!.Before(ServiceCall.Open, 2, () => CommitFromOtherComputer("local", "{\"mojTajnyKluc\":[\"x\"]}"));
+
+        computer.SignIn();
+
+        Assert.Equal(450, Coin.GetCoins());
+        Assert.Equal(Records.Of(450), ReadFromOtherComputer("local"));
+    }
+
     [Fact]
     public void ACloudThatChangesBeforeEveryCommit_StopsTheSaveAfterAFewMerges_AndOverwritesNothing()
     {
