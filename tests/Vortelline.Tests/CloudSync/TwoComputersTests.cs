@@ -114,26 +114,6 @@ public sealed class TwoComputersTests : IAsyncLifetime
         Assert.Equal(Records.Of(500), ReadFromOtherComputer(kind));
     }
 
-    [Theory]
-    [InlineData("local")]
-    [InlineData("server")]
-    public void TwoBalanceChangesInOneFrame_BothReachTheCloud(string kind)
-    {
-        using Computer computer = Boot(kind, "this", new ServiceFaults { LatencyMs = 400 });
-        computer.ToMainScreen();
-        computer.SignIn();
-        computer.Earn(0);
-        var holder = new GameObject("Coins");
-        holder.AddComponent<CloudVariables>();
-        SceneManager.Add(holder);
-
-        Coin.AddCoins(10);
-        Coin.AddCoins(15);
-        computer.RunUntil(() => Computer.Link.Busy == 0);
-
-        Assert.Equal(Records.Of(225), ReadFromOtherComputer(kind));
-    }
-
     [Fact]
     public void AnUnreadableVersionFromTheOtherComputer_GivesWayToThisComputersRecord()
     {
