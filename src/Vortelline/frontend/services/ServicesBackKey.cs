@@ -2,7 +2,7 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// The back key, from the object that lives in every scene: it closes the information panel first, outside a
-/// level hides the services' overlays while they block the buttons, leaves the rankings for the main screen,
+/// level hides the services' loading overlay while it holds the buttons, leaves the rankings for the main screen,
 /// steps back through the menus, and in a level pauses or closes a tutorial page.
 /// </summary>
 public static class ServicesBackKey
@@ -10,7 +10,7 @@ public static class ServicesBackKey
     public static void Handle(Session session)
     {
         if (InformationPanel.HideOnBack()) return;
-        if (SceneManager.ActiveScene != GameBoot.GameScene && session.OverlayBlocksInput)
+        if (SceneManager.ActiveScene != GameBoot.GameScene && session.OverlayBlocksInput && !session.ServicesReady)
         {
             PlayGamesScript.Instance?.HideOverlays();
             MusicSounds.PlaySound(MenuSounds.Click);
