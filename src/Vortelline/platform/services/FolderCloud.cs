@@ -5,6 +5,7 @@ namespace Vortelline.Platform;
 /// <summary>
 /// The embedded store: the player's identity and "cloud" as small JSON files in the services folder.
 /// Copies of the game on two data folders may share the folder, so every change runs under the folder's lock.
+/// A damaged identity or saved game is kept aside and started afresh, so it cannot fail every later start.
 /// </summary>
 internal sealed class FolderCloud : ICloud
 {
