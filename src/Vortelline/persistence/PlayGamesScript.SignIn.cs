@@ -3,7 +3,8 @@ namespace Vortelline.Persistence;
 /// <summary>Signing in and out, and the balance rules for a player who is signed out.</summary>
 public partial class PlayGamesScript
 {
-    private bool signingIn;
+    /// <summary>A sign-in is on its way and unanswered; it may outlast the hold.</summary>
+    public bool SigningIn { get; private set; }
 
     /// <summary>Signs in when signed out, signs out when signed in.</summary>
     public void SignIn()
@@ -16,15 +17,17 @@ public partial class PlayGamesScript
             return;
         }
         // A second tap while the first sign-in is on its way would load the cloud twice.
-        if (signingIn) return;
-        signingIn = true;
+        if (SigningIn) return;
+        SigningIn = true;
         if (Scene != GameBoot.BootScene) Session.Current.ServicesReady = false;
         Call(done => services.SignIn(status =>
         {
             done();
-            signingIn = false;
+            SigningIn = false;
             if (status == ServiceStatus.Success)
             {
+                // What this computer knew of the cloud belongs to the account it knew.
+                mergedVersion = null;
                 LoadData();
                 PostProgress();
             }

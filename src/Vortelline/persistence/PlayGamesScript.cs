@@ -110,7 +110,7 @@ public partial class PlayGamesScript : Behaviour
         {
             session.ServicesReady = true;
         }
-        ActiveBtn.Set(SignInButtonName, session.ServicesReady);
+        ActiveBtn.Set(SignInButtonName, session.ServicesReady && !SigningIn);
         GameObject? loading = SceneManager.FindIncludingInactive(LoadingName);
         if (loading == null) return;
         loading.SetActive(!session.ServicesReady);
@@ -119,6 +119,17 @@ public partial class PlayGamesScript : Behaviour
         if (hold) session.OverlayBlocksInput = true;
         else if (holdingInput) session.OverlayBlocksInput = false;
         holdingInput = hold;
+    }
+
+    /// <summary>
+    /// The back key over the services' overlays: gives up the wait as its timeout would and hides the loading
+    /// overlay now. What is on its way still arrives and is merged.
+    /// </summary>
+    public void HideOverlays()
+    {
+        Session session = Session.Current;
+        session.ServicesReady = true;
+        UpdateHold(session);
     }
 
     /// <summary>Counts a call until its answer calls the given completion.</summary>

@@ -29,7 +29,7 @@ public class MergeTests : PersistenceTest
         { false, Records.Of(300, last: 9), Records.Of(500, last: 1), 300, Copy.Local, true }, // any larger local value wins
         { false, Records.Of(300), Records.Of(500), 500, Copy.Local, false }, // the cloud wins; the copy waits for the next save
         { false, Records.Of(300), Records.Of(300), 300, Copy.Local, false }, // equal: the cloud's, nothing written
-        { true, Records.Of(900), Records.Of(300), 300, Copy.Local, false }, // the first merge takes the cloud's
+        { true, Records.Of(900), Records.Of(300), 300, Copy.Cloud, false }, // the first merge takes the cloud's, and keeps it
         { true, Records.Of(200), Records.Of(250), 250, Copy.Cloud, false },
     };
 

@@ -84,7 +84,7 @@ public sealed class SignInTests : IDisposable
         Assert.Null(SceneManager.Find(PlayGamesScript.LoadingName));
         Assert.False(Computer.Session.OverlayBlocksInput);
         Assert.False(PlayGamesScript.IsSignedIn);
-        Assert.True(StateButtons.Read().Single(b => b.kind == ButtonKinds.SignIn).enabled);
+        Assert.False(StateButtons.Read().Single(b => b.kind == ButtonKinds.SignIn).enabled); // the sign-in is still unanswered
     }
 
     [Fact]

@@ -74,6 +74,119 @@ public sealed class TwoComputersTests : IAsyncLifetime
         Assert.Equal(Records.Of(kept), ReadFromOtherComputer(kind));
     }
 
+    public enum Moment { BeforeTheSavesOpen, BeforeTheSavesCommit }
+
+    public static TheoryData<string, Moment, int> Interleavings()
+    {
+        var cases = new TheoryData<string, Moment, int>();
+        foreach (string kind in new[] { "local", "server" })
+        {
+            foreach (Moment moment in Enum.GetValues<Moment>())
+            {
+                foreach (int latencyMs in new[] { 0, 400 }) cases.Add(kind, moment, latencyMs);
+            }
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Interleavings))]
+    public void ACommitFromTheOtherComputer_WhileThisOneWritesItsMerge_IsNeverOverwritten(string kind, Moment moment, int latencyMs)
+    {
+        CommitFromOtherComputer(kind, Records.Of(400));
+        InterleavedServices? services = null;
+        using Computer computer = Computer.Boot(Path.Combine(root, "this"),
+            folder => services = new InterleavedServices(Services(kind, folder, new ServiceFaults { LatencyMs = latencyMs })));
+        computer.ToMainScreen();
+        HasMergedBefore(450);
+        // This computer reads the cloud's 400 and finds its own 450 wins; the other commits 500 before this one's
+        // commit lands: before the save opens the saved game, or between that open and the commit.
+        services!.Before(moment == Moment.BeforeTheSavesOpen ? ServiceCall.Open : ServiceCall.Commit, moment == Moment.BeforeTheSavesOpen ? 2 : 1,
+            () => CommitFromOtherComputer(kind, Records.Of(500)));
+
+        computer.SignIn();
+
+        Assert.True(services.Acted);
+        Assert.Equal(Records.Of(500), ReadFromOtherComputer(kind));
+        Assert.Equal(500, Coin.GetCoins());
+        Computer.Link.SaveToCloud();
+        computer.RunUntil(() => Computer.Link.Busy == 0);
+        Assert.Equal(Records.Of(500), ReadFromOtherComputer(kind));
+    }
+
+    [Fact]
+    public void AnUnreadableVersionFromTheOtherComputer_GivesWayToThisComputersRecord()
+    {
+        CommitFromOtherComputer("local", Records.Of(400));
+        InterleavedServices? services = null;
+        using Computer computer = Computer.Boot(Path.Combine(root, "this"), folder => services = new InterleavedServices(Services("local", folder, ServiceFaults.None)));
+        computer.ToMainScreen();
+        HasMergedBefore(450);
+        services!.Before(ServiceCall.Open, 2, () => CommitFromOtherComputer("local", "{\"mojTajnyKluc\":[\"x\"]}"));
+
+        computer.SignIn();
+
+        Assert.Equal(450, Coin.GetCoins());
+        Assert.Equal(Records.Of(450), ReadFromOtherComputer("local"));
+    }
+
+    [Fact]
+    public void ACloudThatChangesBeforeEveryCommit_StopsTheSaveAfterAFewMerges_AndOverwritesNothing()
+    {
+        CommitFromOtherComputer("local", Records.Of(400));
+        InterleavedServices? services = null;
+        using Computer computer = Computer.Boot(Path.Combine(root, "this"), folder => services = new InterleavedServices(Services("local", folder, ServiceFaults.None)));
+        computer.ToMainScreen();
+        Prefs.SetInt(PrefKeys.IsFirstTime, 0);
+        Prefs.SetString(PrefKeys.GameRecord, Records.Of(450, last: 9));
+        // Each version of the other computer wins the conflict by its balance and loses the merge by the last value.
+        int others = 500;
+        services!.BeforeEach(ServiceCall.Commit, () => CommitFromOtherComputer("local", Records.Of(++others)));
+        using var log = new LogCapture();
+
+        computer.SignIn();
+
+        Assert.Equal(PlayGamesScript.MaxMerges + 1, services.Calls(ServiceCall.Commit));
+        Assert.Single(log.Lines, l => l.Contains("changed", StringComparison.Ordinal) && l.Contains("during one save", StringComparison.Ordinal));
+        Assert.Equal(Records.Of(others), ReadFromOtherComputer("local"));
+    }
+
+    [Theory]
+    [InlineData("local", 0)]
+    [InlineData("local", 400)]
+    [InlineData("server", 0)]
+    [InlineData("server", 400)]
+    public void TheFirstMerge_Lasts_ThoughALaterSaveLeavesTheRecordAlone(string kind, int latencyMs)
+    {
+        CommitFromOtherComputer(kind, Records.Of(418));
+        var faults = new ServiceFaults { LatencyMs = latencyMs };
+        using (Computer first = Boot(kind, "this", faults))
+        {
+            first.ToMainScreen();
+            // A record of 900 from before this installation's first merge.
+            CloudVariables.Coins = 900;
+            PlayGamesScript.SaveLocal();
+            Prefs.Save();
+            first.SignIn();
+            Assert.Equal(418, Coin.GetCoins());
+            Prefs.Save(); // a setting is stored; the game record is not rewritten
+        }
+        using Computer second = Boot(kind, "this", faults);
+        second.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.CloudDataLoaded && Computer.Link.Busy == 0);
+
+        Assert.Equal(418, Coin.GetCoins());
+        Assert.Equal(Records.Of(418), ReadFromOtherComputer(kind));
+    }
+
+    // This computer merged a cloud record in an earlier run and holds a record of its own.
+    private static void HasMergedBefore(int coins)
+    {
+        Prefs.SetInt(PrefKeys.IsFirstTime, 0);
+        CloudVariables.Coins = coins;
+        PlayGamesScript.SaveLocal();
+        Prefs.Save();
+    }
+
     private void CommitFromOtherComputer(string kind, string record)
     {
         GameServices other = Services(kind, Path.Combine(root, "other", "Vortelline"), ServiceFaults.None);

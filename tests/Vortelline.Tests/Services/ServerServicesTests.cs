@@ -18,7 +18,7 @@ public sealed class ServerServicesTests : ServicesContract
         string file = Directory.GetFiles(ServicesDir, "server-*.json").Single();
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
-        string token = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("token").GetString()!;
+        string token = Token(file);
         string secret = token[(token.IndexOf('.') + 1)..];
         SqliteConnection.ClearAllPools();
         string database = string.Concat(new[] { "", "-wal" }.Select(end => server.DatabasePath + end).Where(File.Exists)
@@ -53,11 +53,51 @@ public sealed class ServerServicesTests : ServicesContract
         Assert.Equal(ServiceStatus.Failed, Answers.Await<ServiceStatus>(services, services.SignIn));
     }
 
+    [Fact]
+    public void CredentialsWhoseAccountIsNotTheTokens_AreRefusedAtSignIn_WithALogLine()
+    {
+        GameServices mine = SignedIn(1);
+        string elsewhere = Path.Combine(ServicesDir, "elsewhere");
+        GameServices other = Make(elsewhere, GameFolder(2), ServiceFaults.None);
+        Assert.Equal(ServiceStatus.Success, Answers.Await<ServiceStatus>(other, other.SignIn));
+        string mixed = $"{{\"accountId\":\"{mine.PlayerId}\",\"token\":\"{Token(Credentials(elsewhere))}\"}}";
+        File.WriteAllText(Credentials(ServicesDir), mixed);
+        GameServices services = Computer(3);
+        using var log = new LogCapture();
+
+        Assert.Equal(ServiceStatus.Failed, Answers.Await<ServiceStatus>(services, services.SignIn));
+
+        Assert.False(services.IsSignedIn);
+        Assert.Single(log.Lines, l => l.Contains("does not match its token", StringComparison.Ordinal));
+        Assert.Equal(mixed, File.ReadAllText(Credentials(ServicesDir)));
+    }
+
+    [Fact]
+    public void DamagedCredentials_AreKeptAside_AndTheSignInMakesANewAccount()
+    {
+        string old = SignedIn(1).PlayerId!;
+        string file = Credentials(ServicesDir);
+        File.WriteAllText(file, "{\"accountId\":\"" + old);
+        using var log = new LogCapture();
+
+        GameServices services = SignedIn(2);
+
+        Assert.NotEqual(old, services.PlayerId);
+        Assert.Equal("{\"accountId\":\"" + old, File.ReadAllText(file + ".damaged"));
+        Assert.Single(log.Lines, l => l.Contains("is damaged", StringComparison.Ordinal));
+        Assert.Equal(ServiceStatus.Success, Answers.Commit(services, Answers.Open(services), "coins 300"));
+    }
+
     public override void Dispose()
     {
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         base.Dispose();
     }
+
+    private static string Credentials(string servicesDir) => Directory.GetFiles(servicesDir, "server-*.json").Single();
+
+    private static string Token(string file) =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("token").GetString()!;
 
     private static byte[] ReadShared(string path)
     {

@@ -2,7 +2,7 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// The main screen's sign-in button: signs in while signed out, signs out while signed in, and does nothing
-/// while the services hold the game or a panel is up. Its picture says which it would do.
+/// while the services hold the game, a sign-in is unanswered or a panel is up. Its picture says which it would do.
 /// </summary>
 public class SignInOut : SwitchGUIButton
 {
@@ -14,7 +14,8 @@ public class SignInOut : SwitchGUIButton
 
     public override string Kind => ButtonKinds.SignIn;
 
-    public override bool CanPress => Session.Current.ServicesReady && !Session.Current.OverlayBlocksInput;
+    public override bool CanPress =>
+        Session.Current.ServicesReady && !Session.Current.OverlayBlocksInput && PlayGamesScript.Instance is not { SigningIn: true };
 
     public override void Start()
     {

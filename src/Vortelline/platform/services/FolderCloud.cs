@@ -5,6 +5,7 @@ namespace Vortelline.Platform;
 /// <summary>
 /// The embedded store: the player's identity and "cloud" as small JSON files in the services folder.
 /// Copies of the game on two data folders may share the folder, so every change runs under the folder's lock.
+/// A damaged identity or saved game is kept aside and started afresh, so it cannot fail every later start.
 /// </summary>
 internal sealed class FolderCloud : ICloud
 {
@@ -27,10 +28,9 @@ internal sealed class FolderCloud : ICloud
 
     public Task<string> SignIn() => Locked(() =>
     {
-        Identity? identity = JsonFiles.Read<Identity>(IdentityPath);
-        if (identity == null || !ServiceNames.IsValid(identity.PlayerId))
+        Identity? identity = JsonFiles.ReadOrSetAside<Identity>(IdentityPath, i => ServiceNames.IsValid(i.PlayerId));
+        if (identity == null)
         {
-            if (identity != null) throw new InvalidDataException($"{IdentityPath} holds no valid player id");
             identity = new Identity(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)));
             JsonFiles.Write(IdentityPath, identity);
         }
@@ -95,8 +95,20 @@ internal sealed class FolderCloud : ICloud
 
     private string SavePath(string name) => Path.Combine(folder, "cloud", "saves", name + ".json");
 
-    private SavedGameVersion Current(string name) =>
-        JsonFiles.Read<StoredVersion>(SavePath(name))?.ToVersion(name) ?? SavedGameVersion.Empty(name);
+    private SavedGameVersion Current(string name)
+    {
+        string path = SavePath(name);
+        bool existed = File.Exists(path);
+        StoredVersion? stored = JsonFiles.ReadOrSetAside<StoredVersion>(path, v => v.IsSound);
+        if (stored != null) return stored.ToVersion(name);
+        if (!existed) return SavedGameVersion.Empty(name);
+        // The damaged record took its version number with it. The empty one that replaces it is numbered past
+        // any version a computer may still hold, so that computer's next commit is a conflict, not an overwrite.
+        SavedGameVersion empty = SavedGameVersion.Empty(name);
+        var fresh = empty with { Metadata = empty.Metadata with { Version = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), Modified = DateTimeOffset.UtcNow } };
+        JsonFiles.Write(path, StoredVersion.From(fresh));
+        return fresh;
+    }
 
     private Dictionary<string, AchievementState> Achievements() =>
         JsonFiles.Read<Dictionary<string, AchievementState>>(AchievementsPath) ?? new(StringComparer.Ordinal);

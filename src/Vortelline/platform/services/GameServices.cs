@@ -86,18 +86,22 @@ public sealed class GameServices : IGameServices
             return;
         }
         SavedGameMetadata basis = game.Metadata;
-        WhenSignedIn(ServiceCall.Commit, async player =>
+        WhenSignedIn<CommitOutcome?>(ServiceCall.Commit, async player =>
         {
             CommitOutcome outcome = await cloud.Commit(basis.Name, basis.Version, data, change).ConfigureAwait(false);
-            if (outcome.Committed) return ServiceStatus.Success;
+            if (outcome.Committed) return outcome;
             unmerged.Keep(player, new SavedGameVersion(basis with
             {
                 Modified = DateTimeOffset.UtcNow,
                 Description = change.Description ?? basis.Description,
                 PlayedTime = change.PlayedTime ?? basis.PlayedTime,
             }, data));
-            return ServiceStatus.Conflict;
-        }, ServiceStatus.Failed, status => done?.Invoke(status));
+            return outcome;
+        }, null, outcome =>
+        {
+            if (outcome?.Committed == true) game.Committed = outcome.Current.Metadata;
+            done?.Invoke(outcome == null ? ServiceStatus.Failed : outcome.Committed ? ServiceStatus.Success : ServiceStatus.Conflict);
+        });
     }
 
     public void UnlockAchievement(string id, Action<ServiceStatus>? done = null) => ChangeAchievement(id, AchievementChange.Unlock, 0, done);

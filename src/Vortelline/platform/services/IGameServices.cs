@@ -41,6 +41,7 @@ public interface IGameServices
     /// <summary>
     /// Writes <paramref name="data"/> as the game's next version and closes the handle. A commit from a stale
     /// version answers <see cref="ServiceStatus.Conflict"/>: the data stays on this computer and the next open presents it.
+    /// A success names the new version in <see cref="SavedGame.Committed"/> before <paramref name="done"/> is called.
     /// </summary>
     void CommitSavedGame(SavedGame game, byte[] data, SavedGameMetadataChange change, Action<ServiceStatus>? done = null);
 

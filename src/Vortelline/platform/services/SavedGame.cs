@@ -12,5 +12,8 @@ public sealed class SavedGame
 
     public bool IsOpen { get; internal set; } = true;
 
+    /// <summary>The version its commit made, once the commit has answered success; the next commit builds on it.</summary>
+    public SavedGameMetadata? Committed { get; internal set; }
+
     internal SavedGameVersion Version { get; }
 }

@@ -36,7 +36,7 @@ internal sealed class ServerCloud : ICloud
 
     public async Task<string> SignIn()
     {
-        Credentials? known = JsonFiles.Read<Credentials>(credentialsPath);
+        Credentials? known = JsonFiles.ReadOrSetAside<Credentials>(credentialsPath, c => ServiceNames.IsValid(c.AccountId) && !string.IsNullOrEmpty(c.Token));
         if (known == null)
         {
             using HttpResponseMessage created = await http.PostAsync("v1/accounts", null).ConfigureAwait(false);
@@ -48,7 +48,10 @@ internal sealed class ServerCloud : ICloud
         using HttpResponseMessage answer = await http.SendAsync(me).ConfigureAwait(false);
         if (answer.StatusCode == HttpStatusCode.Unauthorized)
             Log.Warning($"the server does not know the account in {credentialsPath}; move that file away to make a new account");
-        answer.EnsureSuccessStatusCode();
+        Me account = await Json<Me>(answer).ConfigureAwait(false);
+        // A token of another account would sign in, and then every save would be refused as someone else's.
+        if (!string.Equals(account.AccountId, known.AccountId, StringComparison.Ordinal))
+            throw new InvalidDataException($"the account in {credentialsPath} does not match its token; move that file away to make a new account");
         credentials = known;
         return known.AccountId;
     }
@@ -129,6 +132,8 @@ internal sealed class ServerCloud : ICloud
         string.Concat(text.Select(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' ? c : '_'));
 
     private sealed record Credentials(string AccountId, string Token);
+
+    private sealed record Me(string? AccountId);
 
     private sealed record CommitRequest(long BaseVersion, string Data, string? Description, long? PlayedMs);
 

@@ -6,6 +6,9 @@ internal sealed record StoredVersion(long Version, DateTimeOffset Modified, stri
     public static StoredVersion From(SavedGameVersion v) => new(
         v.Metadata.Version, v.Metadata.Modified, v.Metadata.Description, (long)v.Metadata.PlayedTime.TotalMilliseconds, Convert.ToBase64String(v.Data));
 
+    /// <summary>Whether the file holds a version that can be used: a version number and bytes that decode.</summary>
+    public bool IsSound => Version >= 0 && System.Buffers.Text.Base64.IsValid(Data ?? "");
+
     public SavedGameVersion ToVersion(string name) => new(
         new SavedGameMetadata(name, Version, Modified, Description ?? "", TimeSpan.FromMilliseconds(PlayedMs)), Convert.FromBase64String(Data ?? ""));
 }

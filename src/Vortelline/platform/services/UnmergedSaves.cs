@@ -14,7 +14,7 @@ internal sealed class UnmergedSaves
     }
 
     public SavedGameVersion? Find(string playerId, string name) =>
-        JsonFiles.Read<StoredVersion>(PathOf(playerId, name))?.ToVersion(name);
+        JsonFiles.ReadOrSetAside<StoredVersion>(PathOf(playerId, name), v => v.IsSound)?.ToVersion(name);
 
     public void Keep(string playerId, SavedGameVersion version) =>
         JsonFiles.Write(PathOf(playerId, version.Metadata.Name), StoredVersion.From(version));
