@@ -4,7 +4,7 @@ namespace Vortelline.Audio;
 
 /// <summary>
 /// The music/sound button: each tap moves to the next of the four combinations of the two switches and
-/// stores them. Keypad minus does the same without storing or clicking; the menu stores them when it ends.
+/// stores them in the save file. Keypad minus does the same without storing or clicking; the menu stores them when it ends.
 /// </summary>
 public class MenuButtonMusicSound : SwitchGUIButton
 {
@@ -32,6 +32,8 @@ public class MenuButtonMusicSound : SwitchGUIButton
         Advance();
         VortelSave.SetSound(Session.Current.Sound);
         VortelSave.SetMusic(Session.Current.Music);
+        // Nothing else may save before the player quits, and the choice would be gone.
+        Prefs.Save();
         MusicSounds.PlaySound("smenu_click");
     }
 

@@ -10,8 +10,10 @@ public partial class OPump
 
     /// <summary>
     /// The shot vector from the pointer: its distance from the bottom-left corner, against the screen's extent
-    /// in that direction, sets the power, and its direction the angle. Going past a limit stores the overshoot
-    /// in <see cref="AimCorrection"/>, so coming back changes the value at once.
+    /// in that direction, sets the power, and its direction the angle. A point sets the same power whatever the
+    /// pointer did before, so a player can learn where a shot's power lies; from 1/1.2 of the extent on it is
+    /// full. Turning past an end of the angle's range stores the overshoot in <see cref="AngleCorrection"/>, so
+    /// turning back changes the angle at once.
     /// </summary>
     public Vector2 BunnyShotVector()
     {
@@ -24,10 +26,8 @@ public partial class OPump
         float w = Input.ScreenSize.X;
         float h = Input.ScreenSize.Y;
         float extent = h + (w - h) * Math.Clamp(t, 0f, 1f);
-        // Only the lower end of the distance is clamped: an upper clamp would leave no overshoot to keep.
-        float raw = MathF.Max(dist * 1.2f / extent, 0f) * PowerMax + AimCorrection.X;
-        Power = Sticky(raw, PowerMax, ref AimCorrection.X);
-        Angle = Sticky(MathF.Atan2(ay, dx) + AimCorrection.Y, AngleMax, ref AimCorrection.Y);
+        Power = Math.Clamp(dist * 1.2f / extent, 0f, 1f) * PowerMax;
+        Angle = Sticky(MathF.Atan2(ay, dx) + AngleCorrection, AngleMax, ref AngleCorrection);
 
         float b = BunnyForce() * Power / 80f;
         return new Vector2(b * MathF.Cos(Angle) * 1.3f, b * MathF.Sin(Angle) * 1.3f);

@@ -36,8 +36,10 @@ public partial class OPump
         TrajectoryPreview preview = round.Preview;
         if (held)
         {
-            if (StrokeCounter == 0) AimCorrection = Vector2.Zero;
-            Pointer = new Vector3(Input.PointerPosition, 0f);
+            if (StrokeCounter == 0) AngleCorrection = 0f;
+            // A pointer that is not a point would aim the hose bunny, and then its body, nowhere: keep the last aim.
+            Vector2 at = Input.PointerPosition;
+            if (float.IsFinite(at.X) && float.IsFinite(at.Y)) Pointer = new Vector3(at, 0f);
         }
         StrokeCounter++;
         OBunny? bunny = InHose();

@@ -23,8 +23,8 @@ public partial class OPump
     /// <summary>The pointer during the gesture, pixels from the bottom-left corner.</summary>
     public Vector3 Pointer;
 
-    /// <summary>The overshoot past the power (x) and angle (y) limits, kept so that coming back responds at once.</summary>
-    public Vector2 AimCorrection;
+    /// <summary>The overshoot past either end of the angle's range, kept so that coming back turns the aim at once.</summary>
+    public float AngleCorrection;
 
     public OPump(Round round, float x, float y)
     {

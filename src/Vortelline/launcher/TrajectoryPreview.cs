@@ -74,6 +74,8 @@ public sealed class TrajectoryPreview
         ParticleSystem? emitter = SightParticles.GetComponentInChildren<ParticleSystem>();
         if (emitter != null)
         {
+            // The row's emitter does not play by itself: it is started here, and again should its particles run out.
+            if (emitter.ParticleCount == 0) emitter.Play();
             int n = Math.Min(Math.Min(emitter.ParticleCount, particles.Length), Points.Length);
             for (int i = 0; i < n; i++)
             {

@@ -35,7 +35,32 @@ public sealed class Round
 
     public OPump? Launcher { get; set; }
 
-    public GameState Phase { get; set; } = GameState.Start;
+    private GameState phase = GameState.Start;
+
+    /// <summary>
+    /// The round's phase. Once the result panel is up, only its own buttons lead away from it (a reload, or
+    /// <see cref="ResumeAfterResult"/>): a late move such as the queue's hop after the last bunny's first touch
+    /// would otherwise set <see cref="GameState.End"/> under the panel and freeze it.
+    /// </summary>
+    public GameState Phase
+    {
+        get => phase;
+        set
+        {
+            if (phase == GameState.ResultScreen && value != GameState.ResultScreen)
+            {
+                Log.Info($"The result panel is up; the move to {value} is refused.");
+                return;
+            }
+            phase = value;
+        }
+    }
+
+    /// <summary>The lost panel's extra bunny: the one way from the result panel back to play.</summary>
+    public void ResumeAfterResult()
+    {
+        if (phase == GameState.ResultScreen) phase = GameState.Play;
+    }
 
     public bool Paused { get; set; }
 

@@ -9,9 +9,13 @@ public static class Log
 {
     private static readonly object gate = new();
     private static readonly List<string> errors = new();
+    private static readonly ErrorRepeats repeats = new();
     private static TextWriter? file;
 
-    /// <summary>Every error-level line since the last <see cref="Reset"/>, for the state file and tests.</summary>
+    /// <summary>
+    /// Every error-level line written since the last <see cref="Reset"/>, for the state file and tests: the first
+    /// few of each message and the notes of how often it repeated.
+    /// </summary>
     public static IReadOnlyList<string> Errors
     {
         get { lock (gate) { return errors.ToArray(); } }
@@ -31,10 +35,16 @@ public static class Log
     /// <summary>Something the player may want to know about, such as running without sound; not an error of the run.</summary>
     public static void Warning(string message) => Write("warning", message);
 
+    /// <summary>An error of the run; a message that keeps coming is written a few times, then only counted.</summary>
     public static void Error(string message)
     {
-        lock (gate) { errors.Add(message); }
-        Write("error", message);
+        string? line;
+        lock (gate)
+        {
+            line = repeats.Admit(message);
+            if (line != null) errors.Add(line);
+        }
+        if (line != null) Write("error", line);
     }
 
     /// <summary>Sends the log to a file as well; a file that cannot be opened only costs us the file copy.</summary>
@@ -65,15 +75,27 @@ public static class Log
         }
     }
 
+    /// <summary>Ends the run's log with how often each repeating error came in all.</summary>
     public static void CloseFile()
     {
+        List<string> summary;
+        lock (gate)
+        {
+            summary = repeats.Summarise();
+            errors.AddRange(summary);
+        }
+        foreach (string line in summary) Write("error", line);
         lock (gate) { DropFile(); }
     }
 
-    /// <summary>Forgets captured errors; a new run or test starts clean.</summary>
+    /// <summary>Forgets captured errors and their counts; a new run or test starts clean.</summary>
     public static void Reset()
     {
-        lock (gate) { errors.Clear(); }
+        lock (gate)
+        {
+            errors.Clear();
+            repeats.Clear();
+        }
     }
 
     private static void Write(string level, string message)

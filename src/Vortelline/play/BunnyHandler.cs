@@ -40,6 +40,9 @@ public partial class BunnyHandler : Behaviour, IFallOutHandler
 
     private Round? round;
 
+    // A body that left the simulation before the launch: nothing would ever touch it, so its flight ends at once.
+    private bool bodyLost;
+
     /// <summary>The bunny's record, handed over at placement.</summary>
     public OBunny? Record { get; private set; }
 
@@ -87,8 +90,8 @@ public partial class BunnyHandler : Behaviour, IFallOutHandler
     /// </summary>
     public void OnFellOut(RigidBody body)
     {
-        FirstTouch();
-        StartDie();
+        bodyLost = true;
+        EndFlightWithoutBody();
     }
 
     /// <summary>True shows the physical parts (after landing); false the animated model (waiting and in flight).</summary>
@@ -100,6 +103,12 @@ public partial class BunnyHandler : Behaviour, IFallOutHandler
             if (renderer != null) renderer.Visible = v;
         }
         AnimatedModel?.SetActive(!v);
+    }
+
+    private void EndFlightWithoutBody()
+    {
+        FirstTouch();
+        StartDie();
     }
 
     private Round? RoundOf() => round ??= Round.InScene();

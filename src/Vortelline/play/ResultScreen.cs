@@ -125,7 +125,7 @@ public partial class ResultScreen : Behaviour
     /// <summary>An extra bunny was bought on the lost panel: play goes on and the end is looked for afresh.</summary>
     public void Resume()
     {
-        if (round != null) round.Phase = GameState.Play;
+        round?.ResumeAfterResult();
         LostTV?.SetActive(false);
         LostTablet?.SetActive(false);
         EndCounter = 0f;

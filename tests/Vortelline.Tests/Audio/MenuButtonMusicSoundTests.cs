@@ -42,7 +42,7 @@ public class MenuButtonMusicSoundTests : AudioTest
     [InlineData(true, false, 2, false, true, false)]
     [InlineData(false, true, 3, false, false, false)]
     [InlineData(false, false, 0, true, true, true)]
-    public void Tap_MovesToTheNextState_StoresIt_AndClicksWhenSoundIsOn(
+    public void Tap_MovesToTheNextState_StoresItInTheSaveFile_AndClicksWhenSoundIsOn(
         bool sound, bool music, int num, bool newSound, bool newMusic, bool clicked)
     {
         Session.Current.Sound = sound;
@@ -58,6 +58,13 @@ public class MenuButtonMusicSoundTests : AudioTest
         Assert.Equal(clicked, MusicSounds.StartedSounds.Contains("smenu_click"));
         Assert.Equal(newSound ? button.SoundOn : button.SoundOff, soundImage.texture);
         Assert.Equal(newMusic ? button.MusicOn : button.MusicOff, musicImage.texture);
+
+        // As the next start of the game reads them.
+        Prefs.ResetForTests();
+        FsSaveData.ResetForTests();
+        new FsSaveData().Init();
+        Prefs.Init();
+        Assert.Equal((newSound, newMusic), (VortelSave.GetSound(), VortelSave.GetMusic()));
     }
 
     [Fact]

@@ -112,7 +112,7 @@ public class RosterTests
         using GameRun run = Lose();
         Round round = InScene.Round;
         int bunnies = round.Bunnies.Count;
-        if (state == "playing") round.Phase = GameState.Play;
+        if (state == "playing") round.ResumeAfterResult();
         else foreach (OItem fox in round.Items.Where(i => i.Mat is >= 276 and <= 278)) fox.GO!.SetActive(false);
 
         Assert.False(BunnyPurchase.TryBuy(round, SceneManager.FindObjectOfType<ResultScreen>(), 0, 100));

@@ -31,11 +31,36 @@ public class PredictionTests : LauncherTest
         Assert.All(InScene.Round.Preview.Points, p => Assert.Equal(new Vector3(1f, 0f, 0f), p));
     }
 
+    public static TheoryData<string> ShippedRows => new() { "Game/BunnyLine/BunnyLineBlack", "Game/BunnyLine/BunnyLineWhite" };
+
+    [Theory]
+    [MemberData(nameof(ShippedRows))]
+    public void Update_Shown_PutsEveryParticleOfTheShippedRowOnThePath_EachTimeItShows(string template)
+    {
+        Level(154, 154);
+        ParticleSystem emitter = ShippedRow(template);
+        TrajectoryPreview preview = InScene.Round.Preview;
+        preview.SimulatePath(new Vector3(100f, 100f, 0f), 0.085f);
+
+        for (int shown = 0; shown < 2; shown++)
+        {
+            preview.Shown = true;
+            preview.Update();
+            Frames(3);
+            preview.Update();
+            Assert.True(preview.SightParticles!.ActiveSelf);
+            Assert.Equal(TrajectoryPreview.ParticleCount, emitter.ParticleCount);
+            Assert.Equal(preview.Points, emitter.Particles.Select(p => p.Position));
+            preview.Shown = false;
+            preview.Update();
+        }
+    }
+
     [Fact]
     public void Update_Shown_LinesParticlesUpWithAPulseThatWrapsEvery39Frames()
     {
         Level(154, 154);
-        ParticleSystem emitter = Row(20);
+        ParticleSystem emitter = ShippedRow("Game/BunnyLine/BunnyLineBlack");
         InScene.Round.Preview.SimulatePath(new Vector3(100f, 100f, 0f), 0.085f);
         InScene.Round.Preview.Shown = true;
         InScene.Round.Preview.PulseStart = 4f;
@@ -64,21 +89,28 @@ public class PredictionTests : LauncherTest
     public void Update_Hidden_DeactivatesTheParticles()
     {
         Level(154, 154);
-        Row(20);
+        ShippedRow("Game/BunnyLine/BunnyLineBlack");
         InScene.Round.Preview.Shown = false;
         InScene.Round.Preview.Update();
         Assert.False(InScene.Round.Preview.SightParticles!.ActiveSelf);
     }
 
-    // As the row templates hold it: under the particle row.
+    // The shipped row holds the line under its particles.
     private static LineRenderer SightLine()
     {
-        GameObject line = SceneManager.Create(TrajectoryPreview.SightLineName);
-        line.Transform.SetParent(Row(20).Transform);
-        return line.AddComponent<LineRenderer>();
+        ShippedRow("Game/BunnyLine/BunnyLineBlack");
+        return InScene.Round.Preview.SightLine!;
     }
 
-    // What the row template holds: particles that neither move nor expire.
+    // The row as the game ships it, in place of the one the launcher's constructor makes.
+    private static ParticleSystem ShippedRow(string template)
+    {
+        GameObject row = SceneManager.Instantiate(Resources.LoadTemplate(template)!);
+        InScene.Round.Preview.SightParticles = row;
+        return row.GetComponent<ParticleSystem>()!;
+    }
+
+    // A row of fewer particles than the path has points, playing from the start.
     private static ParticleSystem Row(int count)
     {
         GameObject row = SceneManager.Create("BunnyLineBlack");

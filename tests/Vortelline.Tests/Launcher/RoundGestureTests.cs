@@ -36,6 +36,8 @@ public class RoundGestureTests
         LineRenderer line = InScene.Round.Preview.SightLine!;
         Assert.True(line.GameObject.ActiveInHierarchy);
         Assert.Equal(InScene.Round.Preview.Points, Enumerable.Range(0, line.PositionCount).Select(line.GetPosition));
+        ParticleSystem row = InScene.Round.Preview.SightParticles!.GetComponent<ParticleSystem>()!;
+        Assert.Equal(InScene.Round.Preview.Points, row.Particles.Select(p => p.Position));
         Assert.Equal(new[] { 0, 1, 2 }, InScene.Round.Bunnies.Select(b => b.Order));
         run.Frames(1);
         Assert.Equal(new[] { -1, 0, 1 }, InScene.Round.Bunnies.Select(b => b.Order));

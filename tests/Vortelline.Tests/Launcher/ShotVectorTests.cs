@@ -44,16 +44,29 @@ public class ShotVectorTests : LauncherTest
         Assert.Equal(238.3f, pump.BunnyShotVector().Length(), 0.1f);
     }
 
-    [Fact]
-    public void ShotVector_PastFullPower_ComingBackLowersThePowerAtOnce()
+    // Along the bottom edge of a 1920x1080 screen, x = 1200 is three quarters of full power: 1200 × 1.2 / 1920.
+    public static TheoryData<string, Vector2[], float> Gestures => new()
+    {
+        { "straight there", [new(1200f, 0f)], 255f },
+        { "from the top-right corner, far past full power", [new(1920f, 1080f), new(1200f, 0f)], 255f },
+        { "from off the screen's right", [new(3000f, 0f), new(1200f, 0f)], 255f },
+        { "from off the screen's bottom-left", [new(-500f, -300f), new(1200f, 0f)], 255f },
+        { "from the corner of no power", [new(0f, 0f), new(1200f, 0f)], 255f },
+        { "on to full power", [new(1200f, 0f), new(1600f, 0f)], 340f },
+        { "past it", [new(1200f, 0f), new(1900f, 0f)], 340f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gestures))]
+    public void ShotVector_APointSetsTheSamePower_WhereverTheGestureWentBefore(string path, Vector2[] points, float power)
     {
         OPump pump = Level(154, 154);
-        InScene.Round.Launcher!.Pointer = new Vector3(1920f, 0f, 0f);
-        pump.BunnyShotVector();
-        InScene.Round.Launcher!.Pointer = new Vector3(1600f, 0f, 0f);
-        pump.BunnyShotVector();
-        Assert.True(pump.Power < 340f * 1600f / 1920f, $"power {pump.Power}");
-        Assert.Equal(340f * (1600f - 1920f) / 1920f * 1.2f + 340f, pump.Power, 0.01f);
+        foreach (Vector2 p in points)
+        {
+            pump.Pointer = new Vector3(p, 0f);
+            pump.BunnyShotVector();
+        }
+        Assert.True(Math.Abs(power - pump.Power) < 0.01f, $"{path}: power {pump.Power}");
     }
 
     [Fact]

@@ -61,7 +61,66 @@ public sealed class LogTests : IDisposable
         for (int n = 0; n < 10; n++) Engine.Frame();
 
         Assert.Equal(10, steps);
-        Assert.Equal(10, Log.Errors.Count);
+        // Three in full, then the note of the tenth.
+        Assert.Equal(ErrorRepeats.WrittenInFull + 1, Log.Errors.Count);
+    }
+
+    private const string Fault = "Probe on 'faulty' failed: System.InvalidOperationException: broken";
+
+    // A fault as the frame logs it: the first line names it, the stack trace follows.
+    private const string FaultWithStack = Fault + "\n   at Vortelline.Tests.Platform.Scene.Probe.Update()";
+
+    public static TheoryData<int, string[], string[]> Repeats => new()
+    {
+        { 1, [FaultWithStack], [] },
+        { 3, [FaultWithStack, FaultWithStack, FaultWithStack], [] },
+        { 4, [FaultWithStack, FaultWithStack, FaultWithStack], ["Repeated 4 times in all: " + Fault] },
+        { 10, [FaultWithStack, FaultWithStack, FaultWithStack, "Repeated 10 times so far: " + Fault], [] },
+        {
+            3600,
+            [FaultWithStack, FaultWithStack, FaultWithStack, "Repeated 10 times so far: " + Fault, "Repeated 100 times so far: " + Fault, "Repeated 1000 times so far: " + Fault],
+            ["Repeated 3600 times in all: " + Fault]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Repeats))]
+    public void AnErrorThatKeepsComing_IsWrittenThreeTimes_ThenCountedAtEveryTenfold_AndSummedUpAtTheEnd(int times, string[] written, string[] atTheEnd)
+    {
+        Log.OpenStream(disk);
+
+        for (int n = 0; n < times; n++) Log.Error(FaultWithStack);
+        Assert.Equal(written, Log.Errors);
+        Log.CloseFile();
+
+        Assert.Equal(written.Concat(atTheEnd), Log.Errors);
+        string file = Encoding.UTF8.GetString(disk.ToArray());
+        Assert.Equal(string.Concat(written.Concat(atTheEnd).Select(l => "[error] " + l + Environment.NewLine)), file);
+    }
+
+    [Fact]
+    public void ErrorsThatDifferEveryTime_StopAtTheCap_AndTheRestAreCounted()
+    {
+        for (int n = 0; n < ErrorRepeats.MaxDistinct + 5; n++) Log.Error($"frame {n}: index out of range");
+        Assert.Equal(ErrorRepeats.MaxDistinct + 1, Log.Errors.Count);
+        Assert.Equal($"More than {ErrorRepeats.MaxDistinct} different errors: new ones are counted, not written.", Log.Errors[^1]);
+
+        // One already written goes on as before.
+        Log.Error("frame 0: index out of range");
+        Assert.Equal("frame 0: index out of range", Log.Errors[^1]);
+        Log.CloseFile();
+        Assert.Equal($"5 errors beyond the first {ErrorRepeats.MaxDistinct} different ones were not written.", Log.Errors[^1]);
+    }
+
+    [Fact]
+    public void AfterReset_AnErrorIsWrittenInFullAgain()
+    {
+        for (int n = 0; n < 5; n++) Log.Error(Fault);
+        Log.Reset();
+
+        Log.Error(Fault);
+
+        Assert.Equal([Fault], Log.Errors);
     }
 
     [Fact]

@@ -13,13 +13,16 @@ public sealed class GameRun : IDisposable
     public string SaveFile => Path.Combine(DataDir, "Vortelline", "GameData.dat");
 
     /// <summary>Boots into a round; <paramref name="level"/> replaces the round's level file, <paramref name="input"/> is a script.</summary>
-    public static GameRun Start(int story, int round, byte[]? level = null, string? input = null, int seed = 0, Vector2? screen = null, Action<string>? beforeBoot = null)
+    public static GameRun Start(int story, int round, byte[]? level = null, string? input = null, int seed = 0, Vector2? screen = null, Action<string>? beforeBoot = null) =>
+        Start(story, round, input == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(input), level, seed, screen, beforeBoot);
+
+    /// <summary>Boots into a round fed by <paramref name="source"/>, which may give what no script may, such as a point that is not a number.</summary>
+    public static GameRun Start(int story, int round, IInputSource source, byte[]? level = null, int seed = 0, Vector2? screen = null, Action<string>? beforeBoot = null)
     {
         var run = new GameRun(Directory.CreateTempSubdirectory("vortelline-test-").FullName);
         TestSession.Reset();
         DataFolder.Use(run.DataDir);
         beforeBoot?.Invoke(run.DataDir);
-        IInputSource source = input == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(input);
         Engine.Reset(true, source, seed, screen ?? new Vector2(1920, 1080));
         string? levelFile = null;
         if (level != null)

@@ -21,7 +21,7 @@ internal readonly record struct Shot(float Angle, float Power, int AbilityFrame,
     {
         float t = Math.Clamp((MathF.PI / 2f - Angle) / 1.57f, 0f, 1f);
         float extent = screen.Y + (screen.X - screen.Y) * t;
-        // Full power is sticky, so a point a little past it reads as full power too; this keeps rounding below it.
+        // Every point past full power reads as full power, so aiming a little past it keeps rounding from falling short.
         float power = Power >= PowerMax ? PowerMax * 1.02f : Power;
         float distance = power * extent / (1.2f * PowerMax);
         return new Vector2(Round(distance * MathF.Cos(Angle)), Round(distance * MathF.Sin(Angle)));

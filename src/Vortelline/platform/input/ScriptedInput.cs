@@ -99,6 +99,8 @@ public sealed class ScriptedInput : IInputSource
             Fail($"expected \"<frame> {kind} <x> <y>\"");
             return default;
         }
+        // "nan" and "Infinity" read as numbers, but no screen has such a point.
+        if (!float.IsFinite(x) || !float.IsFinite(y)) Fail($"\"{parts[2]} {parts[3]}\" is not a point on the screen");
         return new InputEvent(frame, pointer, new Vector2(x, y));
     }
 

@@ -34,11 +34,40 @@ public class ScriptedInputTests
     [InlineData("3 down 1", "expected \"<frame> down <x> <y>\"")]
     [InlineData("3 key Q", "expected \"<frame> key <name>\"")]
     [InlineData("\n\n5 up a b", "line 3")]
+    [InlineData("3 down inf 1", "expected \"<frame> down <x> <y>\"")]
+    [InlineData("3 down nan 1", "\"nan 1\" is not a point on the screen")]
+    [InlineData("3 move 1 NaN", "is not a point on the screen")]
+    [InlineData("3 up Infinity 1", "is not a point on the screen")]
+    [InlineData("3 down 1 -1e39", "is not a point on the screen")]
     public void ABadLine_IsRefusedWithItsNumber(string text, string expected)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text));
 
         Assert.Contains(expected, e.Message);
+    }
+
+    [Theory]
+    [InlineData("inf")]
+    [InlineData("nan")]
+    public void AScriptWithAPointOffEveryScreen_StopsTheGameWithOneLineAndStatus2(string coordinate)
+    {
+        string folder = Directory.CreateTempSubdirectory("vortelline-script-").FullName;
+        try
+        {
+            string script = Path.Combine(folder, "input.txt");
+            File.WriteAllText(script, $"3 down {coordinate} 5\n");
+
+            (int code, string output) = GameProcess.Run(["--headless", "--frames", "5", "--input", script, "--data-dir", folder]);
+
+            Assert.Equal(2, code);
+            string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("Input script", line);
+            Assert.Contains("input line 1", line);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
