@@ -36,19 +36,25 @@ internal static class RoundPlay
 
     private static string? dataDir;
 
-    /// <summary>Plays the shots one after another, each as soon as the launcher is free.</summary>
-    public static Outcome Shots(int story, int round, IReadOnlyList<Shot> shots)
+    /// <summary>
+    /// Plays the shots one after another, each as soon as the launcher is free and its delay has passed;
+    /// <paramref name="levelFile"/> stands in for the round's own level file.
+    /// </summary>
+    public static Outcome Shots(int story, int round, IReadOnlyList<Shot> shots, string? levelFile = null)
     {
         var input = new LiveInput();
-        Boot(story, round, input);
+        Boot(story, round, input, levelFile: levelFile);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         if (r.Phase == GameState.Tutorial) input.Add(1, InputEventKind.Key, Vector2.Zero, Key.Escape);
         for (int i = 0; i < shots.Count; i++)
         {
-            if (!RunUntil(ref frame, () => Ready(r) || r.Phase != GameState.Play && r.Phase != GameState.Start && r.Phase != GameState.Tutorial, ShotFrameLimit)
-                || !Ready(r))
-                return Measure(r, frame, i, input, stuck: !Over(r));
+            if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, i, input, stuck: !Over(r));
+            if (shots[i].Delay > 0)
+            {
+                RunFrames(ref frame, shots[i].Delay);
+                if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, i, input, stuck: !Over(r));
+            }
             if (shots[i].Exchange > 0 && !Exchange(input, r, ref frame, shots[i].Exchange)) return Measure(r, frame, i, input, stuck: true);
             Shoot(input, frame + 1, shots[i], InHoseMat(r));
             RunFrames(ref frame, HoldFrames + 1);
@@ -56,6 +62,45 @@ internal static class RoundPlay
         }
         bool settled = RunUntil(ref frame, () => Ready(r) || r.Phase == GameState.ResultScreen, ShotFrameLimit + EndFrameLimit);
         return Measure(r, frame, shots.Count, input, stuck: !settled);
+    }
+
+    /// <summary>
+    /// The view the player has when the launcher is first ready: each fox and carrot that is not wholly inside
+    /// it, and that frame (the outcome's frames) for a screenshot of the same moment.
+    /// </summary>
+    public static Outcome FirstView(int story, int round)
+    {
+        var input = new LiveInput();
+        Boot(story, round, input);
+        Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
+        int frame = 0;
+        if (r.Phase == GameState.Tutorial) input.Add(1, InputEventKind.Key, Vector2.Zero, Key.Escape);
+        if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, 0, input, stuck: true);
+        Camera camera = Camera.Main ?? throw new InvalidOperationException("the round has no camera");
+        var unseen = new List<string>();
+        foreach (OItem item in r.Items.Where(i => (i.Mat == LevelMaterial.Carrot || IsFox(i)) && Present(i)))
+        {
+            Vector3 at = item.GO!.Transform.Position;
+            float reach = item.Mat == LevelMaterial.Carrot ? CarrotReach : FoxReach(item.Mat);
+            if (!InView(camera, at, reach))
+                unseen.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{(IsFox(item) ? "fox" : "carrot")} at ({at.X:0.#}, {at.Y:0.#})"));
+        }
+        return Measure(r, frame, 0, input, stuck: false) with { Unseen = unseen };
+    }
+
+    /// <summary>Half the size of a carrot's picture, and of each fox's: the whole of it must be on screen.</summary>
+    private const float CarrotReach = 0.35f;
+
+    private static float FoxReach(int mat) => mat switch { LevelMaterial.Fox40 => 0.5f, LevelMaterial.Fox30 => 0.375f, _ => 0.25f };
+
+    private static bool InView(Camera camera, Vector3 at, float reach)
+    {
+        foreach (Vector3 corner in new[] { new Vector3(-reach, -reach, 0f), new Vector3(reach, reach, 0f) })
+        {
+            Vector3 v = camera.WorldToViewport(at + corner);
+            if (v.Z <= 0f || v.X < 0f || v.X > 1f || v.Y < 0f || v.Y > 1f) return false;
+        }
+        return true;
     }
 
     /// <summary>Replays a script through the game's own script reader, until the result panel or the frame limit.</summary>
@@ -129,6 +174,11 @@ internal static class RoundPlay
 
     private static int InHoseMat(Round r) => r.Bunnies.Find(b => b.Order == 0)?.Mat ?? 0;
 
+    // False when the round ended first or the launcher never came free.
+    private static bool WaitUntilReady(Round r, ref int frame) =>
+        RunUntil(ref frame, () => Ready(r) || r.Phase != GameState.Play && r.Phase != GameState.Start && r.Phase != GameState.Tutorial, ShotFrameLimit)
+        && Ready(r);
+
     private static bool Ready(Round r) => r.Phase == GameState.Play && r.CanStroke && !r.ExchangeUnderWay && !r.Paused;
 
     private static bool Over(Round r) => r.Phase is GameState.End or GameState.ResultScreen;
@@ -157,7 +207,7 @@ internal static class RoundPlay
         };
     }
 
-    private static bool IsFox(OItem item) => item.Mat is >= 276 and <= 278;
+    private static bool IsFox(OItem item) => item.Mat is >= LevelMaterial.Fox40 and <= LevelMaterial.Fox20;
 
     private static void RunFrames(ref int frame, int count)
     {
@@ -179,7 +229,7 @@ internal static class RoundPlay
         script.Split('\n').Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0)
             .Select(l => int.Parse(l.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)).DefaultIfEmpty(0).Max();
 
-    private static void Boot(int story, int round, IInputSource input, int seed = Seed)
+    private static void Boot(int story, int round, IInputSource input, int seed = Seed, string? levelFile = null)
     {
         Log.ToStderr = false;
         Log.Reset();
@@ -196,6 +246,6 @@ internal static class RoundPlay
         }
         DataFolder.Use(dataDir);
         Engine.Reset(true, input, seed, Screen);
-        GameBoot.StartRound(new Session(), story, round, null);
+        GameBoot.StartRound(new Session(), story, round, levelFile);
     }
 }

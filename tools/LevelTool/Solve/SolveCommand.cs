@@ -8,7 +8,7 @@ namespace Vortelline.LevelTool.Solve;
 /// <summary>`solve [story [round]]`: finds and stores a solution for each chosen round, with worker processes on every core.</summary>
 internal static class SolveCommand
 {
-    public static int Run(int? story, int? round)
+    public static int Run(int? story, int? round, int workers)
     {
         string repo = RepoRoot.Find();
         List<(int story, int round)> rounds = RepoRoot.ShippedRounds(story, round);
@@ -17,7 +17,7 @@ internal static class SolveCommand
             Console.Error.WriteLine("no shipped round matches");
             return 1;
         }
-        using var pool = new WorkerPool(Environment.ProcessorCount);
+        using var pool = new WorkerPool(workers);
         var progress = new Progress(rounds.Count, pool);
         var c = CultureInfo.InvariantCulture;
         int failed = 0;
