@@ -156,14 +156,14 @@ internal static class CheckCommand
         List<Task<Outcome>> random = RandomFirstShots(story, round, mat).Select(s => pool.Submit(Job.Play(story, round, [s]))).ToList();
         Task<Outcome> view = pool.Submit(new Job { Kind = Job.ViewKind, Story = story, Round = round });
         List<Shot> plan = solution == null ? new() : StoredPlan.Read(solution, RoundPlay.Screen);
-        Task<NoisyFigures>? noisy = plan.Count == 0 ? null : Noisy(pool, story, round, plan, report.Given, null);
+        Task<NoisyFigures>? noisy = plan.Count == 0 ? null : Noisy(pool, story, round, plan, report.Given, null, SolutionFile.Seed(solution!));
         Task<NoisyFigures>? allBlue = null;
         if (featured != null && plan.Count > 0)
         {
             string blueLevel = Path.Combine(scratch, $"story{story}-level{round}-blue.bytes");
             await File.WriteAllBytesAsync(blueLevel, LessonRounds.AllBlue(level, featured).ToBytes());
             report.Featured = string.Join(", ", featured.Select(KindName));
-            allBlue = Noisy(pool, story, round, plan, report.Given, blueLevel);
+            allBlue = Noisy(pool, story, round, plan, report.Given, blueLevel, SolutionFile.Seed(solution!));
         }
         List<Task<Outcome>> aimed = AimedShots.AtStructure(level, story, round).Select(s => pool.Submit(Job.Play(story, round, [s]))).ToList();
         Shot? atFox = AimedShots.AtLeftmostFox(level);
@@ -227,9 +227,9 @@ internal static class CheckCommand
     }
 
     /// <summary>The player model's plays of a plan, on the round or on a level file that stands in for it.</summary>
-    public static async Task<NoisyFigures> Noisy(WorkerPool pool, int story, int round, List<Shot> plan, int given, string? levelFile)
+    public static async Task<NoisyFigures> Noisy(WorkerPool pool, int story, int round, List<Shot> plan, int given, string? levelFile, int seed)
     {
-        Outcome[] plays = await Task.WhenAll(Model.AllPlays(plan, given, story, round, RoundPlay.Screen).Select(p => pool.Submit(Job.Play(story, round, p, levelFile))));
+        Outcome[] plays = await Task.WhenAll(Model.AllPlays(plan, given, story, round, RoundPlay.Screen).Select(p => pool.Submit(Job.Play(story, round, p, levelFile, seed))));
         return NoisyFigures.Of(plays);
     }
 

@@ -38,29 +38,33 @@ internal static class RoundPlay
 
     /// <summary>
     /// Plays the shots one after another, each as soon as the launcher is free and its delay has passed;
-    /// <paramref name="levelFile"/> stands in for the round's own level file.
+    /// <paramref name="levelFile"/> stands in for the round's own level file, and <paramref name="seed"/> for a plain run's.
+    /// After the last shot the play ends when the launcher is free again, or with <paramref name="toTheEnd"/> only
+    /// at the result panel: a fox may still be falling to its end while a bunny is left.
     /// </summary>
-    public static Outcome Shots(int story, int round, IReadOnlyList<Shot> shots, string? levelFile = null)
+    public static Outcome Shots(int story, int round, IReadOnlyList<Shot> shots, string? levelFile = null, int seed = Seed, bool toTheEnd = false)
     {
         var input = new LiveInput();
-        Boot(story, round, input, levelFile: levelFile);
+        Boot(story, round, input, seed, levelFile);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         if (r.Phase == GameState.Tutorial) input.Add(1, InputEventKind.Key, Vector2.Zero, Key.Escape);
         for (int i = 0; i < shots.Count; i++)
         {
             if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, i, input, stuck: !Over(r));
-            if (shots[i].Delay > 0)
+            if (shots[i].Exchange > 0 && !Exchange(input, r, ref frame, shots[i].Exchange)) return Measure(r, frame, i, input, stuck: true);
+            // The press goes in on the frame after the wait; a shot held back to a frame waits for that first.
+            int wait = Math.Max(0, shots[i].NotBefore - 1 - frame) + shots[i].Delay;
+            if (wait > 0)
             {
-                RunFrames(ref frame, shots[i].Delay);
+                RunFrames(ref frame, wait);
                 if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, i, input, stuck: !Over(r));
             }
-            if (shots[i].Exchange > 0 && !Exchange(input, r, ref frame, shots[i].Exchange)) return Measure(r, frame, i, input, stuck: true);
             Shoot(input, frame + 1, shots[i], InHoseMat(r));
-            RunFrames(ref frame, HoldFrames + 1);
+            RunFrames(ref frame, HoldOf(shots[i]) + 1);
             if (r.CanStroke) return Measure(r, frame, i, input, stuck: true);
         }
-        bool settled = RunUntil(ref frame, () => Ready(r) || r.Phase == GameState.ResultScreen, ShotFrameLimit + EndFrameLimit);
+        bool settled = RunUntil(ref frame, () => !toTheEnd && Ready(r) || r.Phase == GameState.ResultScreen, ShotFrameLimit + EndFrameLimit);
         return Measure(r, frame, shots.Count, input, stuck: !settled);
     }
 
@@ -145,18 +149,21 @@ internal static class RoundPlay
     private static void Shoot(LiveInput input, int at, Shot shot, int mat)
     {
         Vector2 p = shot.Pointer(Screen);
+        int hold = HoldOf(shot);
         input.Add(at, InputEventKind.Down, p);
-        input.Add(at + HoldFrames, InputEventKind.Up, p);
+        input.Add(at + hold, InputEventKind.Up, p);
         if (shot.AbilityFrame < 0 || mat is not (BrownMat or YellowMat)) return;
         // The yellow bunny drops on every press; three, a little apart, make a small carpet.
-        int presses = mat == YellowMat ? 3 : 1;
+        int presses = shot.Presses > 0 ? shot.Presses : mat == YellowMat ? 3 : 1;
         for (int k = 0; k < presses; k++)
         {
-            int f = at + HoldFrames + 1 + shot.AbilityFrame + k * 8;
+            int f = at + hold + 1 + shot.AbilityFrame + k * 8;
             input.Add(f, InputEventKind.Down, p);
             input.Add(f + 1, InputEventKind.Up, p);
         }
     }
+
+    private static int HoldOf(Shot shot) => shot.Hold > 0 ? shot.Hold : HoldFrames;
 
     /// <summary>
     /// Walks the marker to the queue place with the left arrow and makes the exchange with the up arrow, then

@@ -28,10 +28,12 @@ internal static class StoredPlan
                 if (frame - downAt >= AimingHold)
                 {
                     var at = new Vector2(float.Parse(p[2], c), float.Parse(p[3], c));
-                    shots.Add(Shot.FromPointer(at, screen, -1, exchange));
+                    // The arrow keys of an exchange come before the press, so the press is held back to its own frame.
+                    shots.Add(Shot.FromPointer(at, screen, -1, exchange) with { NotBefore = downAt, Hold = frame - downAt });
                     (exchange, releasedAt) = (0, frame);
                 }
-                else if (shots.Count > 0 && shots[^1].AbilityFrame < 0) shots[^1] = shots[^1] with { AbilityFrame = downAt - releasedAt - 1 };
+                else if (shots.Count > 0 && shots[^1].AbilityFrame < 0) shots[^1] = shots[^1] with { AbilityFrame = downAt - releasedAt - 1, Presses = 1 };
+                else if (shots.Count > 0) shots[^1] = shots[^1] with { Presses = shots[^1].Presses + 1 };
                 downAt = -1;
             }
         }

@@ -25,12 +25,12 @@ internal sealed record Job
     public const int StandFrom = 240;
     public const int StandTo = 600;
 
-    public static Job Play(int story, int round, IEnumerable<Shot> shots, string? levelFile = null) =>
-        new() { Story = story, Round = round, Shots = shots.Select(s => s.Encode()).ToArray(), LevelFile = levelFile };
+    public static Job Play(int story, int round, IEnumerable<Shot> shots, string? levelFile = null, int seed = RoundPlay.Seed) =>
+        new() { Story = story, Round = round, Shots = shots.Select(s => s.Encode()).ToArray(), LevelFile = levelFile, Seed = seed };
 
     public Outcome Run() => Kind switch
     {
-        ShotsKind => RoundPlay.Shots(Story, Round, Shots.Select(Shot.Decode).ToList(), LevelFile),
+        ShotsKind => RoundPlay.Shots(Story, Round, Shots.Select(Shot.Decode).ToList(), LevelFile, Seed),
         ReplayKind => RoundPlay.Replay(Story, Round, Script, Seed),
         StandKind => RoundPlay.Stand(Story, Round, StandFrom, StandTo),
         ViewKind => RoundPlay.FirstView(Story, Round),
