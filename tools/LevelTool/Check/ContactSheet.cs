@@ -10,10 +10,10 @@ namespace Vortelline.LevelTool.Check;
 internal static class ContactSheet
 {
     public const int Columns = 6;
-    public const int ThumbWidth = 320;
-    public const int ThumbHeight = 180;
+    public const int ThumbWidth = 256;
+    public const int ThumbHeight = 144;
     private const int Gap = 6;
-    private const int DigitScale = 4;
+    private const int DigitScale = 3;
 
     /// <summary>The game's own screenshot of a round at a frame; false when the game did not save one.</summary>
     public static bool Shoot(int story, int round, int frame, bool tutorial, string png, string dataDir)
@@ -35,6 +35,7 @@ internal static class ContactSheet
     /// <summary>Composes the rounds' pictures, in round order, into one page.</summary>
     public static void Compose(IReadOnlyList<(int round, string png)> pictures, string page)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         int rows = (pictures.Count + Columns - 1) / Columns;
         Image sheet = Raylib.GenImageColor(Columns * (ThumbWidth + Gap) + Gap, rows * (ThumbHeight + Gap) + Gap, new Color(40, 40, 40, 255));
         for (int i = 0; i < pictures.Count; i++)

@@ -51,14 +51,14 @@ internal static class RoundPlay
         if (r.Phase == GameState.Tutorial) input.Add(1, InputEventKind.Key, Vector2.Zero, Key.Escape);
         for (int i = 0; i < shots.Count; i++)
         {
-            if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, i, input, stuck: !Over(r));
+            if (!WaitUntilReady(r, ref frame)) return Ended(r, ref frame, i, input);
             if (shots[i].Exchange > 0 && !Exchange(input, r, ref frame, shots[i].Exchange)) return Measure(r, frame, i, input, stuck: true);
             // The press goes in on the frame after the wait; a shot held back to a frame waits for that first.
             int wait = Math.Max(0, shots[i].NotBefore - 1 - frame) + shots[i].Delay;
             if (wait > 0)
             {
                 RunFrames(ref frame, wait);
-                if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, i, input, stuck: !Over(r));
+                if (!WaitUntilReady(r, ref frame)) return Ended(r, ref frame, i, input);
             }
             Shoot(input, frame + 1, shots[i], InHoseMat(r));
             RunFrames(ref frame, HoldOf(shots[i]) + 1);
@@ -180,6 +180,14 @@ internal static class RoundPlay
     }
 
     private static int InHoseMat(Round r) => r.Bunnies.Find(b => b.Order == 0)?.Mat ?? 0;
+
+    // A round that ended before the plan did, with bunnies left, is measured at its result panel as any other.
+    private static Outcome Ended(Round r, ref int frame, int shots, LiveInput input)
+    {
+        if (!Over(r)) return Measure(r, frame, shots, input, stuck: true);
+        RunUntil(ref frame, () => r.Phase == GameState.ResultScreen, EndFrameLimit);
+        return Measure(r, frame, shots, input, stuck: false);
+    }
 
     // False when the round ended first or the launcher never came free.
     private static bool WaitUntilReady(Round r, ref int frame) =>

@@ -25,10 +25,10 @@ internal static class SolveCommand
         {
             progress.RoundShare = 0;
             Solver.Result result = new Solver(pool, progress, Solver.Breadth.Normal).Solve(s, r);
-            if (result.Best is not { Carrots: 3 })
+            if (result.Best is not { Carrots: 3 } || result.Figures is not { WinRate: >= 0.5 })
             {
                 Solver.Result wide = new Solver(pool, progress, Solver.Breadth.Wide).Solve(s, r);
-                if (wide.Best != null && (result.Best == null || wide.Best.Carrots > result.Best.Carrots)) result = wide with { Plays = wide.Plays + result.Plays, Seconds = wide.Seconds + result.Seconds };
+                if (wide.Best != null && (result.Best == null || (wide.Figures?.Score ?? 0) > (result.Figures?.Score ?? 0))) result = wide with { Plays = wide.Plays + result.Plays, Seconds = wide.Seconds + result.Seconds };
             }
             string line = string.Create(c, $"story {s} round {r}: {Summary(result)}; {result.Plays} plays in {result.Seconds:0.0}s ({result.Plays / Math.Max(0.001, result.Seconds):0.0}/s on {pool.Count} workers)");
             // A win with fewer carrots is stored too, so the check shows what the round gives; it still counts as unsolved.
@@ -36,7 +36,7 @@ internal static class SolveCommand
             {
                 string file = SolutionFile.PathOf(repo, s, r);
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-                File.WriteAllText(file, SolutionFile.Compose(s, r, best, result.Plan, result.FewestToWin, result.FewestCarrots));
+                File.WriteAllText(file, SolutionFile.Compose(s, r, best, result.Plan, result.FewestToWin, result.FewestCarrots, Solver.Model, result.Figures));
                 if (best.Carrots < 3) failed++;
             }
             else failed++;
@@ -51,7 +51,7 @@ internal static class SolveCommand
 
     private static string Summary(Solver.Result r) => r.Best == null
         ? $"no win found with {r.Shots} bunnies"
-        : $"won with {r.Plan.Count} of {r.Shots} bunnies and {r.Best.Carrots} carrots (fewest that win: {r.FewestToWin}, {r.FewestCarrots} carrots)";
+        : $"won with {r.Plan.Count} of {r.Shots} bunnies and {r.Best.Carrots} carrots (fewest that win: {r.FewestToWin}, {r.FewestCarrots} carrots); player model: {r.Figures}";
 
     // The stored file must win through the game's own script reader, exactly as the live play did.
     private static bool Verified(WorkerPool pool, int story, int round, Outcome best)
