@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Vortelline.LevelTool.Play;
 
 namespace Vortelline.LevelTool.Check;
 
@@ -10,8 +11,8 @@ namespace Vortelline.LevelTool.Check;
 internal static class ContactSheet
 {
     public const int Columns = 6;
-    public const int ThumbWidth = 256;
-    public const int ThumbHeight = 144;
+    public const int ThumbWidth = 224;
+    public const int ThumbHeight = 126;
     private const int Gap = 6;
     private const int DigitScale = 3;
 
@@ -19,8 +20,8 @@ internal static class ContactSheet
     public static bool Shoot(int story, int round, int frame, bool tutorial, string png, string dataDir)
     {
         string script = Path.Combine(dataDir, "first-view.input");
-        // The tutorial page is closed as the plays close it; a scripted run draws every logic frame.
-        File.WriteAllText(script, tutorial ? "1 key Escape\n" : "# the first view, untouched\n");
+        // The tutorial page is closed as the first view's play closes it; a scripted run draws every logic frame.
+        File.WriteAllText(script, tutorial ? $"{RoundPlay.TutorialReadFrames} key Escape\n" : "# the first view, untouched\n");
         string host = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Vortelline.exe" : "Vortelline");
         var start = new ProcessStartInfo(host) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (string a in new[] { "--story", $"{story}", "--round", $"{round}", "--frames", $"{frame}", "--size", "1280x720", "--input", script, "--screenshot", png, "--data-dir", dataDir, "--quality", "low" })

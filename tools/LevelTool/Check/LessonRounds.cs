@@ -18,7 +18,8 @@ internal static class LessonRounds
         var lessons = new Dictionary<int, List<int>>();
         foreach ((int round, LevelFile level) in area.OrderBy(a => a.round))
         {
-            List<int> kinds = level.Bunnies.Select(b => b.Mat).Distinct().ToList();
+            // The bunny at the pump is never shot: a kind that only waits there teaches nothing yet.
+            List<int> kinds = level.Bunnies.Take(Math.Max(0, level.Bunnies.Count - 1)).Select(b => b.Mat).Distinct().ToList();
             List<int> fresh = kinds.Where(seen.Add).ToList();
             List<int> featured = fresh.Count > 0 || !GameInit.HasTutorial(story, round) ? fresh : kinds.Where(k => k != Blue).ToList();
             if (featured.Count > 0) lessons[round] = featured;

@@ -9,7 +9,7 @@ namespace Vortelline.LevelTool.Play;
 /// leaves over is fired at the plan's last aim. Play k of a round draws the same errors for any plan, so
 /// plans are compared on equal luck, and the figures repeat from run to run.
 /// </summary>
-internal sealed record PlayerModel(float AimError = 8f, int PressError = 3, int MaxDelay = 12, int Plays = 32, int Seed = 7177)
+internal sealed record PlayerModel(float AimError = 8f, int PressError = 3, int MaxDelay = 12, int Plays = 40, int Seed = 7177)
 {
     public const float ReferenceHeight = 720f;
 

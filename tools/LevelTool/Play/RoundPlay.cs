@@ -78,7 +78,7 @@ internal static class RoundPlay
         Boot(story, round, input);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
-        if (r.Phase == GameState.Tutorial) input.Add(1, InputEventKind.Key, Vector2.Zero, Key.Escape);
+        if (r.Phase == GameState.Tutorial) input.Add(TutorialReadFrames, InputEventKind.Key, Vector2.Zero, Key.Escape);
         if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, 0, input, stuck: true);
         Camera camera = Camera.Main ?? throw new InvalidOperationException("the round has no camera");
         var unseen = new List<string>();
@@ -91,6 +91,9 @@ internal static class RoundPlay
         }
         return Measure(r, frame, 0, input, stuck: false) with { Unseen = unseen };
     }
+
+    /// <summary>A person reads a tutorial page before closing it; the camera opens the round meanwhile.</summary>
+    public const int TutorialReadFrames = 90;
 
     /// <summary>Half the size of a carrot's picture, and of each fox's: the whole of it must be on screen.</summary>
     private const float CarrotReach = 0.35f;
