@@ -1,11 +1,12 @@
 using System.Globalization;
 using Vortelline.Level;
+using Vortelline.LevelTool.Check;
 using Vortelline.LevelTool.Play;
 using Vortelline.Tools;
 
 namespace Vortelline.LevelTool.Solve;
 
-/// <summary>`solve [story [round]]`: finds and stores a solution for each chosen round, with worker processes on every core.</summary>
+/// <summary>`solve [story [round]]`: finds and stores a solution for each chosen round, with worker processes on every core (or as many as asked).</summary>
 internal static class SolveCommand
 {
     public static int Run(int? story, int? round, int workers)
@@ -25,7 +26,8 @@ internal static class SolveCommand
         {
             progress.RoundShare = 0;
             Solver.Result result = new Solver(pool, progress, Solver.Breadth.Normal).Solve(s, r);
-            if (result.Best is not { Carrots: 3 } || result.Figures is not { WinRate: >= 0.5 })
+            // A round without a full win, or whose best plan people would lose too often for the check, is searched wider.
+            if (result.Best is not { Carrots: 3 } || result.Figures is not { } figures || figures.WinRate < CheckCommand.WinRateNeeded)
             {
                 Solver.Result wide = new Solver(pool, progress, Solver.Breadth.Wide).Solve(s, r);
                 if (wide.Best != null && (result.Best == null || (wide.Figures?.Score ?? 0) > (result.Figures?.Score ?? 0))) result = wide with { Plays = wide.Plays + result.Plays, Seconds = wide.Seconds + result.Seconds };

@@ -75,16 +75,16 @@ internal sealed class Solver
             {
                 if (best == null || Better(f, o, best.Value.figures, best.Value.outcome)) best = (o, plan, f);
             }
-            if (best is { figures: { WinRate: >= EnoughWins, ThreeCarrotRate: >= EnoughCarrots } }) break;
+            if (best is { outcome.Carrots: 3, figures: { WinRate: >= EnoughWins, ThreeCarrotRate: >= EnoughCarrots } }) break;
             var open = Distinct(tried.Where(t => !t.outcome.Over && !t.outcome.Stuck), level).Take(BeamScored).ToList();
             beam = Scored(story, round, open, level).OrderByDescending(s => s.figures.Score).Take(breadth.Beam).Select(s => s.play.plan).ToList();
         }
         return new Result(story, round, shots, best?.outcome, best?.plan ?? new(), fewest, fewestCarrots, (int)(pool.Completed - playsBefore), progress.Seconds - start, best?.figures);
     }
 
-    // The model's score first; among equals every carrot in the exact play, then the shorter plan.
+    // Every carrot in the exact play first, as the stored solutions promise it; then the model's score, then the shorter plan.
     private static bool Better(NoisyFigures f, Outcome a, NoisyFigures g, Outcome b) =>
-        f.Score != g.Score ? f.Score > g.Score : a.Carrots != b.Carrots ? a.Carrots > b.Carrots : a.Shots < b.Shots;
+        (a.Carrots == 3) != (b.Carrots == 3) ? a.Carrots == 3 : f.Score != g.Score ? f.Score > g.Score : a.Shots < b.Shots;
 
     /// <summary>Each play's plan scored by the model's noisy plays, spares fired at its last aim; kept in their order.</summary>
     private List<((Outcome outcome, List<Shot> plan) play, NoisyFigures figures)> Scored(int story, int round, List<(Outcome outcome, List<Shot> plan)> plays, LevelFile level)
