@@ -38,7 +38,7 @@ internal static class SolveCommand
             {
                 string file = SolutionFile.PathOf(repo, s, r);
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-                File.WriteAllText(file, SolutionFile.Compose(s, r, best, result.Plan, result.FewestToWin, result.FewestCarrots, Solver.Model, result.Figures));
+                File.WriteAllText(file, SolutionFile.Compose(s, r, best, result.Plan, result.FewestToWin, result.FewestCarrots, Solver.Model, result.Figures, result.Window));
                 if (best.Carrots < 3) failed++;
             }
             else failed++;
@@ -53,7 +53,7 @@ internal static class SolveCommand
 
     private static string Summary(Solver.Result r) => r.Best == null
         ? $"no win found with {r.Shots} bunnies"
-        : $"won with {r.Plan.Count} of {r.Shots} bunnies and {r.Best.Carrots} carrots (fewest that win: {r.FewestToWin}, {r.FewestCarrots} carrots); player model: {r.Figures}";
+        : $"won with {r.Plan.Count} of {r.Shots} bunnies and {r.Best.Carrots} carrots (fewest that win: {r.FewestToWin}, {r.FewestCarrots} carrots); player model: {r.Figures}{(r.Window != null ? $"; {r.Window}" : "")}";
 
     // The stored file must win through the game's own script reader, exactly as the live play did.
     private static bool Verified(WorkerPool pool, int story, int round, Outcome best)
