@@ -12,15 +12,27 @@ internal static class Commands
     public static int Run(string[] args)
     {
         if (args.FirstOrDefault() is "solve" or "check" or "worker") Resources.Root = ResourceRoot.Find();
+        if (!Workers(ref args, out int workers)) return Usage();
         return args.FirstOrDefault() switch
         {
             "build" => Build(args.Length > 1 ? args[1] : null),
             "dump" when args.Length == 2 => Dump(args[1]),
-            "solve" when args.Length <= 3 && Numbers(args, out int? story, out int? round) => SolveCommand.Run(story, round),
-            "check" when args.Length <= 2 && Numbers(args, out int? story, out _) => CheckCommand.Run(story),
+            "solve" when args.Length <= 3 && Numbers(args, out int? story, out int? round) => SolveCommand.Run(story, round, workers),
+            "check" when args.Length <= 2 && Numbers(args, out int? story, out _) => CheckCommand.Run(story, workers),
             "worker" => Worker.Run(),
             _ => Usage(),
         };
+    }
+
+    /// <summary>Takes "--workers N" out of the arguments: the worker processes to run, one a core without it.</summary>
+    public static bool Workers(ref string[] args, out int workers)
+    {
+        workers = Environment.ProcessorCount;
+        int at = Array.IndexOf(args, "--workers");
+        if (at < 0) return true;
+        if (at + 1 >= args.Length || !int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out workers) || workers < 1) return false;
+        args = [.. args[..at], .. args[(at + 2)..]];
+        return true;
     }
 
     // The optional story and round after the command; false when one is not a number.
@@ -76,7 +88,7 @@ internal static class Commands
 
     public static int Usage()
     {
-        Console.Error.WriteLine("usage: LevelTool build [resource root] | dump FILE | solve [story [round]] | check [story]");
+        Console.Error.WriteLine("usage: LevelTool build [resource root] | dump FILE | solve [story [round]] [--workers N] | check [story] [--workers N]");
         return 2;
     }
 }

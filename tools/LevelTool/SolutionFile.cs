@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Vortelline.LevelTool.Play;
+using Vortelline.LevelTool.Solve;
 
 namespace Vortelline.LevelTool;
 
@@ -15,7 +16,7 @@ internal static partial class SolutionFile
 
     public static string PathOf(string repoRoot, int story, int round) => Path.Combine(Folder(repoRoot), $"story{story}", $"level{round}.input");
 
-    public static string Compose(int story, int round, Outcome outcome, IReadOnlyList<Shot> plan, int? fewestToWin, int fewestCarrots)
+    public static string Compose(int story, int round, Outcome outcome, IReadOnlyList<Shot> plan, int? fewestToWin, int fewestCarrots, PlayerModel? model = null, NoisyFigures? figures = null, PressWindow? window = null)
     {
         var c = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
@@ -23,6 +24,8 @@ internal static partial class SolutionFile
         IReadOnlyList<Shot> played = plan.Take(outcome.Shots).ToList();
         text.Append(c, $"# story {story} round {round}, seed {RoundPlay.Seed}, {RoundPlay.Screen.X}x{RoundPlay.Screen.Y}, {(played.Count == 1 ? "1 bunny" : $"{played.Count} bunnies")}, {outcome.Carrots} carrots\n");
         if (fewestToWin is int f) text.Append(c, $"# fewest bunnies that win: {f} ({fewestCarrots} carrots at most with that many)\n");
+        if (model != null && figures != null) text.Append(c, $"# player model ({model}): {figures}\n");
+        if (window != null) text.Append(c, $"# {window}\n");
         for (int i = 0; i < played.Count; i++) text.Append(c, $"# bunny {i + 1}: {played[i]}\n");
         text.Append(outcome.Script);
         return text.ToString();

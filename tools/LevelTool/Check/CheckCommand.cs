@@ -8,8 +8,9 @@ namespace Vortelline.LevelTool.Check;
 
 /// <summary>
 /// `check [story]`: measures every shipped round and fails on any that falls short. A round must stand on its
-/// own, be won with every carrot by its stored solution, not be won by chance with the first bunny, and
-/// within its area the bunnies needed rise in steps. Writes the table of every round to docs/rounds.md.
+/// own, be won with every carrot by its stored solution, not be won by chance, rise in its area's steps, and
+/// be won often enough by the player model; it must show its foxes and carrots, hold its fixed blocks, and
+/// its lessons must need their bunny. Writes the table of every round, the contact sheets and the curve.
 /// </summary>
 internal static class CheckCommand
 {
@@ -27,22 +28,53 @@ internal static class CheckCommand
     public const int RoundsPerArea = 30;
     public const int StepBlock = 5;
 
-    public static int Run(int? story)
+    /// <summary>The noisy win rate a round needs, more in an area's first rounds, and the 3-carrot rate.</summary>
+    public const double WinRateNeeded = 0.70;
+    public const double OpenerWinRateNeeded = 0.90;
+    public const int OpenerRounds = 5;
+    public const double ThreeCarrotRateNeeded = 0.25;
+
+    /// <summary>A lesson's noisy win rate must fall at least this much with its featured bunny made blue.</summary>
+    public const double LessonDrop = 0.25;
+
+    public static readonly PlayerModel Model = new();
+
+    public static int Run(int? story, int workers)
     {
         string repo = RepoRoot.Find();
         List<(int story, int round)> rounds = RepoRoot.ShippedRounds(story, null);
-        using var pool = new WorkerPool(Environment.ProcessorCount);
+        using var pool = new WorkerPool(workers);
         var progress = new Progress(rounds.Count, pool) { Label = "measuring" };
-        var pending = rounds.Select(r => Measure(pool, repo, r.story, r.round, progress)).ToList();
-        List<RoundReport> reports = pending.Select(p => p.GetAwaiter().GetResult()).ToList();
-        progress.Draw(true);
-        Console.Error.WriteLine();
-        foreach (IGrouping<int, RoundReport> area in reports.GroupBy(r => r.Story)) CheckSteps(area.OrderBy(r => r.Round).ToList());
+        string scratch = Directory.CreateTempSubdirectory("vortelline-check-").FullName;
+        try
+        {
+            Dictionary<(int, int), List<int>> lessons = Lessons(rounds);
+            var pending = rounds.Select(r => Measure(pool, repo, r.story, r.round, lessons.GetValueOrDefault((r.story, r.round)), scratch, progress)).ToList();
+            List<RoundReport> reports = pending.Select(p => p.GetAwaiter().GetResult()).ToList();
+            progress.Draw(true);
+            Console.Error.WriteLine();
+            foreach (IGrouping<int, RoundReport> area in reports.GroupBy(r => r.Story)) CheckSteps(area.OrderBy(r => r.Round).ToList());
+            return Report(repo, rounds, reports, workers, scratch, progress);
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
 
+    private static int Report(string repo, List<(int story, int round)> rounds, List<RoundReport> reports, int workers, string scratch, Progress progress)
+    {
         string table = Path.Combine(repo, "docs", "rounds.md");
         // A check of one story must not drop the other stories' rows: the table is written when every shipped round was measured.
         bool whole = rounds.Count == RepoRoot.ShippedRounds(null, null).Count;
-        if (whole) File.WriteAllText(table, RoundsTable.Build(reports));
+        if (whole)
+        {
+            string pictures = Path.Combine(repo, "docs", "rounds");
+            Directory.CreateDirectory(pictures);
+            File.WriteAllText(Path.Combine(pictures, "curve.svg"), CurvePlot.Draw(reports));
+            List<int> sheets = Sheets(reports, pictures, workers, scratch);
+            File.WriteAllText(table, RoundsTable.Build(reports, sheets, Model));
+        }
         foreach (RoundReport r in reports)
         {
             string verdict = r.Failures.Count == 0 ? "ok" : "FAILS " + string.Join("; ", r.Failures);
@@ -50,12 +82,59 @@ internal static class CheckCommand
         }
         int failing = reports.Count(r => r.Failures.Count > 0);
         Console.WriteLine($"{reports.Count - failing} of {reports.Count} rounds pass" + (whole ? $"; table written to {Path.GetRelativePath(repo, table)}" : ""));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{progress.PlaysDone} plays in {Progress.Duration(progress.Seconds)}, {progress.PlaysDone / Math.Max(0.001, progress.Seconds):0.0} plays/s on {workers} workers"));
         return failing == 0 && reports.Count > 0 ? 0 : 1;
     }
 
-    private static async Task<RoundReport> Measure(WorkerPool pool, string repo, int story, int round, Progress progress)
+    /// <summary>The lesson rounds of every area checked, with their featured kinds.</summary>
+    private static Dictionary<(int, int), List<int>> Lessons(List<(int story, int round)> rounds)
     {
-        LevelFile level = LevelFile.Parse(Resources.LoadBytes(LevelFile.ResourcePath(story, round)) ?? throw new FileNotFoundException($"story {story} round {round}"));
+        var lessons = new Dictionary<(int, int), List<int>>();
+        foreach (int story in rounds.Select(r => r.story).Distinct())
+        {
+            List<(int round, LevelFile level)> area = RepoRoot.ShippedRounds(story, null).Select(r => (r.round, Load(story, r.round))).ToList();
+            foreach ((int round, List<int> kinds) in LessonRounds.Featured(story, area)) lessons[(story, round)] = kinds;
+        }
+        return lessons;
+    }
+
+    /// <summary>
+    /// The contact sheets, one per area, drawn by the game in a window; none without a display (run the check
+    /// under xvfb-run). The areas whose sheet was drawn.
+    /// </summary>
+    private static List<int> Sheets(List<RoundReport> reports, string pictures, int workers, string scratch)
+    {
+        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("no display: the contact sheets are left as they were (run the check under xvfb-run to draw them)");
+            return reports.Select(r => r.Story).Distinct().Where(s => File.Exists(Path.Combine(pictures, SheetName(s)))).ToList();
+        }
+        var shots = new System.Collections.Concurrent.ConcurrentDictionary<(int, int), string>();
+        Parallel.ForEach(reports, new ParallelOptions { MaxDegreeOfParallelism = workers }, r =>
+        {
+            string dir = Path.Combine(scratch, $"view-{r.Story}-{r.Round}");
+            Directory.CreateDirectory(dir);
+            string png = Path.Combine(dir, "view.png");
+            if (ContactSheet.Shoot(r.Story, r.Round, r.FirstViewFrame, GameInit.HasTutorial(r.Story, r.Round), png, dir)) shots[(r.Story, r.Round)] = png;
+            else Console.Error.WriteLine($"story {r.Story} round {r.Round}: the game saved no first view");
+        });
+        var drawn = new List<int>();
+        foreach (IGrouping<int, RoundReport> area in reports.GroupBy(r => r.Story))
+        {
+            ContactSheet.Compose(area.Where(r => shots.ContainsKey((r.Story, r.Round))).Select(r => (r.Round, shots[(r.Story, r.Round)])).ToList(), Path.Combine(pictures, SheetName(area.Key)));
+            drawn.Add(area.Key);
+        }
+        return drawn;
+    }
+
+    public static string SheetName(int story) => $"story{story}.png";
+
+    private static LevelFile Load(int story, int round) =>
+        LevelFile.Parse(Resources.LoadBytes(LevelFile.ResourcePath(story, round)) ?? throw new FileNotFoundException($"story {story} round {round}"));
+
+    private static async Task<RoundReport> Measure(WorkerPool pool, string repo, int story, int round, List<int>? featured, string scratch, Progress progress)
+    {
+        LevelFile level = Load(story, round);
         var report = new RoundReport
         {
             Story = story,
@@ -75,6 +154,21 @@ internal static class CheckCommand
             : pool.Submit(new Job { Kind = Job.ReplayKind, Story = story, Round = round, Script = solution, Seed = SolutionFile.Seed(solution) });
         int mat = level.Bunnies.Count > 0 ? level.Bunnies[0].Mat : 0;
         List<Task<Outcome>> random = RandomFirstShots(story, round, mat).Select(s => pool.Submit(Job.Play(story, round, [s]))).ToList();
+        Task<Outcome> view = pool.Submit(new Job { Kind = Job.ViewKind, Story = story, Round = round });
+        List<Shot> plan = solution == null ? new() : StoredPlan.Read(solution, RoundPlay.Screen);
+        Task<NoisyFigures>? noisy = plan.Count == 0 ? null : Noisy(pool, story, round, plan, report.Given, null, SolutionFile.Seed(solution!));
+        Task<NoisyFigures>? allBlue = null;
+        if (featured != null && plan.Count > 0)
+        {
+            string blueLevel = Path.Combine(scratch, $"story{story}-level{round}-blue.bytes");
+            await File.WriteAllBytesAsync(blueLevel, LessonRounds.AllBlue(level, featured).ToBytes());
+            report.Featured = string.Join(", ", featured.Select(KindName));
+            allBlue = Noisy(pool, story, round, plan, report.Given, blueLevel, SolutionFile.Seed(solution!));
+        }
+        List<Task<Outcome>> aimed = AimedShots.AtStructure(level, story, round).Select(s => pool.Submit(Job.Play(story, round, [s]))).ToList();
+        Shot? atFox = AimedShots.AtLeftmostFox(level);
+        Task<Outcome>? foxPlay = atFox is Shot f ? pool.Submit(Job.Play(story, round, AimedShots.EveryBunny(f, report.Given))) : null;
+        Task<Outcome> flatPlay = pool.Submit(Job.Play(story, round, AimedShots.EveryBunny(AimedShots.FullPowerFlat, report.Given)));
 
         Outcome stood = await stand;
         report.MaxMove = stood.MaxMove;
@@ -98,8 +192,45 @@ internal static class CheckCommand
         report.RandomShots = shots.Length;
         report.RandomWins = shots.Count(o => o.Won);
         if (report.RandomWins > RandomWinLimit) report.Failures.Add($"(3) {report.RandomWins} of {RandomShots} random first shots win");
+
+        if (noisy != null)
+        {
+            NoisyFigures m = report.Model = await noisy;
+            double needed = round < OpenerRounds ? OpenerWinRateNeeded : WinRateNeeded;
+            if (m.WinRate < needed) report.Failures.Add(string.Create(CultureInfo.InvariantCulture, $"(5) the player model wins {m.WinRate:0%}, under {needed:0%}"));
+            if (m.ThreeCarrotRate < ThreeCarrotRateNeeded) report.Failures.Add(string.Create(CultureInfo.InvariantCulture, $"(6) the player model gets every carrot {m.ThreeCarrotRate:0%}, under {ThreeCarrotRateNeeded:0%}"));
+        }
+
+        Outcome seen = await view;
+        report.FirstViewFrame = seen.Frames;
+        if (seen.Error != null || seen.Stuck) report.Failures.Add($"(7) the first view was not reached{(seen.Error != null ? ": " + seen.Error : "")}");
+        else if (seen.Unseen is { Count: > 0 } unseen) report.Failures.Add($"(7) outside the first view: {string.Join(", ", unseen)}");
+
+        List<string> hanging = FixedSupport.Unheld(level);
+        if (hanging.Count > 0) report.Failures.Add($"(8) fixed {(hanging.Count == 1 ? "block hangs" : "blocks hang")} in the air at {string.Join("; ", hanging.Select(h => $"({h})"))}");
+
+        if (allBlue != null && report.Model is NoisyFigures with)
+        {
+            NoisyFigures without = report.AllBlue = await allBlue;
+            if (with.WinRate - without.WinRate < LessonDrop)
+                report.Failures.Add(string.Create(CultureInfo.InvariantCulture, $"(9) with the {report.Featured} made blue the player model still wins {without.WinRate:0%} (against {with.WinRate:0%})"));
+        }
+
+        Outcome[] aimedPlays = await Task.WhenAll(aimed);
+        report.AimedShots = aimedPlays.Length;
+        report.AimedWins = aimedPlays.Count(o => o.Won);
+        if (report.AimedWins > RandomWinLimit) report.Failures.Add($"(10) {report.AimedWins} of {report.AimedShots} first shots aimed at the structure win");
+        if (foxPlay != null && (await foxPlay).Won) report.Failures.Add("(10) every bunny aimed at the leftmost fox wins");
+        if ((await flatPlay).Won) report.Failures.Add("(10) every bunny at full power, flat, wins");
         progress.RoundFinished();
         return report;
+    }
+
+    /// <summary>The player model's plays of a plan, on the round or on a level file that stands in for it.</summary>
+    public static async Task<NoisyFigures> Noisy(WorkerPool pool, int story, int round, List<Shot> plan, int given, string? levelFile, int seed)
+    {
+        Outcome[] plays = await Task.WhenAll(Model.AllPlays(plan, given, story, round, RoundPlay.Screen).Select(p => pool.Submit(Job.Play(story, round, p, levelFile, seed))));
+        return NoisyFigures.Of(plays);
     }
 
     /// <summary>Spread over every angle and every power that fires, from a fixed seed: the same 50 shots each check.</summary>

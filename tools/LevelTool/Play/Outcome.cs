@@ -21,6 +21,9 @@ internal sealed record Outcome
     public float MaxMove { get; init; }
     public int Fell { get; init; }
 
+    /// <summary>For the first view: the foxes and carrots not wholly inside it.</summary>
+    public List<string>? Unseen { get; init; }
+
     /// <summary>Set when the play itself failed; such a play counts as stuck.</summary>
     public string? Error { get; init; }
 

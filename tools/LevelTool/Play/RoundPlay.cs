@@ -36,26 +36,78 @@ internal static class RoundPlay
 
     private static string? dataDir;
 
-    /// <summary>Plays the shots one after another, each as soon as the launcher is free.</summary>
-    public static Outcome Shots(int story, int round, IReadOnlyList<Shot> shots)
+    /// <summary>
+    /// Plays the shots one after another, each as soon as the launcher is free and its delay has passed;
+    /// <paramref name="levelFile"/> stands in for the round's own level file, and <paramref name="seed"/> for a plain run's.
+    /// After the last shot the play ends when the launcher is free again, or with <paramref name="toTheEnd"/> only
+    /// at the result panel: a fox may still be falling to its end while a bunny is left.
+    /// </summary>
+    public static Outcome Shots(int story, int round, IReadOnlyList<Shot> shots, string? levelFile = null, int seed = Seed, bool toTheEnd = false)
     {
         var input = new LiveInput();
-        Boot(story, round, input);
+        Boot(story, round, input, seed, levelFile);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         if (r.Phase == GameState.Tutorial) input.Add(1, InputEventKind.Key, Vector2.Zero, Key.Escape);
         for (int i = 0; i < shots.Count; i++)
         {
-            if (!RunUntil(ref frame, () => Ready(r) || r.Phase != GameState.Play && r.Phase != GameState.Start && r.Phase != GameState.Tutorial, ShotFrameLimit)
-                || !Ready(r))
-                return Measure(r, frame, i, input, stuck: !Over(r));
+            if (!WaitUntilReady(r, ref frame)) return Ended(r, ref frame, i, input);
             if (shots[i].Exchange > 0 && !Exchange(input, r, ref frame, shots[i].Exchange)) return Measure(r, frame, i, input, stuck: true);
+            // The press goes in on the frame after the wait; a shot held back to a frame waits for that first.
+            int wait = Math.Max(0, shots[i].NotBefore - 1 - frame) + shots[i].Delay;
+            if (wait > 0)
+            {
+                RunFrames(ref frame, wait);
+                if (!WaitUntilReady(r, ref frame)) return Ended(r, ref frame, i, input);
+            }
             Shoot(input, frame + 1, shots[i], InHoseMat(r));
-            RunFrames(ref frame, HoldFrames + 1);
+            RunFrames(ref frame, HoldOf(shots[i]) + 1);
             if (r.CanStroke) return Measure(r, frame, i, input, stuck: true);
         }
-        bool settled = RunUntil(ref frame, () => Ready(r) || r.Phase == GameState.ResultScreen, ShotFrameLimit + EndFrameLimit);
+        bool settled = RunUntil(ref frame, () => !toTheEnd && Ready(r) || r.Phase == GameState.ResultScreen, ShotFrameLimit + EndFrameLimit);
         return Measure(r, frame, shots.Count, input, stuck: !settled);
+    }
+
+    /// <summary>
+    /// The view the player has when the launcher is first ready: each fox and carrot that is not wholly inside
+    /// it, and that frame (the outcome's frames) for a screenshot of the same moment.
+    /// </summary>
+    public static Outcome FirstView(int story, int round)
+    {
+        var input = new LiveInput();
+        Boot(story, round, input);
+        Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
+        int frame = 0;
+        if (r.Phase == GameState.Tutorial) input.Add(TutorialReadFrames, InputEventKind.Key, Vector2.Zero, Key.Escape);
+        if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, 0, input, stuck: true);
+        Camera camera = Camera.Main ?? throw new InvalidOperationException("the round has no camera");
+        var unseen = new List<string>();
+        foreach (OItem item in r.Items.Where(i => (i.Mat == LevelMaterial.Carrot || IsFox(i)) && Present(i)))
+        {
+            Vector3 at = item.GO!.Transform.Position;
+            float reach = item.Mat == LevelMaterial.Carrot ? CarrotReach : FoxReach(item.Mat);
+            if (!InView(camera, at, reach))
+                unseen.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{(IsFox(item) ? "fox" : "carrot")} at ({at.X:0.#}, {at.Y:0.#})"));
+        }
+        return Measure(r, frame, 0, input, stuck: false) with { Unseen = unseen };
+    }
+
+    /// <summary>A person reads a tutorial page before closing it; the camera opens the round meanwhile.</summary>
+    public const int TutorialReadFrames = 90;
+
+    /// <summary>Half the size of a carrot's picture, and of each fox's: the whole of it must be on screen.</summary>
+    private const float CarrotReach = 0.35f;
+
+    private static float FoxReach(int mat) => mat switch { LevelMaterial.Fox40 => 0.5f, LevelMaterial.Fox30 => 0.375f, _ => 0.25f };
+
+    private static bool InView(Camera camera, Vector3 at, float reach)
+    {
+        foreach (Vector3 corner in new[] { new Vector3(-reach, -reach, 0f), new Vector3(reach, reach, 0f) })
+        {
+            Vector3 v = camera.WorldToViewport(at + corner);
+            if (v.Z <= 0f || v.X < 0f || v.X > 1f || v.Y < 0f || v.Y > 1f) return false;
+        }
+        return true;
     }
 
     /// <summary>Replays a script through the game's own script reader, until the result panel or the frame limit.</summary>
@@ -100,18 +152,21 @@ internal static class RoundPlay
     private static void Shoot(LiveInput input, int at, Shot shot, int mat)
     {
         Vector2 p = shot.Pointer(Screen);
+        int hold = HoldOf(shot);
         input.Add(at, InputEventKind.Down, p);
-        input.Add(at + HoldFrames, InputEventKind.Up, p);
+        input.Add(at + hold, InputEventKind.Up, p);
         if (shot.AbilityFrame < 0 || mat is not (BrownMat or YellowMat)) return;
         // The yellow bunny drops on every press; three, a little apart, make a small carpet.
-        int presses = mat == YellowMat ? 3 : 1;
+        int presses = shot.Presses > 0 ? shot.Presses : mat == YellowMat ? 3 : 1;
         for (int k = 0; k < presses; k++)
         {
-            int f = at + HoldFrames + 1 + shot.AbilityFrame + k * 8;
+            int f = at + hold + 1 + shot.AbilityFrame + k * 8;
             input.Add(f, InputEventKind.Down, p);
             input.Add(f + 1, InputEventKind.Up, p);
         }
     }
+
+    private static int HoldOf(Shot shot) => shot.Hold > 0 ? shot.Hold : HoldFrames;
 
     /// <summary>
     /// Walks the marker to the queue place with the left arrow and makes the exchange with the up arrow, then
@@ -128,6 +183,19 @@ internal static class RoundPlay
     }
 
     private static int InHoseMat(Round r) => r.Bunnies.Find(b => b.Order == 0)?.Mat ?? 0;
+
+    // A round that ended before the plan did, with bunnies left, is measured at its result panel as any other.
+    private static Outcome Ended(Round r, ref int frame, int shots, LiveInput input)
+    {
+        if (!Over(r)) return Measure(r, frame, shots, input, stuck: true);
+        RunUntil(ref frame, () => r.Phase == GameState.ResultScreen, EndFrameLimit);
+        return Measure(r, frame, shots, input, stuck: false);
+    }
+
+    // False when the round ended first or the launcher never came free.
+    private static bool WaitUntilReady(Round r, ref int frame) =>
+        RunUntil(ref frame, () => Ready(r) || r.Phase != GameState.Play && r.Phase != GameState.Start && r.Phase != GameState.Tutorial, ShotFrameLimit)
+        && Ready(r);
 
     private static bool Ready(Round r) => r.Phase == GameState.Play && r.CanStroke && !r.ExchangeUnderWay && !r.Paused;
 
@@ -157,7 +225,7 @@ internal static class RoundPlay
         };
     }
 
-    private static bool IsFox(OItem item) => item.Mat is >= 276 and <= 278;
+    private static bool IsFox(OItem item) => item.Mat is >= LevelMaterial.Fox40 and <= LevelMaterial.Fox20;
 
     private static void RunFrames(ref int frame, int count)
     {
@@ -179,7 +247,7 @@ internal static class RoundPlay
         script.Split('\n').Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0)
             .Select(l => int.Parse(l.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)).DefaultIfEmpty(0).Max();
 
-    private static void Boot(int story, int round, IInputSource input, int seed = Seed)
+    private static void Boot(int story, int round, IInputSource input, int seed = Seed, string? levelFile = null)
     {
         Log.ToStderr = false;
         Log.Reset();
@@ -196,6 +264,6 @@ internal static class RoundPlay
         }
         DataFolder.Use(dataDir);
         Engine.Reset(true, input, seed, Screen);
-        GameBoot.StartRound(new Session(), story, round, null);
+        GameBoot.StartRound(new Session(), story, round, levelFile);
     }
 }

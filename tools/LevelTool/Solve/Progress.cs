@@ -37,6 +37,8 @@ internal sealed class Progress
 
     public double Seconds => clock.Elapsed.TotalSeconds;
 
+    public long PlaysDone => pool.Completed;
+
     public void Draw(bool force)
     {
         lock (gate)
