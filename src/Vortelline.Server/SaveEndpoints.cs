@@ -51,6 +51,8 @@ internal static class SaveEndpoints
             commit.PlayedMs ?? current.PlayedMs, Convert.ToBase64String(data));
         if (current.Version != commit.BaseVersion)
             return Results.Conflict(new { current, rejected = next with { Version = commit.BaseVersion } });
+        string? full = QuotaRefusal(connection, player, name, isNew: current.Version == 0, data.Length);
+        if (full != null) return Results.Problem(full, statusCode: StatusCodes.Status507InsufficientStorage, title: "The account's storage is full");
         using SqliteCommand write = Database.Command(connection, """
             INSERT INTO saves (account_id, name, version, modified, description, played_ms, data)
             VALUES ($account, $name, $version, $modified, $description, $played, $data)
@@ -63,6 +65,22 @@ internal static class SaveEndpoints
         // Only a committed (and, with synchronous=FULL, durable) version is acknowledged.
         transaction.Commit();
         return Results.Ok(next);
+    }
+
+    /// <summary>Why the account cannot take this save, or null when it can: the other saves plus this one must fit.</summary>
+    private static string? QuotaRefusal(SqliteConnection connection, string player, string name, bool isNew, int bytes)
+    {
+        using SqliteCommand select = Database.Command(connection,
+            "SELECT COUNT(*), COALESCE(SUM(length(data)), 0) FROM saves WHERE account_id = $account AND name <> $name",
+            ("$account", player), ("$name", name));
+        using SqliteDataReader row = select.ExecuteReader();
+        row.Read();
+        long others = row.GetInt64(0), otherBytes = row.GetInt64(1);
+        if (isNew && others >= Limits.MaxSavesPerAccount)
+            return $"an account keeps at most {Limits.MaxSavesPerAccount} saved games; replace one of them instead";
+        if (otherBytes + bytes > Limits.MaxStoredBytesPerAccount)
+            return $"an account keeps at most {Limits.MaxStoredBytesPerAccount} bytes of saved games; this save would make {otherBytes + bytes}";
+        return null;
     }
 
     private static SaveVersion? Current(SqliteConnection connection, string player, string name)

@@ -4,8 +4,9 @@ using Microsoft.AspNetCore.RateLimiting;
 namespace Vortelline.Server;
 
 /// <summary>
-/// The server: every request but the health check and account creation carries a valid bearer token; then
-/// the account (or, without one, the address) is rate-limited; then the endpoints, which check every value.
+/// The server: every request but the health check and account creation carries a valid bearer token (and an
+/// address that keeps failing that is refused); then the account, or for the open endpoints the address in a
+/// bucket of each endpoint's own, is rate-limited; then the endpoints, which check every value.
 /// </summary>
 internal static class ServerApp
 {
@@ -25,27 +26,24 @@ internal static class ServerApp
         builder.Services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                RateLimitPartition.GetFixedWindowLimiter(PartitionOf(context), _ => new FixedWindowRateLimiterOptions
-                {
-                    PermitLimit = options.RequestsPerMinute,
-                    Window = TimeSpan.FromMinutes(1),
-                    QueueLimit = 0,
-                }));
+            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context => BucketOf(context, options));
         });
 
         var database = new Database(options.DatabasePath);
         var accounts = new Accounts(database);
+        var failures = new FailedAuthentications(options.FailedAuthenticationsPerMinute);
         WebApplication app = builder.Build();
         app.Use(async (context, next) =>
         {
             if (!IsOpen(context.Request))
             {
-                string? account = accounts.Verify(BearerToken(context.Request));
+                string address = AddressOf(context);
+                string? account = failures.IsExhausted(address) ? null : accounts.Verify(BearerToken(context.Request));
                 if (account == null)
                 {
-                    context.Response.StatusCode = StatusCodes.Status401Unauthorized;
-                    context.Response.Headers.WWWAuthenticate = "Bearer";
+                    bool counted = failures.Count(address);
+                    context.Response.StatusCode = counted ? StatusCodes.Status401Unauthorized : StatusCodes.Status429TooManyRequests;
+                    if (counted) context.Response.Headers.WWWAuthenticate = "Bearer";
                     return;
                 }
                 context.Items[ACCOUNT_KEY] = account;
@@ -72,8 +70,11 @@ internal static class ServerApp
     /// <summary>Whether the path names the signed-in account: a player reaches only its own things.</summary>
     public static bool IsOwn(HttpContext context, string player) => string.Equals(player, Account(context), StringComparison.Ordinal);
 
-    private static bool IsOpen(HttpRequest request) =>
-        request.Path == "/v1/health" || (request.Path == "/v1/accounts" && HttpMethods.IsPost(request.Method));
+    private static bool IsOpen(HttpRequest request) => IsHealthCheck(request) || IsAccountCreation(request);
+
+    private static bool IsHealthCheck(HttpRequest request) => request.Path == "/v1/health";
+
+    private static bool IsAccountCreation(HttpRequest request) => request.Path == "/v1/accounts" && HttpMethods.IsPost(request.Method);
 
     private static string? BearerToken(HttpRequest request)
     {
@@ -81,6 +82,18 @@ internal static class ServerApp
         return header != null && header.StartsWith("Bearer ", StringComparison.Ordinal) ? header["Bearer ".Length..].Trim() : null;
     }
 
-    private static string PartitionOf(HttpContext context) =>
-        context.Items.TryGetValue(ACCOUNT_KEY, out object? account) ? "account:" + account : "address:" + context.Connection.RemoteIpAddress;
+    private static string AddressOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";
+
+    // Each open endpoint has its own bucket an address, so account creations cannot use up the health check's.
+    private static RateLimitPartition<string> BucketOf(HttpContext context, ServerOptions options)
+    {
+        if (context.Items.TryGetValue(ACCOUNT_KEY, out object? account))
+            return Bucket("account:" + account, options.RequestsPerMinute, TimeSpan.FromMinutes(1));
+        if (IsAccountCreation(context.Request))
+            return Bucket("accounts:" + AddressOf(context), options.AccountsPerHour, TimeSpan.FromHours(1));
+        return Bucket("health:" + AddressOf(context), options.RequestsPerMinute, TimeSpan.FromMinutes(1));
+    }
+
+    private static RateLimitPartition<string> Bucket(string key, int permits, TimeSpan window) =>
+        RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions { PermitLimit = permits, Window = window, QueueLimit = 0 });
 }

@@ -10,6 +10,7 @@ internal sealed class ServerOptions
         "  --urls URLS           where to listen, default http://127.0.0.1:5080 (loopback only)\n" +
         "  --data-dir DIR        the database's folder, default <per-user data folder>/Vortelline.Server\n" +
         "  --rate-limit N        requests a minute an account (or an address without one) may make, default 600\n" +
+        "  --account-limit N     accounts an address may create an hour, default 20\n" +
         "  --help                this text";
 
     public string Urls { get; init; } = "http://127.0.0.1:5080";
@@ -17,6 +18,11 @@ internal sealed class ServerOptions
     public string DataDir { get; init; } = DefaultDataDir();
 
     public int RequestsPerMinute { get; init; } = 600;
+
+    public int AccountsPerHour { get; init; } = 20;
+
+    /// <summary>Requests an address may send a minute that fail to authenticate; each costs a database lookup.</summary>
+    public int FailedAuthenticationsPerMinute { get; init; } = 30;
 
     public bool Help { get; init; }
 
@@ -28,6 +34,7 @@ internal sealed class ServerOptions
         string urls = "http://127.0.0.1:5080";
         string dataDir = DefaultDataDir();
         int perMinute = 600;
+        int accountsPerHour = 20;
         bool help = false;
         for (int i = 0; i < args.Count; i++)
         {
@@ -37,17 +44,18 @@ internal sealed class ServerOptions
             {
                 case "--urls": urls = Value(); break;
                 case "--data-dir": dataDir = Path.GetFullPath(Value()); break;
-                case "--rate-limit":
-                    string text = Value();
-                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out perMinute) || perMinute < 1)
-                        throw new FormatException($"--rate-limit takes a whole number of at least 1, not \"{text}\"");
-                    break;
+                case "--rate-limit": perMinute = Count(arg, Value()); break;
+                case "--account-limit": accountsPerHour = Count(arg, Value()); break;
                 case "--help" or "-h": help = true; break;
                 default: throw new FormatException($"unknown option {arg}");
             }
         }
-        return new ServerOptions { Urls = urls, DataDir = dataDir, RequestsPerMinute = perMinute, Help = help };
+        return new ServerOptions { Urls = urls, DataDir = dataDir, RequestsPerMinute = perMinute, AccountsPerHour = accountsPerHour, Help = help };
     }
+
+    private static int Count(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count >= 1
+            ? count : throw new FormatException($"{option} takes a whole number of at least 1, not \"{text}\"");
 
     // The same per-user folder the game uses, so a player finds both in one place.
     private static string DefaultDataDir()

@@ -21,10 +21,18 @@ internal sealed class ServerHost : IAsyncDisposable
 
     public string DatabasePath => Path.Combine(DataDir, "vortelline.db");
 
-    public static ServerHost Start(int requestsPerMinute = 100_000)
+    /// <summary>A server whose limits are out of the way unless a test names them.</summary>
+    public static ServerHost Start(int requestsPerMinute = 100_000, int accountsPerHour = 100_000, int failedAuthenticationsPerMinute = 100_000)
     {
         string dataDir = Directory.CreateTempSubdirectory("vortelline-server-").FullName;
-        WebApplication app = ServerApp.Build(new ServerOptions { Urls = "http://127.0.0.1:0", DataDir = dataDir, RequestsPerMinute = requestsPerMinute });
+        WebApplication app = ServerApp.Build(new ServerOptions
+        {
+            Urls = "http://127.0.0.1:0",
+            DataDir = dataDir,
+            RequestsPerMinute = requestsPerMinute,
+            AccountsPerHour = accountsPerHour,
+            FailedAuthenticationsPerMinute = failedAuthenticationsPerMinute,
+        });
         app.StartAsync().GetAwaiter().GetResult();
         return new ServerHost(app, dataDir);
     }
