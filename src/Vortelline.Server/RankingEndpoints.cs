@@ -37,11 +37,11 @@ internal static class RankingEndpoints
             if (!Limits.IsName(id)) return Problems.BadRequest(Limits.NAME_RULE);
             (AchievementRequest? request, ProblemHttpResult? refusal) = await Body.Read<AchievementRequest>(context, Limits.MaxSmallBody);
             if (request == null) return refusal!;
-            AchievementChange? change = request.Change switch
+            AchievementUpdate? change = request.Change switch
             {
-                "unlock" => new AchievementChange(true, true, 0),
-                "reveal" => new AchievementChange(true, false, 0),
-                "increment" when request.Steps >= 1 && request.Steps <= Limits.MaxSteps => new AchievementChange(true, false, request.Steps),
+                "unlock" => new AchievementUpdate(true, true, 0),
+                "reveal" => new AchievementUpdate(true, false, 0),
+                "increment" when request.Steps >= 1 && request.Steps <= Limits.MaxSteps => new AchievementUpdate(true, false, request.Steps),
                 _ => null,
             };
             if (change == null) return Problems.BadRequest($"change is unlock, reveal or increment with 1 to {Limits.MaxSteps} steps");

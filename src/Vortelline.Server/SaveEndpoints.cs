@@ -37,8 +37,10 @@ internal static class SaveEndpoints
         if (data.Length > Limits.MaxSaveBytes) return Problems.TooLarge($"a saved game may be at most {Limits.MaxSaveBytes} bytes");
         if ((commit.Description?.Length ?? 0) > Limits.MaxDescription || commit.PlayedMs < 0 || commit.BaseVersion < 0)
             return Problems.BadRequest($"the description may be at most {Limits.MaxDescription} characters; versions and played time are not negative");
-        var change = new SaveChange(data, commit.Description, commit.PlayedMs, DateTimeOffset.UtcNow);
-        CommitOutcome outcome = await store.Commit(player, name, commit.BaseVersion, change);
+        // Whole microseconds, the finest time every store keeps, so a version reads back as it was answered.
+        DateTimeOffset now = DateTimeOffset.UtcNow;
+        var change = new SaveChange(data, commit.Description, commit.PlayedMs, now.AddTicks(-(now.Ticks % 10)));
+        SaveCommit outcome = await store.Commit(player, name, commit.BaseVersion, change);
         if (outcome.QuotaRefusal != null)
             return TypedResults.Problem(outcome.QuotaRefusal, statusCode: StatusCodes.Status507InsufficientStorage, title: "The account's storage is full");
         if (outcome.Committed == null)

@@ -18,7 +18,7 @@ internal interface IStore
     Task<SaveVersion?> Save(string account, string name);
 
     /// <summary>Compares the base version, checks the quota and writes, all in one transaction.</summary>
-    Task<CommitOutcome> Commit(string account, string name, long baseVersion, SaveChange change);
+    Task<SaveCommit> Commit(string account, string name, long baseVersion, SaveChange change);
 
     /// <summary>Keeps the better of the stored score and this one.</summary>
     Task PostScore(string board, string account, long score, DateTimeOffset achieved);
@@ -28,7 +28,7 @@ internal interface IStore
     Task<RankedScore?> Rank(string board, string account);
 
     /// <summary>Flags only ever turn on; steps add up to <paramref name="maxSteps"/>.</summary>
-    Task UpdateAchievement(string account, string id, AchievementChange change, long maxSteps);
+    Task UpdateAchievement(string account, string id, AchievementUpdate change, long maxSteps);
 
     Task<IReadOnlyList<AchievementRow>> Achievements(string account);
 

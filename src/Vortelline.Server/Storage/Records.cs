@@ -14,11 +14,11 @@ internal sealed record SaveVersion(long Version, DateTimeOffset Modified, string
 internal sealed record SaveChange(byte[] Data, string? Description, long? PlayedMs, DateTimeOffset Modified);
 
 /// <summary>A commit's outcome: the new version, or the current one it was not made from, or why the account is full.</summary>
-internal sealed record CommitOutcome(SaveVersion? Committed, SaveVersion? Current, string? QuotaRefusal);
+internal sealed record SaveCommit(SaveVersion? Committed, SaveVersion? Current, string? QuotaRefusal);
 
 internal sealed record RankedScore(int Rank, string PlayerId, long Score);
 
-internal sealed record AchievementChange(bool Revealed, bool Unlocked, long Steps);
+internal sealed record AchievementUpdate(bool Revealed, bool Unlocked, long Steps);
 
 internal sealed record AchievementRow(string Id, bool Revealed, bool Unlocked, long Steps);
 

@@ -96,18 +96,18 @@ internal sealed class SqliteStore : IStore
     }
 
     // An immediate transaction takes the write lock first: two commits from one version cannot both win.
-    public async Task<CommitOutcome> Commit(string account, string name, long baseVersion, SaveChange change)
+    public async Task<SaveCommit> Commit(string account, string name, long baseVersion, SaveChange change)
     {
         await using SqliteConnection connection = await OpenAsync();
         await using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
         SaveVersion current = await Current(connection, account, name) ?? SaveVersion.Never;
-        if (current.Version != baseVersion) return new CommitOutcome(null, current, null);
+        if (current.Version != baseVersion) return new SaveCommit(null, current, null);
         await using SqliteCommand usage = Command(connection,
             "SELECT COUNT(*), COALESCE(SUM(length(data)), 0) FROM saves WHERE account_id = $account AND name <> $name",
             ("$account", account), ("$name", name));
         (long others, long otherBytes) = await Pair(usage);
         string? full = Quota.Refusal(others, otherBytes, isNew: current.Version == 0, change.Data.Length);
-        if (full != null) return new CommitOutcome(null, current, full);
+        if (full != null) return new SaveCommit(null, current, full);
         SaveVersion next = current.Next(change);
         await using SqliteCommand write = Command(connection, """
             INSERT INTO saves (account_id, name, version, modified, description, played_ms, data)
@@ -120,7 +120,7 @@ internal sealed class SqliteStore : IStore
         await write.ExecuteNonQueryAsync();
         // Only a committed (and, with synchronous=FULL, durable) version is acknowledged.
         await transaction.CommitAsync();
-        return new CommitOutcome(next, null, null);
+        return new SaveCommit(next, null, null);
     }
 
     public async Task PostScore(string board, string account, long score, DateTimeOffset achieved)
@@ -156,7 +156,7 @@ internal sealed class SqliteStore : IStore
         return (await Ranked(select)).FirstOrDefault();
     }
 
-    public async Task UpdateAchievement(string account, string id, AchievementChange change, long maxSteps)
+    public async Task UpdateAchievement(string account, string id, AchievementUpdate change, long maxSteps)
     {
         await using SqliteConnection connection = await OpenAsync();
         await using SqliteCommand write = Command(connection, """

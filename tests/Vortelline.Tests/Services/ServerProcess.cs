@@ -58,7 +58,7 @@ internal static class ServerProcess
 
     public static void Stop(Process server)
     {
-        server.Kill(entireProcessTree: true);
+        if (!server.HasExited) server.Kill(entireProcessTree: true);
         server.WaitForExit();
         server.Dispose();
     }
