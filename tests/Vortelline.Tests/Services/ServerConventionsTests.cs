@@ -45,12 +45,8 @@ public sealed class ServerConventionsTests : IAsyncLifetime
 
         string[] described = document.GetProperty("paths").EnumerateObject()
             .SelectMany(path => path.Value.EnumerateObject().Select(operation => operation.Name.ToUpperInvariant() + " " + path.Name)).Order().ToArray();
-        Assert.Equal(new[]
-        {
-            "GET /v1/health", "GET /v1/leaderboards/{board}", "GET /v1/me", "GET /v1/players/{player}/achievements",
-            "GET /v1/players/{player}/saves/{name}", "POST /v1/accounts", "POST /v1/analytics", "POST /v1/leaderboards/{board}/scores",
-            "POST /v1/players/{player}/achievements/{id}", "PUT /v1/players/{player}/saves/{name}",
-        }.Order(), described);
+        Assert.Equal(server.Endpoints.Where(e => !e.EndsWith("/openapi/v1.json", StringComparison.Ordinal)).Order(), described);
+        Assert.Contains("PUT /v1/players/{player}/saves/{name}", described);
         Assert.True(document.GetProperty("paths").GetProperty("/v1/players/{player}/saves/{name}").GetProperty("put").TryGetProperty("requestBody", out _));
     }
 

@@ -80,6 +80,21 @@ public sealed class ServerLimitsTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(new Uri(shared.Address, "v1/health"))).StatusCode);
     }
 
+    [Fact]
+    public async Task RequestsWithoutAToken_AreLimitedByAddress_BeforeTheyReachAnEndpoint()
+    {
+        await using ServerHost strict = ServerHost.Start(requestsPerMinute: 4);
+        var codes = new List<HttpStatusCode>();
+        foreach (string path in new[] { "v1/me", "v1/nowhere", "v1/me", "v1/leaderboards/carrots", "v1/me", "v1/nowhere" })
+            codes.Add((await http.GetAsync(new Uri(strict.Address, path))).StatusCode);
+
+        Assert.Equal(new[]
+        {
+            HttpStatusCode.Unauthorized, HttpStatusCode.NotFound, HttpStatusCode.Unauthorized, HttpStatusCode.Unauthorized,
+            HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests,
+        }, codes);
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("unknown-account")]

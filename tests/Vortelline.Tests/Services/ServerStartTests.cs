@@ -23,6 +23,8 @@ public sealed class ServerStartTests : IDisposable
         { "rate limit from the environment", ["--data-dir", "DATA"], "lots", 1, "\"lots\"" },
         { "log format", ["--log-format", "xml", "--data-dir", "DATA"], null, 1, "LogFormat" },
         { "data folder under a file", ["--data-dir", "FILE/data"], null, 1, "data folder" },
+        { "database that does not answer", ["--database", "Host=127.0.0.1;Port=1;Database=x;Password=hunter2"], null, 1, "127.0.0.1:1" },
+        { "database string that is none", ["--database", "nonsense"], null, 1, "PostgreSQL" },
     };
 
     [Theory]
@@ -42,6 +44,7 @@ public sealed class ServerStartTests : IDisposable
         Assert.Equal("", output);
         string line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(said, line, StringComparison.Ordinal);
+        Assert.DoesNotContain("hunter2", line, StringComparison.Ordinal);
     }
 
     [Fact]
