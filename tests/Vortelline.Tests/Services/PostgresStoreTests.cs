@@ -23,16 +23,26 @@ public sealed class PostgresStoreTests : StoreContract, IDisposable
     }
 
     [SkippableFact]
-    public void ASecondProcessOnTheSameDatabase_FindsTheSchemaInPlace()
+    public async Task ProcessesStartingTogether_MigrateOnce_AndShareOneSchema()
     {
         (PostgresCluster? cluster, string? whyNot) = PostgresCluster.Shared;
         Skip.If(cluster == null, whyNot);
         string database = cluster!.NewDatabase();
 
-        using var first = new PostgresStore(database);
-        using var second = new PostgresStore(database);
-
-        Assert.Equal(1, PostgresStore.SchemaVersion);
+        PostgresStore[] stores = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(() => new PostgresStore(database))));
+        try
+        {
+            await stores[0].CreateAccount("shared", [7], DateTimeOffset.UtcNow);
+            Assert.Equal([7], await stores[3].SecretHash("shared"));
+            await using var connection = new Npgsql.NpgsqlConnection(database);
+            await connection.OpenAsync();
+            await using var read = new Npgsql.NpgsqlCommand("SELECT array_agg(version) FROM schema_version", connection);
+            Assert.Equal(new[] { PostgresStore.SchemaVersion }, (int[])(await read.ExecuteScalarAsync())!);
+        }
+        finally
+        {
+            foreach (PostgresStore store in stores) store.Dispose();
+        }
     }
 
     public void Dispose() => store?.Dispose();
