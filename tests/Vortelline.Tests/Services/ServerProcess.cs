@@ -40,20 +40,29 @@ internal static class ServerProcess
         string? folder = null, Action<string>? everyLine = null)
     {
         Process server = Process.Start(StartInfo(args, environment, folder))!;
-        server.ErrorDataReceived += (_, _) => { };
-        server.BeginErrorReadLine();
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
-        string line = await server.StandardOutput.ReadLineAsync(patience.Token) ?? throw new InvalidOperationException("the server ended before it listened");
-        everyLine?.Invoke(line);
-        if (everyLine != null)
-            _ = Task.Run(async () =>
-            {
-                while (await server.StandardOutput.ReadLineAsync() is { } more) everyLine(more);
-            });
-        const string listening = "listening on ";
-        int at = line.IndexOf(listening, StringComparison.Ordinal);
-        Assert.True(at >= 0, line);
-        return (server, new Uri(line[(at + listening.Length)..].Split(' ', ',', '"')[0]));
+        try
+        {
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+            string line = await server.StandardOutput.ReadLineAsync(patience.Token) ?? throw new InvalidOperationException("the server ended before it listened");
+            everyLine?.Invoke(line);
+            if (everyLine != null)
+                _ = Task.Run(async () =>
+                {
+                    while (await server.StandardOutput.ReadLineAsync() is { } more) everyLine(more);
+                });
+            const string listening = "listening on ";
+            int at = line.IndexOf(listening, StringComparison.Ordinal);
+            if (at < 0) throw new InvalidOperationException(line);
+            return (server, new Uri(line[(at + listening.Length)..].Split(' ', ',', '"')[0]));
+        }
+        catch
+        {
+            // A server that did not come up as expected must not outlive the test.
+            Stop(server);
+            throw;
+        }
     }
 
     public static void Stop(Process server)
