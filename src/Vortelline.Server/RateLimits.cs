@@ -5,7 +5,7 @@ namespace Vortelline.Server;
 /// <summary>
 /// Request limits, per process. Before authentication every request without a token is limited by its
 /// address, each open endpoint in a bucket of its own, so account creations cannot use up the health check's
-/// requests. A request with a token is limited after authentication, by its account.
+/// requests. A request with a token to an endpoint is limited after authentication, by its account.
 /// </summary>
 internal sealed class RateLimits
 {
@@ -23,7 +23,8 @@ internal sealed class RateLimits
         string address = context.Connection.RemoteIpAddress?.ToString() ?? "";
         if (Routes.IsAccountCreation(context.Request)) return Bucket("accounts:" + address, options.AccountsPerHour, TimeSpan.FromHours(1));
         if (Routes.IsHealthCheck(context.Request)) return Bucket("health:" + address, options.RequestsPerMinute, TimeSpan.FromMinutes(1));
-        if (context.Request.Headers.ContainsKey("Authorization")) return RateLimitPartition.GetNoLimiter("token");
+        // A path that is no endpoint reaches no authentication, so its requests count against the address, token or not.
+        if (context.Request.Headers.ContainsKey("Authorization") && context.GetEndpoint() != null) return RateLimitPartition.GetNoLimiter("token");
         return Bucket("address:" + address, options.RequestsPerMinute, TimeSpan.FromMinutes(1));
     });
 

@@ -93,6 +93,10 @@ public sealed class ServerLimitsTests : IAsyncLifetime
             HttpStatusCode.Unauthorized, HttpStatusCode.NotFound, HttpStatusCode.Unauthorized, HttpStatusCode.Unauthorized,
             HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests,
         }, codes);
+        // A token does not open a way around the address's limit on paths that are no endpoint.
+        using var unknown = new HttpRequestMessage(HttpMethod.Get, new Uri(strict.Address, "v1/nowhere"));
+        unknown.Headers.TryAddWithoutValidation("Authorization", "Bearer anything");
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await http.SendAsync(unknown)).StatusCode);
     }
 
     [Theory]
