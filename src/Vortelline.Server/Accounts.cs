@@ -1,7 +1,6 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using Microsoft.Data.Sqlite;
+using Vortelline.Server.Storage;
 
 namespace Vortelline.Server;
 
@@ -13,34 +12,28 @@ internal sealed class Accounts
 {
     private static readonly byte[] noAccount = SHA256.HashData(Encoding.UTF8.GetBytes("no such account"));
 
-    private readonly Database database;
+    private readonly IStore store;
 
-    public Accounts(Database database)
+    public Accounts(IStore store)
     {
-        this.database = database;
+        this.store = store;
     }
 
-    public (string Id, string Token) Create()
+    public async Task<(string Id, string Token)> Create()
     {
         string id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         string secret = Base64Url(RandomNumberGenerator.GetBytes(32));
-        using SqliteConnection connection = database.Open();
-        using SqliteCommand insert = Database.Command(connection,
-            "INSERT INTO accounts (id, secret_hash, created) VALUES ($id, $hash, $created)",
-            ("$id", id), ("$hash", Hash(secret)), ("$created", DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
-        insert.ExecuteNonQuery();
+        await store.CreateAccount(id, Hash(secret), DateTimeOffset.UtcNow);
         return (id, id + "." + secret);
     }
 
     /// <summary>The account the token belongs to, or null. Hashes are compared in constant time, also for an unknown id.</summary>
-    public string? Verify(string? token)
+    public async Task<string?> Verify(string? token)
     {
         int dot = token?.IndexOf('.') ?? -1;
         if (token == null || dot <= 0 || token.Length > 200) return null;
         string id = token[..dot];
-        using SqliteConnection connection = database.Open();
-        using SqliteCommand select = Database.Command(connection, "SELECT secret_hash FROM accounts WHERE id = $id", ("$id", id));
-        byte[] stored = select.ExecuteScalar() as byte[] ?? noAccount;
+        byte[] stored = await store.SecretHash(id) ?? noAccount;
         bool match = CryptographicOperations.FixedTimeEquals(stored, Hash(token[(dot + 1)..]));
         return match && !ReferenceEquals(stored, noAccount) ? id : null;
     }

@@ -12,11 +12,14 @@ internal static partial class Limits
 
     public const int MaxSmallBody = 8 * 1024;
 
+
     public const long MaxScore = 1_000_000_000;
     public const int MaxTop = 100;
     public const int MaxSteps = 1_000_000;
     public const int MaxDescription = 200;
     public const int MaxParameters = 25;
+
+    public const string NAME_RULE = "a name is 1 to 64 letters, digits, dots, dashes or underscores";
 
     public static bool IsName(string? name) => name != null && NamePattern().IsMatch(name);
 

@@ -1,102 +1,61 @@
-using System.Globalization;
-using Microsoft.Data.Sqlite;
+using Microsoft.AspNetCore.Http.HttpResults;
+using Vortelline.Server.Storage;
 
 namespace Vortelline.Server;
 
 /// <summary>Leaderboards (each account's best score a board) and achievements (per account).</summary>
 internal static class RankingEndpoints
 {
-    // Equal scores share a rank: one more than the number of better scores.
-    private const string RANKED = """
-        SELECT s.account_id, s.score,
-            (SELECT COUNT(*) FROM scores b WHERE b.board = s.board AND b.score > s.score) + 1
-        FROM scores s WHERE s.board = $board
-        """;
-
-    public static void Map(WebApplication app, Database database)
+    public static void MapLeaderboards(RouteGroupBuilder signedIn)
     {
-        app.MapPost("/v1/leaderboards/{board}/scores", async (HttpContext context, string board) =>
-        {
-            if (!Limits.IsName(board)) return Results.BadRequest();
-            (ScoreRequest? post, IResult? refusal) = await Body.Read<ScoreRequest>(context, Limits.MaxSmallBody);
-            if (post == null) return refusal!;
-            if (post.Score < 0 || post.Score > Limits.MaxScore) return Results.BadRequest();
-            using SqliteConnection connection = database.Open();
-            using SqliteCommand write = Database.Command(connection, """
-                INSERT INTO scores (board, account_id, score, achieved) VALUES ($board, $account, $score, $now)
-                ON CONFLICT (board, account_id) DO UPDATE SET score = excluded.score, achieved = excluded.achieved
-                WHERE excluded.score > scores.score
-                """,
-                ("$board", board), ("$account", ServerApp.Account(context)), ("$score", post.Score), ("$now", Now()));
-            write.ExecuteNonQuery();
-            return Results.Ok();
-        });
+        RouteGroupBuilder boards = signedIn.MapGroup("/leaderboards/{board}").AddEndpointFilter(async (context, next) =>
+            Limits.IsName(context.HttpContext.GetRouteValue("board") as string) ? await next(context) : Problems.BadRequest(Limits.NAME_RULE));
 
-        app.MapGet("/v1/leaderboards/{board}", (HttpContext context, string board, int? top) =>
+        boards.MapPost("/scores", async Task<Results<Ok, ProblemHttpResult>> (HttpContext context, string board, IStore store) =>
+        {
+            (ScoreRequest? post, ProblemHttpResult? refusal) = await Body.Read<ScoreRequest>(context, Limits.MaxSmallBody);
+            if (post == null) return refusal!;
+            if (post.Score < 0 || post.Score > Limits.MaxScore) return Problems.BadRequest($"a score is from 0 to {Limits.MaxScore}");
+            await store.PostScore(board, BearerAuthentication.Account(context.User), post.Score, DateTimeOffset.UtcNow);
+            return TypedResults.Ok();
+        }).Accepts<ScoreRequest>("application/json");
+
+        boards.MapGet("", async Task<Results<Ok<LeaderboardPage>, ProblemHttpResult>> (HttpContext context, string board, int? top, IStore store) =>
         {
             int count = top ?? 10;
-            if (!Limits.IsName(board) || count < 1 || count > Limits.MaxTop) return Results.BadRequest();
-            using SqliteConnection connection = database.Open();
-            using SqliteCommand best = Database.Command(connection, RANKED + " ORDER BY s.score DESC, s.achieved, s.account_id LIMIT $top",
-                ("$board", board), ("$top", count));
-            List<Entry> entries = Entries(best);
-            using SqliteCommand own = Database.Command(connection, RANKED + " AND s.account_id = $account",
-                ("$board", board), ("$account", ServerApp.Account(context)));
-            return Results.Ok(new { leaderboardId = board, top = entries, own = Entries(own).FirstOrDefault() });
-        });
-
-        app.MapPost("/v1/players/{player}/achievements/{id}", async (HttpContext context, string player, string id) =>
-        {
-            if (!ServerApp.IsOwn(context, player)) return Results.StatusCode(StatusCodes.Status403Forbidden);
-            if (!Limits.IsName(id)) return Results.BadRequest();
-            (AchievementRequest? change, IResult? refusal) = await Body.Read<AchievementRequest>(context, Limits.MaxSmallBody);
-            if (change == null) return refusal!;
-            (int revealed, int unlocked, long steps) = change.Change switch
-            {
-                "unlock" => (1, 1, 0L),
-                "reveal" => (1, 0, 0L),
-                "increment" when change.Steps >= 1 && change.Steps <= Limits.MaxSteps => (1, 0, change.Steps),
-                _ => (-1, -1, -1L),
-            };
-            if (revealed < 0) return Results.BadRequest();
-            using SqliteConnection connection = database.Open();
-            using SqliteCommand write = Database.Command(connection, """
-                INSERT INTO achievements (account_id, id, revealed, unlocked, steps) VALUES ($account, $id, $revealed, $unlocked, $steps)
-                ON CONFLICT (account_id, id) DO UPDATE SET revealed = max(revealed, excluded.revealed),
-                    unlocked = max(unlocked, excluded.unlocked), steps = min($maxSteps, steps + excluded.steps)
-                """,
-                ("$account", player), ("$id", id), ("$revealed", revealed), ("$unlocked", unlocked), ("$steps", steps), ("$maxSteps", Limits.MaxScore));
-            write.ExecuteNonQuery();
-            return Results.Ok();
-        });
-
-        app.MapGet("/v1/players/{player}/achievements", (HttpContext context, string player) =>
-        {
-            if (!ServerApp.IsOwn(context, player)) return Results.StatusCode(StatusCodes.Status403Forbidden);
-            using SqliteConnection connection = database.Open();
-            using SqliteCommand select = Database.Command(connection,
-                "SELECT id, revealed, unlocked, steps FROM achievements WHERE account_id = $account ORDER BY id", ("$account", player));
-            using SqliteDataReader row = select.ExecuteReader();
-            var list = new List<object>();
-            while (row.Read())
-                list.Add(new { id = row.GetString(0), revealed = row.GetInt64(1) != 0, unlocked = row.GetInt64(2) != 0, steps = row.GetInt64(3) });
-            return Results.Ok(list);
+            if (count < 1 || count > Limits.MaxTop) return Problems.BadRequest($"top is from 1 to {Limits.MaxTop}");
+            IReadOnlyList<RankedScore> best = await store.Top(board, count);
+            RankedScore? own = await store.Rank(board, BearerAuthentication.Account(context.User));
+            return TypedResults.Ok(new LeaderboardPage(board, best, own));
         });
     }
 
-    private static List<Entry> Entries(SqliteCommand command)
+    public static void MapAchievements(RouteGroupBuilder player)
     {
-        using SqliteDataReader row = command.ExecuteReader();
-        var entries = new List<Entry>();
-        while (row.Read()) entries.Add(new Entry(row.GetInt32(2), row.GetString(0), row.GetInt64(1)));
-        return entries;
+        player.MapPost("/achievements/{id}", async Task<Results<Ok, ProblemHttpResult>> (HttpContext context, string player, string id, IStore store) =>
+        {
+            if (!Limits.IsName(id)) return Problems.BadRequest(Limits.NAME_RULE);
+            (AchievementRequest? request, ProblemHttpResult? refusal) = await Body.Read<AchievementRequest>(context, Limits.MaxSmallBody);
+            if (request == null) return refusal!;
+            AchievementUpdate? change = request.Change switch
+            {
+                "unlock" => new AchievementUpdate(true, true, 0),
+                "reveal" => new AchievementUpdate(true, false, 0),
+                "increment" when request.Steps >= 1 && request.Steps <= Limits.MaxSteps => new AchievementUpdate(true, false, request.Steps),
+                _ => null,
+            };
+            if (change == null) return Problems.BadRequest($"change is unlock, reveal or increment with 1 to {Limits.MaxSteps} steps");
+            await store.UpdateAchievement(player, id, change, Limits.MaxScore);
+            return TypedResults.Ok();
+        }).Accepts<AchievementRequest>("application/json");
+
+        player.MapGet("/achievements", async Task<Ok<IReadOnlyList<AchievementRow>>> (string player, IStore store) =>
+            TypedResults.Ok(await store.Achievements(player)));
     }
 
-    private static string Now() => DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+    internal sealed record ScoreRequest(long Score);
 
-    private sealed record ScoreRequest(long Score);
+    internal sealed record AchievementRequest(string? Change, int Steps);
 
-    private sealed record AchievementRequest(string? Change, int Steps);
-
-    private sealed record Entry(int Rank, string PlayerId, long Score);
+    internal sealed record LeaderboardPage(string LeaderboardId, IReadOnlyList<RankedScore> Top, RankedScore? Own);
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
-using Microsoft.Data.Sqlite;
+using Microsoft.AspNetCore.Http.HttpResults;
+using Vortelline.Server.Storage;
 
 namespace Vortelline.Server;
 
@@ -9,78 +9,46 @@ namespace Vortelline.Server;
 /// </summary>
 internal static class SaveEndpoints
 {
-    public static void Map(WebApplication app, Database database)
+    public static void Map(RouteGroupBuilder player)
     {
-        app.MapGet("/v1/players/{player}/saves/{name}", (HttpContext context, string player, string name) =>
+        RouteGroupBuilder saves = player.MapGroup("/saves/{name}").AddEndpointFilter(async (context, next) =>
+            Limits.IsName(context.HttpContext.GetRouteValue("name") as string) ? await next(context) : Problems.BadRequest(Limits.NAME_RULE));
+
+        saves.MapGet("", async Task<Ok<SaveVersion>> (string player, string name, IStore store) =>
+            TypedResults.Ok(await store.Save(player, name) ?? SaveVersion.Never));
+
+        saves.MapPut("", Commit).Accepts<CommitRequest>("application/json");
+    }
+
+    private static async Task<Results<Ok<SaveVersion>, Conflict<SaveConflict>, ProblemHttpResult>> Commit(
+        HttpContext context, string player, string name, IStore store)
+    {
+        (CommitRequest? commit, ProblemHttpResult? refusal) = await Body.Read<CommitRequest>(context, Limits.MaxSaveBody);
+        if (commit == null) return refusal!;
+        byte[] data;
+        try
         {
-            if (!ServerApp.IsOwn(context, player)) return Results.StatusCode(StatusCodes.Status403Forbidden);
-            if (!Limits.IsName(name)) return Results.BadRequest();
-            using SqliteConnection connection = database.Open();
-            return Results.Ok(Current(connection, player, name) ?? Never());
-        });
-
-        app.MapPut("/v1/players/{player}/saves/{name}", async (HttpContext context, string player, string name) =>
+            data = Convert.FromBase64String(commit.Data ?? "");
+        }
+        catch (FormatException)
         {
-            if (!ServerApp.IsOwn(context, player)) return Results.StatusCode(StatusCodes.Status403Forbidden);
-            if (!Limits.IsName(name)) return Results.BadRequest();
-            (CommitRequest? commit, IResult? refusal) = await Body.Read<CommitRequest>(context, Limits.MaxSaveBody);
-            if (commit == null) return refusal!;
-            byte[] data;
-            try
-            {
-                data = Convert.FromBase64String(commit.Data ?? "");
-            }
-            catch (FormatException)
-            {
-                return Results.BadRequest();
-            }
-            if (data.Length > Limits.MaxSaveBytes) return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
-            if ((commit.Description?.Length ?? 0) > Limits.MaxDescription || commit.PlayedMs < 0 || commit.BaseVersion < 0)
-                return Results.BadRequest();
-            return Commit(database, player, name, commit, data);
-        });
+            return Problems.BadRequest("data is not base64");
+        }
+        if (data.Length > Limits.MaxSaveBytes) return Problems.TooLarge($"a saved game may be at most {Limits.MaxSaveBytes} bytes");
+        if ((commit.Description?.Length ?? 0) > Limits.MaxDescription || commit.PlayedMs < 0 || commit.BaseVersion < 0)
+            return Problems.BadRequest($"the description may be at most {Limits.MaxDescription} characters; versions and played time are not negative");
+        // Whole microseconds, the finest time every store keeps, so a version reads back as it was answered.
+        DateTimeOffset now = DateTimeOffset.UtcNow;
+        var change = new SaveChange(data, commit.Description, commit.PlayedMs, now.AddTicks(-(now.Ticks % 10)));
+        SaveCommit outcome = await store.Commit(player, name, commit.BaseVersion, change);
+        if (outcome.QuotaRefusal != null)
+            return TypedResults.Problem(outcome.QuotaRefusal, statusCode: StatusCodes.Status507InsufficientStorage, title: "The account's storage is full");
+        if (outcome.Committed == null)
+            return TypedResults.Conflict(new SaveConflict(outcome.Current!, outcome.Current!.Next(change) with { Version = commit.BaseVersion }));
+        return TypedResults.Ok(outcome.Committed);
     }
 
-    // Read, compare and write in one immediate transaction: two commits from one version cannot both win.
-    private static IResult Commit(Database database, string player, string name, CommitRequest commit, byte[] data)
-    {
-        using SqliteConnection connection = database.Open();
-        using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
-        SaveVersion current = Current(connection, player, name) ?? Never();
-        var next = new SaveVersion(current.Version + 1, Now(), commit.Description ?? current.Description,
-            commit.PlayedMs ?? current.PlayedMs, Convert.ToBase64String(data));
-        if (current.Version != commit.BaseVersion)
-            return Results.Conflict(new { current, rejected = next with { Version = commit.BaseVersion } });
-        using SqliteCommand write = Database.Command(connection, """
-            INSERT INTO saves (account_id, name, version, modified, description, played_ms, data)
-            VALUES ($account, $name, $version, $modified, $description, $played, $data)
-            ON CONFLICT (account_id, name) DO UPDATE SET version = excluded.version, modified = excluded.modified,
-                description = excluded.description, played_ms = excluded.played_ms, data = excluded.data
-            """,
-            ("$account", player), ("$name", name), ("$version", next.Version), ("$modified", next.Modified.ToString("O", CultureInfo.InvariantCulture)),
-            ("$description", next.Description), ("$played", next.PlayedMs), ("$data", data));
-        write.ExecuteNonQuery();
-        // Only a committed (and, with synchronous=FULL, durable) version is acknowledged.
-        transaction.Commit();
-        return Results.Ok(next);
-    }
+    internal sealed record CommitRequest(long BaseVersion, string? Data, string? Description, long? PlayedMs);
 
-    private static SaveVersion? Current(SqliteConnection connection, string player, string name)
-    {
-        using SqliteCommand select = Database.Command(connection,
-            "SELECT version, modified, description, played_ms, data FROM saves WHERE account_id = $account AND name = $name",
-            ("$account", player), ("$name", name));
-        using SqliteDataReader row = select.ExecuteReader();
-        if (!row.Read()) return null;
-        return new SaveVersion(row.GetInt64(0), DateTimeOffset.Parse(row.GetString(1), CultureInfo.InvariantCulture),
-            row.GetString(2), row.GetInt64(3), Convert.ToBase64String((byte[])row.GetValue(4)));
-    }
-
-    private static SaveVersion Never() => new(0, DateTimeOffset.UnixEpoch, "", 0, "");
-
-    private static DateTimeOffset Now() => DateTimeOffset.UtcNow;
-
-    private sealed record CommitRequest(long BaseVersion, string? Data, string? Description, long? PlayedMs);
-
-    private sealed record SaveVersion(long Version, DateTimeOffset Modified, string Description, long PlayedMs, string Data);
+    internal sealed record SaveConflict(SaveVersion Current, SaveVersion Rejected);
 }

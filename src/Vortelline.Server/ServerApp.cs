@@ -1,20 +1,26 @@
-using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.AspNetCore.Authentication;
+using Microsoft.AspNetCore.Authorization;
+using Microsoft.AspNetCore.Http.HttpResults;
+using Vortelline.Server.Storage;
 
 namespace Vortelline.Server;
 
 /// <summary>
-/// The server: every request but the health check and account creation carries a valid bearer token; then
-/// the account (or, without one, the address) is rate-limited; then the endpoints, which check every value.
+/// The server. Requests without a token are rate-limited by address first; then the endpoints that need an
+/// account sign the bearer token in and limit the account; then the endpoints, which check every value.
+/// A player's own things live under /v1/players/{player}, whose filter lets no other account in.
 /// </summary>
 internal static class ServerApp
 {
-    private const string ACCOUNT_KEY = "account";
-
     public static WebApplication Build(ServerOptions options)
     {
-        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = Array.Empty<string>() });
-        builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
+        builder.Logging.ClearProviders();
+        if (options.JsonLogs) builder.Logging.AddJsonConsole();
+        else builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        // The start-up failure is reported in one line by the program; the handler's notes on each refused token would flood.
+        builder.Logging.SetMinimumLevel(LogLevel.Information).AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical).AddFilter(typeof(BearerAuthentication).FullName, LogLevel.Warning);
         builder.WebHost.UseUrls(options.Urls);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -22,65 +28,81 @@ internal static class ServerApp
             kestrel.Limits.MaxRequestBodySize = Limits.MaxSaveBody;
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
         });
+
+        var limits = new RateLimits(options);
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(limits);
+        builder.Services.AddSingleton(Stores.Open(options));
+        builder.Services.AddSingleton<Accounts>();
+        builder.Services.AddSingleton(new FailedAuthentications(options.FailedAuthenticationsPerMinute));
         builder.Services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                RateLimitPartition.GetFixedWindowLimiter(PartitionOf(context), _ => new FixedWindowRateLimiterOptions
-                {
-                    PermitLimit = options.RequestsPerMinute,
-                    Window = TimeSpan.FromMinutes(1),
-                    QueueLimit = 0,
-                }));
+            limiter.GlobalLimiter = limits.BeforeAuthentication();
         });
+        builder.Services.AddAuthentication().AddScheme<AuthenticationSchemeOptions, BearerAuthentication>(BearerAuthentication.SCHEME, null);
+        builder.Services.AddAuthorizationBuilder()
+            .SetDefaultPolicy(new AuthorizationPolicyBuilder(BearerAuthentication.SCHEME).RequireAuthenticatedUser().Build());
+        builder.Services.AddProblemDetails();
+        builder.Services.AddOpenApi();
 
-        var database = new Database(options.DatabasePath);
-        var accounts = new Accounts(database);
         WebApplication app = builder.Build();
+        app.UseMiddleware<RequestLog>();
+        app.UseExceptionHandler();
+        // Refusals from the limiter and the authentication carry no body of their own: they get ProblemDetails here.
+        app.UseStatusCodePages();
+        app.UseRateLimiter();
+        app.UseAuthentication();
+        app.UseAuthorization();
         app.Use(async (context, next) =>
         {
-            if (!IsOpen(context.Request))
+            if (context.User.Identity?.IsAuthenticated == true && !limits.TakeForAccount(BearerAuthentication.Account(context.User)))
             {
-                string? account = accounts.Verify(BearerToken(context.Request));
-                if (account == null)
-                {
-                    context.Response.StatusCode = StatusCodes.Status401Unauthorized;
-                    context.Response.Headers.WWWAuthenticate = "Bearer";
-                    return;
-                }
-                context.Items[ACCOUNT_KEY] = account;
+                context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+                return;
             }
             await next(context);
         });
-        app.UseRateLimiter();
 
-        app.MapGet("/v1/health", () => Results.Ok(new { status = "ok" }));
-        app.MapPost("/v1/accounts", () =>
+        app.MapOpenApi(Routes.OPENAPI);
+        RouteGroupBuilder v1 = app.MapGroup("/v1");
+        v1.MapGet("/health", Health);
+        v1.MapPost("/accounts", async Task<Ok<NewAccount>> (Accounts accounts) =>
         {
-            (string id, string token) = accounts.Create();
-            return Results.Ok(new { accountId = id, token });
+            (string id, string token) = await accounts.Create();
+            return TypedResults.Ok(new NewAccount(id, token));
         });
-        app.MapGet("/v1/me", (HttpContext context) => Results.Ok(new { accountId = Account(context) }));
-        SaveEndpoints.Map(app, database);
-        RankingEndpoints.Map(app, database);
-        AnalyticsEndpoints.Map(app, database);
+
+        RouteGroupBuilder signedIn = v1.MapGroup("").RequireAuthorization();
+        signedIn.MapGet("/me", (HttpContext context) => TypedResults.Ok(new Me(BearerAuthentication.Account(context.User))));
+        RankingEndpoints.MapLeaderboards(signedIn);
+        AnalyticsEndpoints.Map(signedIn);
+
+        RouteGroupBuilder player = signedIn.MapGroup("/players/{player}").AddEndpointFilter(async (context, next) =>
+            string.Equals(context.HttpContext.GetRouteValue("player") as string, BearerAuthentication.Account(context.HttpContext.User), StringComparison.Ordinal)
+                ? await next(context) : Problems.Forbidden());
+        SaveEndpoints.Map(player);
+        RankingEndpoints.MapAchievements(player);
         return app;
     }
 
-    public static string Account(HttpContext context) => (string)context.Items[ACCOUNT_KEY]!;
-
-    /// <summary>Whether the path names the signed-in account: a player reaches only its own things.</summary>
-    public static bool IsOwn(HttpContext context, string player) => string.Equals(player, Account(context), StringComparison.Ordinal);
-
-    private static bool IsOpen(HttpRequest request) =>
-        request.Path == "/v1/health" || (request.Path == "/v1/accounts" && HttpMethods.IsPost(request.Method));
-
-    private static string? BearerToken(HttpRequest request)
+    // The check reads the database, so a server whose store is gone says so instead of answering ok.
+    private static async Task<Results<Ok<HealthStatus>, ProblemHttpResult>> Health(IStore store, ILogger<IStore> logger, CancellationToken cancel)
     {
-        string? header = request.Headers.Authorization;
-        return header != null && header.StartsWith("Bearer ", StringComparison.Ordinal) ? header["Bearer ".Length..].Trim() : null;
+        try
+        {
+            if (await store.IsHealthy(cancel)) return TypedResults.Ok(new HealthStatus("ok"));
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            logger.LogWarning("the health check could not read the database: {Error}", e.Message);
+        }
+        return TypedResults.Problem("the database does not answer", statusCode: StatusCodes.Status503ServiceUnavailable);
     }
 
-    private static string PartitionOf(HttpContext context) =>
-        context.Items.TryGetValue(ACCOUNT_KEY, out object? account) ? "account:" + account : "address:" + context.Connection.RemoteIpAddress;
+    internal sealed record HealthStatus(string Status);
+
+    internal sealed record NewAccount(string AccountId, string Token);
+
+    internal sealed record Me(string AccountId);
 }

@@ -1,4 +1,7 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
 using Vortelline.Server;
 
 namespace Vortelline.Tests.Services;
@@ -21,10 +24,22 @@ internal sealed class ServerHost : IAsyncDisposable
 
     public string DatabasePath => Path.Combine(DataDir, "vortelline.db");
 
-    public static ServerHost Start(int requestsPerMinute = 100_000)
+    /// <summary>Every endpoint the server maps, as "METHOD /pattern".</summary>
+    public IEnumerable<string> Endpoints => app.Services.GetRequiredService<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
+        .SelectMany(e => (e.Metadata.GetMetadata<IHttpMethodMetadata>()?.HttpMethods ?? []).Select(m => m + " /" + e.RoutePattern.RawText!.Trim('/')));
+
+    /// <summary>A server whose limits are out of the way unless a test names them.</summary>
+    public static ServerHost Start(int requestsPerMinute = 100_000, int accountsPerHour = 100_000, int failedAuthenticationsPerMinute = 100_000)
     {
         string dataDir = Directory.CreateTempSubdirectory("vortelline-server-").FullName;
-        WebApplication app = ServerApp.Build(new ServerOptions { Urls = "http://127.0.0.1:0", DataDir = dataDir, RequestsPerMinute = requestsPerMinute });
+        WebApplication app = ServerApp.Build(new ServerOptions
+        {
+            Urls = "http://127.0.0.1:0",
+            DataDir = dataDir,
+            RequestsPerMinute = requestsPerMinute,
+            AccountsPerHour = accountsPerHour,
+            FailedAuthenticationsPerMinute = failedAuthenticationsPerMinute,
+        });
         app.StartAsync().GetAwaiter().GetResult();
         return new ServerHost(app, dataDir);
     }
