@@ -8,6 +8,12 @@ public partial class OPump
     // A press that lands on a screen button belongs to the button, never to the pump.
     private bool pressOnButton;
 
+    // A gesture has set the aim in this round.
+    private bool aimed;
+
+    /// <summary>The aim that the keys, the d-pad and the stick move during a gesture of theirs.</summary>
+    public AimPoint KeyAim { get; } = new();
+
     /// <summary>The launcher's input step: the pumping gesture, aim, power and the shot.</summary>
     public void Update()
     {
@@ -25,21 +31,34 @@ public partial class OPump
             return;
         }
         if (Input.PointerDown) pressOnButton = StrokeCounter == 0 && IsOnButton(Input.PointerPosition);
-        bool held = Input.PointerHeld && !pressOnButton;
-        if (round.CanStroke && (held || (StrokeCounter > 0 && !Input.PointerUp))) Stroke(held);
+        bool pointerHeld = Input.PointerHeld && !pressOnButton;
+        bool pumpHeld = Controls.Held(ControlAction.Pump);
+        bool released = Input.PointerUp || Controls.Released(ControlAction.Pump);
+        if (round.CanStroke && (pointerHeld || pumpHeld || (StrokeCounter > 0 && !released))) Stroke(pointerHeld, pumpHeld);
         else Release();
         if (!Input.PointerHeld) pressOnButton = false;
     }
 
-    private void Stroke(bool held)
+    /// <summary>A pumping gesture is under way, by pointer, keys or pad.</summary>
+    public bool Pumping => StrokeCounter > 0;
+
+    private void Stroke(bool pointerHeld, bool pumpHeld)
     {
         TrajectoryPreview preview = round.Preview;
-        if (held)
+        if (pointerHeld || pumpHeld)
         {
             if (StrokeCounter == 0) AngleCorrection = 0f;
-            // A pointer that is not a point would aim the hose bunny, and then its body, nowhere: keep the last aim.
-            Vector2 at = Input.PointerPosition;
-            if (float.IsFinite(at.X) && float.IsFinite(at.Y)) Pointer = new Vector3(at, 0f);
+            if (pointerHeld)
+            {
+                // A pointer that is not a point would aim the hose bunny, and then its body, nowhere: keep the last aim.
+                Vector2 at = Input.PointerPosition;
+                if (float.IsFinite(at.X) && float.IsFinite(at.Y)) Pointer = new Vector3(at, 0f);
+            }
+            else
+            {
+                Pointer = new Vector3(SteerAim(), 0f);
+            }
+            aimed = true;
         }
         StrokeCounter++;
         OBunny? bunny = InHose();
@@ -102,6 +121,14 @@ public partial class OPump
         BunnyReorder();
         round.CanStroke = false;
         round.Preview.Shown = false;
+    }
+
+    // Keys and the stick go on from the last aim of this round, by whatever device, so a shot is corrected from the one before.
+    private Vector2 SteerAim()
+    {
+        if (StrokeCounter == 0) KeyAim.Position = aimed ? new Vector2(Pointer.X, Pointer.Y) : AimPoint.Start(Input.ScreenSize);
+        KeyAim.Step(Controls.AimKeys(), Input.Stick, Input.ScreenSize);
+        return KeyAim.Position;
     }
 
     private static Animation? Model(OBunny? bunny) => bunny?.Handler?.AnimatedModel?.GetComponent<Animation>();
