@@ -59,6 +59,13 @@ public sealed class AimPoint
         Position = Vector2.Clamp(at, Vector2.Zero, screen);
     }
 
+    /// <summary>The next step of a held key is its first.</summary>
+    public void ForgetHeldKeys()
+    {
+        heldX = 0;
+        heldY = 0;
+    }
+
     // Frames the key of one axis has been held, signed by its direction; a turn starts again from the fine step.
     private static int Held(int frames, float direction)
     {

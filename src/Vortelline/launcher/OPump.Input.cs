@@ -11,8 +11,8 @@ public partial class OPump
     // A gesture has set the aim in this round.
     private bool aimed;
 
-    /// <summary>The aim that the keys, the d-pad and the stick move during a gesture of theirs.</summary>
-    public AimPoint KeyAim { get; } = new();
+    // The aim that the keys, the d-pad and the stick move during a gesture of theirs.
+    private readonly AimPoint keyAim = new();
 
     /// <summary>The launcher's input step: the pumping gesture, aim, power and the shot.</summary>
     public void Update()
@@ -123,12 +123,15 @@ public partial class OPump
         round.Preview.Shown = false;
     }
 
-    // Keys and the stick go on from the last aim of this round, by whatever device, so a shot is corrected from the one before.
+    // Keys and the stick go on from the last aim of this round, by whatever device (also when the pointer let go
+    // in the middle of the gesture), so a shot is corrected from the one before.
     private Vector2 SteerAim()
     {
-        if (StrokeCounter == 0) KeyAim.Position = aimed ? new Vector2(Pointer.X, Pointer.Y) : AimPoint.Start(Input.ScreenSize);
-        KeyAim.Step(Controls.AimKeys(), Input.Stick, Input.ScreenSize);
-        return KeyAim.Position;
+        keyAim.Position = aimed ? new Vector2(Pointer.X, Pointer.Y) : AimPoint.Start(Input.ScreenSize);
+        // An arrow held on from before the gesture starts fine, like one pressed now.
+        if (StrokeCounter == 0) keyAim.ForgetHeldKeys();
+        keyAim.Step(Controls.AimKeys(), Input.Stick, Input.ScreenSize);
+        return keyAim.Position;
     }
 
     private static Animation? Model(OBunny? bunny) => bunny?.Handler?.AnimatedModel?.GetComponent<Animation>();

@@ -39,6 +39,17 @@ public class AimPointTests
         Assert.True(Vector2.Distance(expected, aim.Position) < 0.001f, $"{why}: {aim.Position}");
     }
 
+    [Fact]
+    public void AKeyHeldOnIntoANewGesture_StartsFineAgain()
+    {
+        var aim = new AimPoint { Position = new Vector2(100f, 100f) };
+        for (int i = 0; i < 40; i++) aim.Step(new Vector2(1f, 0f), Vector2.Zero, hd);
+        aim.Position = new Vector2(100f, 100f);
+        aim.ForgetHeldKeys();
+        aim.Step(new Vector2(1f, 0f), Vector2.Zero, hd);
+        Assert.Equal(new Vector2(101f, 100f), aim.Position);
+    }
+
     [Theory]
     [InlineData(1280f, 720f, 1f)]
     [InlineData(1920f, 1080f, 1.5f)]
