@@ -105,9 +105,7 @@ public class KeyGestureTests : LauncherTest
         Start("1 keydown Space\n3 key Left\n4 key Left\n6 key Up\n8 keydown Left\n12 keyup Left\n14 keyup Space\n20 key Left\n21 key Up");
         OPump pump = Level(154, 154, 154, 154);
         DriveLevel();
-        GameObject o = SceneManager.Create("Reorder");
-        o.AddComponent<UiImage>();
-        Reorder marker = o.AddComponent<Reorder>();
+        Reorder marker = Marker();
         Frames(13);
         Assert.Equal(0, marker.Order);
         Assert.False(InScene.Round.ExchangeUnderWay);
@@ -122,5 +120,28 @@ public class KeyGestureTests : LauncherTest
         Frames(7);
         Assert.Equal(1, marker.Order);
         Assert.True(InScene.Round.ExchangeUnderWay);
+    }
+
+    [Theory]
+    [InlineData("1 key Left\n2 key Left\n3 key Right\n4 key Up")]
+    [InlineData("1 pad DpadLeft down\n2 pad DpadLeft up\n2 pad DpadLeft down\n3 pad DpadLeft up\n3 pad DpadRight down\n4 pad DpadRight up\n4 pad DpadUp down\n5 pad DpadUp up")]
+    public void TheDpad_PicksAndSwapsAWaitingBunny_AsTheArrowsDo(string script)
+    {
+        Start(script);
+        Level(154, 155, 156, 157);
+        DriveLevel();
+        Reorder marker = Marker();
+        Frames(4);
+        Assert.Equal(1, marker.Order);
+        Assert.True(InScene.Round.ExchangeUnderWay);
+        Frames(12);
+        Assert.Equal(new[] { 0, 3, 2, 1 }, Orders());
+    }
+
+    private static Reorder Marker()
+    {
+        GameObject o = SceneManager.Create("Reorder");
+        o.AddComponent<UiImage>();
+        return o.AddComponent<Reorder>();
     }
 }
