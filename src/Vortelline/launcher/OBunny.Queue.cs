@@ -26,7 +26,7 @@ public partial class OBunny
     {
         if (JumpDelay >= 1) JumpDelay--;
         if (JumpDelay == 0) StepJump();
-        if (!Input.PointerDown || AbilityUsed) return;
+        if (!(Input.PointerDown || Controls.Pressed(ControlAction.Ability)) || AbilityUsed) return;
         BunnyHandler? handler = Handler;
         if (handler == null || !handler.Flying) return;
         // The yellow bunny may drop again on every press (its handler limits the rate); the brown one speeds up once.

@@ -8,6 +8,12 @@ public partial class OPump
     // A press that lands on a screen button belongs to the button, never to the pump.
     private bool pressOnButton;
 
+    // A gesture has set the aim in this round.
+    private bool aimed;
+
+    // The aim that the keys, the d-pad and the stick move during a gesture of theirs.
+    private readonly AimPoint keyAim = new();
+
     /// <summary>The launcher's input step: the pumping gesture, aim, power and the shot.</summary>
     public void Update()
     {
@@ -25,21 +31,34 @@ public partial class OPump
             return;
         }
         if (Input.PointerDown) pressOnButton = StrokeCounter == 0 && IsOnButton(Input.PointerPosition);
-        bool held = Input.PointerHeld && !pressOnButton;
-        if (round.CanStroke && (held || (StrokeCounter > 0 && !Input.PointerUp))) Stroke(held);
+        bool pointerHeld = Input.PointerHeld && !pressOnButton;
+        bool pumpHeld = Controls.Held(ControlAction.Pump);
+        bool released = Input.PointerUp || Controls.Released(ControlAction.Pump);
+        if (round.CanStroke && (pointerHeld || pumpHeld || (StrokeCounter > 0 && !released))) Stroke(pointerHeld, pumpHeld);
         else Release();
         if (!Input.PointerHeld) pressOnButton = false;
     }
 
-    private void Stroke(bool held)
+    /// <summary>A pumping gesture is under way, by pointer, keys or pad.</summary>
+    public bool Pumping => StrokeCounter > 0;
+
+    private void Stroke(bool pointerHeld, bool pumpHeld)
     {
         TrajectoryPreview preview = round.Preview;
-        if (held)
+        if (pointerHeld || pumpHeld)
         {
             if (StrokeCounter == 0) AngleCorrection = 0f;
-            // A pointer that is not a point would aim the hose bunny, and then its body, nowhere: keep the last aim.
-            Vector2 at = Input.PointerPosition;
-            if (float.IsFinite(at.X) && float.IsFinite(at.Y)) Pointer = new Vector3(at, 0f);
+            if (pointerHeld)
+            {
+                // A pointer that is not a point would aim the hose bunny, and then its body, nowhere: keep the last aim.
+                Vector2 at = Input.PointerPosition;
+                if (float.IsFinite(at.X) && float.IsFinite(at.Y)) Pointer = new Vector3(at, 0f);
+            }
+            else
+            {
+                Pointer = new Vector3(SteerAim(), 0f);
+            }
+            aimed = true;
         }
         StrokeCounter++;
         OBunny? bunny = InHose();
@@ -102,6 +121,17 @@ public partial class OPump
         BunnyReorder();
         round.CanStroke = false;
         round.Preview.Shown = false;
+    }
+
+    // Keys and the stick go on from the last aim of this round, by whatever device (also when the pointer let go
+    // in the middle of the gesture), so a shot is corrected from the one before.
+    private Vector2 SteerAim()
+    {
+        keyAim.Position = aimed ? new Vector2(Pointer.X, Pointer.Y) : AimPoint.Start(Input.ScreenSize);
+        // An arrow held on from before the gesture starts fine, like one pressed now.
+        if (StrokeCounter == 0) keyAim.ForgetHeldKeys();
+        keyAim.Step(Controls.AimKeys(), Input.Stick, Input.ScreenSize);
+        return keyAim.Position;
     }
 
     private static Animation? Model(OBunny? bunny) => bunny?.Handler?.AnimatedModel?.GetComponent<Animation>();

@@ -1,8 +1,8 @@
 namespace Vortelline.Launcher;
 
 /// <summary>
-/// The marker that picks, with the arrow keys, which waiting bunny to exchange with the pumping one;
-/// the up arrow makes the exchange.
+/// The marker that picks, with the arrow keys or the d-pad, which waiting bunny to exchange with the pumping
+/// one; up makes the exchange.
 /// </summary>
 public class Reorder : Behaviour
 {
@@ -31,18 +31,20 @@ public class Reorder : Behaviour
         if (round == null || round.Paused) return;
         int pumperOrder = OPump.Pumper(round.Bunnies)?.Order ?? -1;
         Place(round, pumperOrder);
-        if (Input.KeyDown(Key.Left))
+        // While the pump is worked the arrows move the aim, so they neither pick nor swap.
+        if (round.Launcher?.Pumping == true || Controls.Held(ControlAction.Pump)) return;
+        if (Controls.Pressed(ControlAction.SelectWaitingLeft))
         {
             // Stops short of the pump; with no waiting bunny left there is nothing to walk to.
             if (Order + 1 < pumperOrder) Select(Order + 1);
         }
-        else if (Input.KeyDown(Key.Right))
+        else if (Controls.Pressed(ControlAction.SelectWaitingRight))
         {
             // Place 1 stays: the place in front of it is the hose.
             if (Order == 0 && pumperOrder != 1) Select(1);
             else if (Order >= 2) Select(Order - 1);
         }
-        if (Input.KeyDown(Key.Up) && round.CanStroke && !round.Preview.Shown && !round.ExchangeUnderWay && Shown && !Input.PointerHeld)
+        if (Controls.Pressed(ControlAction.SwapWithPumper) && round.CanStroke && !round.Preview.Shown && !round.ExchangeUnderWay && Shown && !Input.PointerHeld)
         {
             round.ExchangeUnderWay = true;
             OPump.ChangePumper(round, Order);

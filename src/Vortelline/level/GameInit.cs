@@ -49,7 +49,7 @@ public partial class GameInit : Behaviour
     {
         Round round = Round;
         if (Physics.Halted && !round.LevelUnavailable) StopRound(round);
-        if (Input.KeyDown(Key.P) && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
+        if (Controls.Pressed(ControlAction.Pause) && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
         {
             Log.Info("pause");
             round.Paused = !round.Paused;

@@ -1,11 +1,17 @@
 namespace Vortelline.Platform;
 
-/// <summary>Pointer and keys as the current logic frame sees them.</summary>
+/// <summary>Pointer, keys and gamepad as the current logic frame sees them.</summary>
 public static class Input
 {
     private static InputFrame current = new();
     private static bool wasHeld;
     private static int frame;
+
+    // What was held the frame before, one bit a key or button: releases are told from these, without allocating.
+    private static uint keysHeld;
+    private static uint keysWereHeld;
+    private static uint padHeld;
+    private static uint padWasHeld;
 
     public static IInputSource Source { get; set; } = new ScriptedInput(Array.Empty<InputEvent>());
 
@@ -25,6 +31,19 @@ public static class Input
 
     public static bool KeyHeld(Key key) => current.KeysHeld.Contains(key) || current.KeysDown.Contains(key);
 
+    /// <summary>The key was held the frame before and is not now.</summary>
+    public static bool KeyUp(Key key) => (keysWereHeld & ~keysHeld & Bit((int)key)) != 0;
+
+    public static bool PadDown(PadButton button) => current.PadDown.Contains(button);
+
+    public static bool PadHeld(PadButton button) => current.PadHeld.Contains(button) || current.PadDown.Contains(button);
+
+    /// <summary>The button was held the frame before and is not now.</summary>
+    public static bool PadUp(PadButton button) => (padWasHeld & ~padHeld & Bit((int)button)) != 0;
+
+    /// <summary>The left stick, each axis −1 to 1, up and right positive; no dead zone applied.</summary>
+    public static Vector2 Stick => current.Stick;
+
     /// <summary>Reads the next frame from the source.</summary>
     public static void Sample()
     {
@@ -33,6 +52,10 @@ public static class Input
         PointerDown = current.PointerHeld && !wasHeld;
         PointerUp = !current.PointerHeld && wasHeld;
         wasHeld = current.PointerHeld;
+        keysWereHeld = keysHeld;
+        padWasHeld = padHeld;
+        keysHeld = Mask(current.KeysHeld) | Mask(current.KeysDown);
+        padHeld = Mask(current.PadHeld) | Mask(current.PadDown);
     }
 
     public static void Reset(IInputSource source)
@@ -43,5 +66,22 @@ public static class Input
         PointerDown = false;
         PointerUp = false;
         frame = 0;
+        keysHeld = keysWereHeld = padHeld = padWasHeld = 0;
+    }
+
+    private static uint Bit(int value) => 1u << value;
+
+    private static uint Mask(HashSet<Key> keys)
+    {
+        uint mask = 0;
+        foreach (Key key in keys) mask |= Bit((int)key);
+        return mask;
+    }
+
+    private static uint Mask(HashSet<PadButton> buttons)
+    {
+        uint mask = 0;
+        foreach (PadButton button in buttons) mask |= Bit((int)button);
+        return mask;
     }
 }

@@ -6,7 +6,12 @@ public enum InputEventKind
     Move,
     Up,
     Key,
+    KeyDown,
+    KeyUp,
+    PadDown,
+    PadUp,
+    Stick,
 }
 
-/// <summary>One line of an input script.</summary>
-public readonly record struct InputEvent(int Frame, InputEventKind Kind, Vector2 Position, Key Key = Key.A);
+/// <summary>One line of an input script; a stick event carries the deflection in <see cref="Position"/>.</summary>
+public readonly record struct InputEvent(int Frame, InputEventKind Kind, Vector2 Position, Key Key = Key.A, PadButton Button = PadButton.A);

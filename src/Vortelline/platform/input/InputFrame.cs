@@ -12,7 +12,21 @@ public sealed class InputFrame
 
     public HashSet<Key> KeysHeld { get; } = new();
 
-    /// <summary>Applies a scripted event; the pointer keeps its state until the next event changes it.</summary>
+    public HashSet<PadButton> PadDown { get; } = new();
+
+    public HashSet<PadButton> PadHeld { get; } = new();
+
+    /// <summary>The left stick of any gamepad, each axis −1 to 1, up and right positive.</summary>
+    public Vector2 Stick { get; set; }
+
+    /// <summary>Forgets the presses of the frame before; what is held stays held.</summary>
+    public void NextFrame()
+    {
+        KeysDown.Clear();
+        PadDown.Clear();
+    }
+
+    /// <summary>Applies a scripted event; the pointer, held keys, pad buttons and the stick keep their state until an event changes them.</summary>
     public void Apply(InputEvent e)
     {
         switch (e.Kind)
@@ -21,6 +35,29 @@ public sealed class InputFrame
             case InputEventKind.Move: PointerPosition = e.Position; break;
             case InputEventKind.Up: PointerHeld = false; PointerPosition = e.Position; break;
             case InputEventKind.Key: KeysDown.Add(e.Key); break;
+            case InputEventKind.KeyDown: KeysDown.Add(e.Key); KeysHeld.Add(e.Key); break;
+            case InputEventKind.KeyUp: KeysHeld.Remove(e.Key); break;
+            case InputEventKind.PadDown: PressPad(e.Button); break;
+            case InputEventKind.PadUp: ReleasePad(e.Button); break;
+            case InputEventKind.Stick: Stick = e.Position; break;
         }
+    }
+
+    // As a real pad does, a button also holds the key it stands for.
+    private void PressPad(PadButton button)
+    {
+        PadDown.Add(button);
+        PadHeld.Add(button);
+        if (PadKeys.KeyOf(button) is Key key)
+        {
+            KeysDown.Add(key);
+            KeysHeld.Add(key);
+        }
+    }
+
+    private void ReleasePad(PadButton button)
+    {
+        PadHeld.Remove(button);
+        if (PadKeys.KeyOf(button) is Key key) KeysHeld.Remove(key);
     }
 }

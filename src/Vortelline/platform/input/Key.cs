@@ -1,6 +1,6 @@
 namespace Vortelline.Platform;
 
-/// <summary>The keys the game reacts to; gamepad buttons map onto the same names.</summary>
+/// <summary>The keys the game reacts to; gamepad buttons map onto the same names (<see cref="PadKeys"/>).</summary>
 public enum Key
 {
     A,
@@ -13,4 +13,5 @@ public enum Key
     Up,
     Down,
     KeypadMinus,
+    Space,
 }

@@ -3,12 +3,19 @@ using Raylib_cs;
 namespace Vortelline.Platform;
 
 /// <summary>
-/// Mouse, touch, keyboard and the first gamepad. The left button or the first touch is the pointer;
-/// gamepad A, B and X are the keys of those names, Y is keypad minus, Start is P and the d-pad the arrows. Raylib reads its
-/// devices once per presented frame, so a press is reported to the first logic frame after that read only.
+/// Mouse, touch, keyboard and every connected gamepad. The left button or the first touch is the pointer;
+/// a pad's buttons also hold the keys they stand for (<see cref="PadKeys"/>), and its left stick and triggers
+/// are read too. Raylib reads its devices once per presented frame, so a press is reported to the first logic
+/// frame after that read only.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
+    /// <summary>Raylib keeps the state of this many pads.</summary>
+    public const int MaxPads = 4;
+
+    /// <summary>A trigger pressed further than this, on its −1 (at rest) to 1 scale, is held.</summary>
+    public const float TriggerHeld = 0.5f;
+
     private static readonly (Key key, KeyboardKey keyboard)[] keys =
     {
         (Key.A, KeyboardKey.A),
@@ -21,27 +28,40 @@ public sealed class RaylibInput : IInputSource
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
         (Key.KeypadMinus, KeyboardKey.KpSubtract),
+        (Key.Space, KeyboardKey.Space),
     };
 
-    private static readonly (Key key, GamepadButton button)[] buttons =
+    private static readonly (PadButton button, GamepadButton raylib)[] buttons =
     {
-        (Key.A, GamepadButton.RightFaceDown),
-        (Key.B, GamepadButton.RightFaceRight),
-        (Key.X, GamepadButton.RightFaceLeft),
-        (Key.P, GamepadButton.MiddleRight),
-        (Key.Escape, GamepadButton.MiddleLeft),
-        (Key.Left, GamepadButton.LeftFaceLeft),
-        (Key.Right, GamepadButton.LeftFaceRight),
-        (Key.Up, GamepadButton.LeftFaceUp),
-        (Key.Down, GamepadButton.LeftFaceDown),
-        (Key.KeypadMinus, GamepadButton.RightFaceUp),
+        (PadButton.A, GamepadButton.RightFaceDown),
+        (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft),
+        (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1),
+        (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.LeftTrigger, GamepadButton.LeftTrigger2),
+        (PadButton.RightTrigger, GamepadButton.RightTrigger2),
+        (PadButton.Back, GamepadButton.MiddleLeft),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.LeftStick, GamepadButton.LeftThumb),
+        (PadButton.RightStick, GamepadButton.RightThumb),
     };
 
+    private readonly InputFrame result = new();
+    private readonly HashSet<PadButton> padHeldBefore = new();
     private int lastPoll = -1;
 
     public InputFrame Sample(int frame)
     {
-        var result = new InputFrame();
+        result.NextFrame();
+        result.KeysHeld.Clear();
+        result.PadHeld.Clear();
+        result.Stick = Vector2.Zero;
+        result.PointerHeld = false;
         if (!Window.IsOpen) return result;
         Vector2 size = Window.Size;
         Input.ScreenSize = size;
@@ -64,14 +84,38 @@ public sealed class RaylibInput : IInputSource
             if (Raylib.IsKeyDown(keyboard)) result.KeysHeld.Add(key);
             if (fresh && Raylib.IsKeyPressed(keyboard)) result.KeysDown.Add(key);
         }
-        if (Raylib.IsGamepadAvailable(0))
+        for (int pad = 0; pad < MaxPads; pad++)
         {
-            foreach ((Key key, GamepadButton button) in buttons)
-            {
-                if (Raylib.IsGamepadButtonDown(0, button)) result.KeysHeld.Add(key);
-                if (fresh && Raylib.IsGamepadButtonPressed(0, button)) result.KeysDown.Add(key);
-            }
+            if (Raylib.IsGamepadAvailable(pad)) ReadPad(pad);
+        }
+        foreach (PadButton button in result.PadHeld)
+        {
+            // A press is the change from the last read, whichever pad made it.
+            bool pressed = fresh && !padHeldBefore.Contains(button);
+            if (pressed) result.PadDown.Add(button);
+            if (PadKeys.KeyOf(button) is not Key key) continue;
+            result.KeysHeld.Add(key);
+            if (pressed) result.KeysDown.Add(key);
+        }
+        if (fresh)
+        {
+            padHeldBefore.Clear();
+            padHeldBefore.UnionWith(result.PadHeld);
         }
         return result;
+    }
+
+    private void ReadPad(int pad)
+    {
+        foreach ((PadButton button, GamepadButton raylib) in buttons)
+        {
+            if (Raylib.IsGamepadButtonDown(pad, raylib)) result.PadHeld.Add(button);
+        }
+        // Not every driver reports the triggers as buttons; their axes always move.
+        if (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger) > TriggerHeld) result.PadHeld.Add(PadButton.LeftTrigger);
+        if (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > TriggerHeld) result.PadHeld.Add(PadButton.RightTrigger);
+        // Raylib's stick y grows downwards, like its screen.
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+        if (stick.LengthSquared() > result.Stick.LengthSquared()) result.Stick = stick;
     }
 }

@@ -4,8 +4,11 @@ namespace Vortelline.Platform;
 
 /// <summary>
 /// Input from a script, one event a line: "&lt;frame&gt; down|move|up &lt;x&gt; &lt;y&gt;" (pixels from the
-/// bottom-left corner; the pointer stays held from down until up) or "&lt;frame&gt; key &lt;name&gt;" (the key goes
-/// down on that frame). Frame 1 is the first logic frame; '#' starts a comment.
+/// bottom-left corner; the pointer stays held from down until up), "&lt;frame&gt; key &lt;name&gt;" (the key is
+/// pressed on that frame), "&lt;frame&gt; keydown|keyup &lt;name&gt;" (the key stays held from keydown until keyup),
+/// "&lt;frame&gt; pad &lt;button&gt; down|up" (a gamepad button, held likewise) or "&lt;frame&gt; stick &lt;x&gt; &lt;y&gt;"
+/// (the left stick's deflection from that frame on, each −1 to 1, up positive). Frame 1 is the first logic
+/// frame; '#' starts a comment.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -20,7 +23,7 @@ public sealed class ScriptedInput : IInputSource
 
     public InputFrame Sample(int frame)
     {
-        result.KeysDown.Clear();
+        result.NextFrame();
         while (next < events.Length && events[next].Frame < frame) next++;
         for (; next < events.Length && events[next].Frame == frame; next++)
         {
@@ -79,10 +82,23 @@ public sealed class ScriptedInput : IInputSource
         if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frame) || frame < 1)
             Fail($"\"{parts[0]}\" is not a frame number (1 or more)");
         string kind = parts.Length > 1 ? parts[1].ToLowerInvariant() : "";
-        if (kind == "key")
+        switch (kind)
         {
-            if (parts.Length != 3 || !TryParseKey(parts[2], out Key key)) Fail("expected \"<frame> key <name>\" with one of " + string.Join(", ", Enum.GetNames<Key>()));
-            else return new InputEvent(frame, InputEventKind.Key, Vector2.Zero, key);
+            case "key":
+            case "keydown":
+            case "keyup":
+                if (parts.Length != 3 || !TryParseName(parts[2], out Key key)) Fail($"expected \"<frame> {kind} <name>\" with one of " + string.Join(", ", Enum.GetNames<Key>()));
+                InputEventKind keyKind = kind == "key" ? InputEventKind.Key : kind == "keydown" ? InputEventKind.KeyDown : InputEventKind.KeyUp;
+                return new InputEvent(frame, keyKind, Vector2.Zero, key);
+            case "pad":
+                string state = parts.Length == 4 ? parts[3].ToLowerInvariant() : "";
+                if (parts.Length != 4 || !TryParseName(parts[2], out PadButton button) || (state != "down" && state != "up"))
+                    Fail("expected \"<frame> pad <button> down|up\" with one of " + string.Join(", ", Enum.GetNames<PadButton>()));
+                return new InputEvent(frame, state == "down" ? InputEventKind.PadDown : InputEventKind.PadUp, Vector2.Zero, Button: button);
+            case "stick":
+                Vector2 deflection = ParsePoint(parts, kind, Fail);
+                if (MathF.Abs(deflection.X) > 1f || MathF.Abs(deflection.Y) > 1f) Fail($"\"{parts[2]} {parts[3]}\" is not a stick deflection (each −1 to 1)");
+                return new InputEvent(frame, InputEventKind.Stick, deflection);
         }
         InputEventKind pointer = kind switch
         {
@@ -91,18 +107,24 @@ public sealed class ScriptedInput : IInputSource
             "up" => InputEventKind.Up,
             _ => (InputEventKind)(-1),
         };
-        if ((int)pointer < 0) Fail($"unknown event \"{kind}\" (down, move, up or key)");
+        if ((int)pointer < 0) Fail($"unknown event \"{kind}\" (down, move, up, key, keydown, keyup, pad or stick)");
+        return new InputEvent(frame, pointer, ParsePoint(parts, kind, Fail));
+    }
+
+    private static Vector2 ParsePoint(string[] parts, string kind, Func<string, string> fail)
+    {
         if (parts.Length != 4
             || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
             || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
         {
-            Fail($"expected \"<frame> {kind} <x> <y>\"");
+            fail($"expected \"<frame> {kind} <x> <y>\"");
             return default;
         }
         // "nan" and "Infinity" read as numbers, but no screen has such a point.
-        if (!float.IsFinite(x) || !float.IsFinite(y)) Fail($"\"{parts[2]} {parts[3]}\" is not a point on the screen");
-        return new InputEvent(frame, pointer, new Vector2(x, y));
+        if (!float.IsFinite(x) || !float.IsFinite(y)) fail($"\"{parts[2]} {parts[3]}\" is not a point on the screen");
+        return new Vector2(x, y);
     }
 
-    private static bool TryParseKey(string name, out Key key) => Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key);
+    private static bool TryParseName<T>(string name, out T value) where T : struct, Enum =>
+        Enum.TryParse(name, ignoreCase: true, out value) && Enum.IsDefined(value);
 }

@@ -39,6 +39,15 @@ public class ScriptedInputTests
     [InlineData("3 move 1 NaN", "is not a point on the screen")]
     [InlineData("3 up Infinity 1", "is not a point on the screen")]
     [InlineData("3 down 1 -1e39", "is not a point on the screen")]
+    [InlineData("3 keydown Q", "expected \"<frame> keydown <name>\"")]
+    [InlineData("3 keyup", "expected \"<frame> keyup <name>\"")]
+    [InlineData("3 pad Z down", "expected \"<frame> pad <button> down|up\"")]
+    [InlineData("3 pad A sideways", "expected \"<frame> pad <button> down|up\"")]
+    [InlineData("3 pad A", "expected \"<frame> pad <button> down|up\"")]
+    [InlineData("3 stick 1.5 0", "is not a stick deflection")]
+    [InlineData("3 stick 0 -1.01", "is not a stick deflection")]
+    [InlineData("3 stick nan 0", "is not a point")]
+    [InlineData("3 stick 1", "expected \"<frame> stick <x> <y>\"")]
     public void ABadLine_IsRefusedWithItsNumber(string text, string expected)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text));
@@ -68,6 +77,47 @@ public class ScriptedInputTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // Frames 1 to 5 of a script: what a key, a pad button and the stick report.
+    public static TheoryData<string, string, bool[], bool[], bool[]> HeldInputs => new()
+    {
+        { "a key held", "2 keydown space\n4 keyup space", [false, true, false, false, false], [false, true, true, false, false], [false, false, false, true, false] },
+        { "a key pressed", "2 key Space", [false, true, false, false, false], [false, true, false, false, false], [false, false, true, false, false] },
+        { "a key let go on its frame", "2 keydown Space\n2 keyup Space", [false, true, false, false, false], [false, true, false, false, false], [false, false, true, false, false] },
+        { "the pad's A holds key A", "2 pad A down\n4 pad a up", [false, true, false, false, false], [false, true, true, false, false], [false, false, false, true, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeldInputs))]
+    public void AScript_HoldsAKeyOrButtonFromDownToUp_AndReportsItsRelease(string why, string text, bool[] down, bool[] held, bool[] up)
+    {
+        Engine.Reset(true, ScriptedInput.Parse(text), 0, new Vector2(100, 100));
+        Key key = text.Contains("pad") ? Key.A : Key.Space;
+        var seen = new List<(bool, bool, bool)>();
+        for (int i = 0; i < 5; i++)
+        {
+            Vortelline.Platform.Input.Sample();
+            seen.Add((Vortelline.Platform.Input.KeyDown(key), Vortelline.Platform.Input.KeyHeld(key), Vortelline.Platform.Input.KeyUp(key)));
+        }
+
+        Assert.True(down.Zip(held, up).Select(t => (t.First, t.Second, t.Third)).SequenceEqual(seen), $"{why}: {string.Join(" ", seen)}");
+    }
+
+    [Fact]
+    public void AScript_MovesTheStickAndHoldsPadButtons_UntilTheyChange()
+    {
+        Engine.Reset(true, ScriptedInput.Parse("2 stick 0.5 -1\n2 pad RightTrigger down\n4 stick 0 0\n5 pad RightTrigger up"), 0, new Vector2(100, 100));
+        var seen = new List<(Vector2, bool, bool, bool)>();
+        for (int i = 0; i < 5; i++)
+        {
+            Vortelline.Platform.Input.Sample();
+            PadButton trigger = PadButton.RightTrigger;
+            seen.Add((Vortelline.Platform.Input.Stick, Vortelline.Platform.Input.PadDown(trigger), Vortelline.Platform.Input.PadHeld(trigger), Vortelline.Platform.Input.PadUp(trigger)));
+        }
+
+        Vector2 pushed = new(0.5f, -1f);
+        Assert.Equal([(Vector2.Zero, false, false, false), (pushed, true, true, false), (pushed, false, true, false), (Vector2.Zero, false, true, false), (Vector2.Zero, false, false, true)], seen);
     }
 
     [Fact]
