@@ -10,7 +10,8 @@ public static class MenuBackKey
     public static bool Handle(Session session)
     {
         if (session.OverlayBlocksInput) return false;
-        if (session.MenuPhase == MenuInit.MainPhase && QuitQuestion.InScene is QuitQuestion question)
+        // Play pressed in the same frame leaves the main screen: no question over the next.
+        if (session.MenuPhase == MenuInit.MainPhase && session.MenuPhaseRequest == MenuInit.MainPhase && QuitQuestion.InScene is QuitQuestion question)
         {
             question.Ask();
             return true;

@@ -15,6 +15,9 @@ public class QuitQuestion : Behaviour
 
     public bool IsShown => Board != null && Board.ActiveInHierarchy;
 
+    // Asked in one frame, shown in the next: a play pressed in the same frame leaves the main screen instead.
+    private int askedInFrame = -1;
+
     public static QuitQuestion? InScene => SceneManager.FindObjectOfType<QuitQuestion>();
 
     public override void Awake() => Board?.SetActive(false);
@@ -23,13 +26,22 @@ public class QuitQuestion : Behaviour
     {
         if (Board == null || IsShown) return;
         MusicSounds.PlaySound(MenuSounds.Click);
-        Hides?.SetActive(false);
-        Board.SetActive(true);
+        askedInFrame = Platform.Time.FrameCount;
     }
 
     public override void Update()
     {
-        if (IsShown && Input.KeyDown(Key.A)) Answer(true);
+        if (IsShown)
+        {
+            if (Input.KeyDown(Key.A)) Answer(true);
+            return;
+        }
+        if (askedInFrame < 0 || askedInFrame == Platform.Time.FrameCount) return;
+        askedInFrame = -1;
+        Session session = Session.Current;
+        if (session.MenuPhase != MenuInit.MainPhase || session.MenuPhaseRequest != MenuInit.MainPhase) return;
+        Hides?.SetActive(false);
+        Board?.SetActive(true);
     }
 
     public void Answer(bool quit)
