@@ -39,6 +39,9 @@ public class SettingsPanel : Behaviour
 
     private static readonly Quality[] qualities = [Quality.Auto, Quality.High, Quality.Low];
 
+    // Read when the panel opens and kept as it changes: an unreadable stored word is logged once, not every frame.
+    private Quality quality;
+
     public bool IsShown => Board != null && Board.ActiveInHierarchy;
 
     /// <summary>The panel of the scene, if it has one.</summary>
@@ -52,6 +55,7 @@ public class SettingsPanel : Behaviour
     {
         if (Board == null) return;
         Focused = SettingRow.MusicVolume;
+        quality = QualityPreference.Read();
         Hides?.SetActive(false);
         Board.SetActive(true);
         Refresh();
@@ -104,8 +108,8 @@ public class SettingsPanel : Behaviour
                 SetVolume(row, session.SoundVolume + direction * VolumeStep);
                 return;
             case SettingRow.Quality:
-                int at = Array.IndexOf(qualities, QualityPreference.Read());
-                Quality quality = qualities[(at + direction + qualities.Length) % qualities.Length];
+                int at = Array.IndexOf(qualities, quality);
+                quality = qualities[(at + direction + qualities.Length) % qualities.Length];
                 PlayerSettings.SetQuality(quality);
                 FrameStats.Setting = quality;
                 Window.ChangeQuality(quality);
@@ -158,7 +162,6 @@ public class SettingsPanel : Behaviour
         Session session = Session.Current;
         ShowVolume(SettingRow.MusicVolume, session.Music, session.MusicVolume);
         ShowVolume(SettingRow.SoundVolume, session.Sound, session.SoundVolume);
-        Quality quality = QualityPreference.Read();
         Show(SettingRow.Quality, quality switch { Quality.High => "High", Quality.Low => "Low", _ => "Auto" });
         Show(SettingRow.FullScreen, OnOff(ShownFullScreen));
         Show(SettingRow.ShareAnalytics, OnOff(PlayerSettings.ShareAnalytics));
