@@ -72,6 +72,26 @@ public class SettingsPanelTests
         Assert.Empty(StateButtons.Panels());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KeyS_OpensThePanel_OnTheMainScreenAndOverThePause(bool inRound)
+    {
+        using GameRun run = inRound ? GameRun.Start(0, 1, input, screen: new Vector2(1280, 720)) : StartAtMainScreen(null);
+        if (inRound)
+        {
+            run.Frames(60);
+            Keys(run, Key.P);
+        }
+
+        Keys(run, Key.S);
+        Assert.Equal(["SettingsBoard"], StateButtons.Panels());
+        Keys(run, Key.Up, Key.A, Key.Escape);
+
+        Assert.False(Session.Current.ShowTrail);
+        Assert.Equal(inRound ? ["PausePanel"] : [], StateButtons.Panels());
+    }
+
     [Fact]
     public void TheVolumeSlider_FollowsThePointer()
     {

@@ -1,15 +1,20 @@
 namespace Vortelline.Frontend;
 
-/// <summary>Opens the settings panel, from the main screen and from the pause panel.</summary>
+/// <summary>Opens the settings panel, from the main screen and from the pause panel; key S too.</summary>
 public class SettingsButton : SwitchGUIButton
 {
     public override string Kind => ButtonKinds.Settings;
 
     public override bool CanPress => !Session.Current.OverlayBlocksInput;
 
+    protected override void ButtonUpdate()
+    {
+        if (Input.KeyDown(Key.S)) OnTapped();
+    }
+
     protected override void OnTapped()
     {
-        if (!CanPress) return;
+        if (!CanPress || SettingsPanel.IsOpen) return;
         MusicSounds.PlaySound(MenuSounds.Click);
         SettingsPanel.InScene?.Open();
     }

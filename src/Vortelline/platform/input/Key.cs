@@ -13,4 +13,7 @@ public enum Key
     Up,
     Down,
     KeypadMinus,
+
+    /// <summary>Opens the settings; the gamepad's left shoulder.</summary>
+    S,
 }

@@ -4,7 +4,7 @@ namespace Vortelline.Platform;
 
 /// <summary>
 /// Mouse, touch, keyboard and the first gamepad. The left button or the first touch is the pointer;
-/// gamepad A, B and X are the keys of those names, Y is keypad minus, Start is P and the d-pad the arrows. Raylib reads its
+/// gamepad A, B and X are the keys of those names, Y is keypad minus, Start is P, the left shoulder S and the d-pad the arrows. Raylib reads its
 /// devices once per presented frame, so a press is reported to the first logic frame after that read only.
 /// </summary>
 public sealed class RaylibInput : IInputSource
@@ -21,6 +21,7 @@ public sealed class RaylibInput : IInputSource
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
         (Key.KeypadMinus, KeyboardKey.KpSubtract),
+        (Key.S, KeyboardKey.S),
     };
 
     private static readonly (Key key, GamepadButton button)[] buttons =
@@ -35,6 +36,7 @@ public sealed class RaylibInput : IInputSource
         (Key.Up, GamepadButton.LeftFaceUp),
         (Key.Down, GamepadButton.LeftFaceDown),
         (Key.KeypadMinus, GamepadButton.RightFaceUp),
+        (Key.S, GamepadButton.LeftTrigger1),
     };
 
     private int lastPoll = -1;
