@@ -20,6 +20,7 @@ internal static class MenuScenes
     {
         output.Scene("Boot", Backdrop("SplashBackdrop"), Splash(), FrameRate());
         output.Scene("Menu", Controller(), Backdrop("Backdrop"), Background(), MainScreen(), StoryScreen(), RoundScreen(),
+            SettingsTemplates.Panel("menuPlay"), SettingsTemplates.QuitQuestion("menuPlay"),
             ServicesOverlays.Loading(), ServicesOverlays.Information());
         output.Scene("Ranking", Backdrop("Backdrop"), Node.Object("Background")
             .With<UiImage>((nameof(UiImage.texture), FrontEndArt.ChooseStoryBackground), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
@@ -78,6 +79,8 @@ internal static class MenuScenes
         .Child(Node.Object(PlayGamesScript.SignInButtonName).At(130f, 130f)
             .With<UiImage>(Image(FrontEndArt.SignIn, 160f, 160f, 10, anchor: new[] { 0f, 0f }))
             .With<SignInOut>((nameof(SignInOut.SignInPicture), FrontEndArt.SignIn), (nameof(SignInOut.SignOutPicture), FrontEndArt.SignOut)))
+        .Child(SettingsTemplates.Plaque("btn_settings", "Settings", 150f, -85f, 230f, 90f, 10, anchor: new[] { 0f, 1f }).With<SettingsButton>())
+        .Child(SettingsTemplates.Plaque("btn_quit", "Quit", 150f, -195f, 230f, 90f, 10, anchor: new[] { 0f, 1f }).With<QuitButton>())
         .Child(Node.Object("btn_ranking").At(-130f, 130f)
             .With<UiImage>(Image(FrontEndArt.Ranking, 160f, 160f, 10, anchor: new[] { 1f, 0f }))
             .With<MenuButtonRanking>());

@@ -1,6 +1,6 @@
 namespace Vortelline.ContentGen;
 
-/// <summary>The level's pause button and pause panel, its round caption and the background cloud.</summary>
+/// <summary>The level's pause button and pause panel with its settings, its round caption and the background cloud.</summary>
 internal static class PauseTemplates
 {
     public const string PausePath = "Game/UI/Pause";
@@ -30,7 +30,8 @@ internal static class PauseTemplates
                     (nameof(UiImage.size), new[] { 130f, 130f }),
                     (nameof(UiImage.order), 20))
                 .With<PauseButton>())
-            .Child(Node.Object("Pause").With<Pause>().Child(Panel())));
+            .Child(Node.Object("Pause").With<Pause>().Child(Panel()))
+            .Child(SettingsTemplates.Panel(null)));
         output.Template(CloudPath, Node.Object("Cloud").Rotate(0f, 180f, 0f)
             .With<MeshRenderer>(
                 (nameof(MeshRenderer.mesh), "Quad"),
@@ -56,7 +57,8 @@ internal static class PauseTemplates
         .Child(Node.Object("PauseLevel").At(0f, 176f * PanelScale).With<UiText>((nameof(UiText.text), ""), (nameof(UiText.fontSize), 56f), (nameof(UiText.order), 61)).With<PauseLevel>())
         .Child(PanelButton("PauseContinue", FrontEndArt.PauseContinue, 40f).With<PauseContinue>())
         .Child(PanelButton("PauseRestart", FrontEndArt.PauseRestart, -90f).With<PauseRestart>())
-        .Child(PanelButton("PauseBack", FrontEndArt.PauseBack, -220f).With<PauseBack>());
+        .Child(PanelButton("PauseBack", FrontEndArt.PauseBack, -220f).With<PauseBack>())
+        .Child(SettingsTemplates.Plaque("PauseSettings", "Settings", 0f, -322f * PanelScale, 280f, 90f, 62).With<SettingsButton>());
 
     private static Node PanelButton(string name, string picture, float y) => Node.Object(name).At(0f, y * PanelScale)
         .With<UiImage>((nameof(UiImage.texture), picture), (nameof(UiImage.size), new[] { 384f * PanelScale * 0.9f, 128f * PanelScale * 0.9f }), (nameof(UiImage.order), 62));

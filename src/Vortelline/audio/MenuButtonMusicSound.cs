@@ -20,26 +20,21 @@ public class MenuButtonMusicSound : SwitchGUIButton
 
     public override string Kind => ButtonKinds.MusicSound;
 
-    public override void Start()
+    public override void Start() => FollowSwitches();
+
+    protected override void ButtonUpdate()
     {
-        Session session = Session.Current;
-        Combination = (session.Sound ? 0 : 2) + (session.Music ? 0 : 1);
-        ShowSwitches();
+        // The settings panel may have changed the switches meanwhile.
+        FollowSwitches();
+        if (Input.KeyDown(Key.KeypadMinus)) Advance();
     }
 
     protected override void OnTapped()
     {
         Advance();
-        VortelSave.SetSound(Session.Current.Sound);
-        VortelSave.SetMusic(Session.Current.Music);
         // Nothing else may save before the player quits, and the choice would be gone.
-        Prefs.Save();
+        PlayerSettings.StoreAudio(Session.Current);
         MusicSounds.PlaySound("smenu_click");
-    }
-
-    protected override void ButtonUpdate()
-    {
-        if (Input.KeyDown(Key.KeypadMinus)) Advance();
     }
 
     private void Advance()
@@ -47,6 +42,14 @@ public class MenuButtonMusicSound : SwitchGUIButton
         Combination = (Combination + 1) % 4;
         Session.Current.Sound = Combination < 2;
         Session.Current.Music = Combination % 2 == 0;
+        PlayerSettings.SwitchesChanged(Session.Current);
+        ShowSwitches();
+    }
+
+    private void FollowSwitches()
+    {
+        Session session = Session.Current;
+        Combination = (session.Sound ? 0 : 2) + (session.Music ? 0 : 1);
         ShowSwitches();
     }
 

@@ -2,7 +2,7 @@ namespace Vortelline.Audio;
 
 /// <summary>
 /// Music and sound effects for the whole game. The catalogue object lives in the first scene and survives
-/// every load; it keeps the music volume in step with the music switch and counts down the click cool-down.
+/// every load; it keeps the music volume in step with the music switch and volume and counts down the click cool-down.
 /// A sound effect plays as a copy of its template that removes itself; music plays through one current object.
 /// What the player keeps between scenes lives in the session (<see cref="SoundPlayerState"/>).
 /// </summary>
@@ -124,13 +124,14 @@ public partial class MusicSounds : Behaviour
     {
         if (State.CurrentMusic is not { IsDestroyed: false } music) return;
         AudioSource? source = music.GetComponentInChildren<AudioSource>();
-        if (source != null) source.Volume = Session.Current.Music ? 1f : 0f;
+        if (source != null) source.Volume = PlayerSettings.MusicLevel(Session.Current);
     }
 
     private static GameObject StartSound(GameObject template)
     {
         GameObject copy = SceneManager.Instantiate(template);
         AudioSource? source = copy.GetComponentInChildren<AudioSource>();
+        if (source != null) source.Volume = template.GetComponentInChildren<AudioSource>()?.volume * PlayerSettings.SoundLevel(Session.Current) ?? 0f;
         if (source is { IsPlaying: false }) source.Play();
         State.StartedSounds.Add(template.Name);
         return copy;

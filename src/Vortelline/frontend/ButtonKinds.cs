@@ -28,5 +28,13 @@ public static class ButtonKinds
     public const string Advert = "advert";
     public const string InformationClose = "informationClose";
     public const string AdvertSkip = "advertSkip";
+    public const string Settings = "settings";
+    public const string SettingLess = "settingLess";
+    public const string SettingMore = "settingMore";
+    public const string SettingValue = "settingValue";
+    public const string SettingsClose = "settingsClose";
+    public const string Quit = "quit";
+    public const string QuitYes = "quitYes";
+    public const string QuitNo = "quitNo";
     public const string Other = "other";
 }

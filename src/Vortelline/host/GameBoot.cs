@@ -18,11 +18,12 @@ public static class GameBoot
         SceneManager.Create("MusicSounds").AddComponent<MusicSounds>();
     }
 
-    /// <summary>The first menu start: the switches and the carrot record from the save, and the template catalogue.</summary>
+    /// <summary>The first menu start: the switches, volumes and trail setting, the carrot record from the save, and the template catalogue.</summary>
     public static void FirstMenuStart(Session session)
     {
         session.Music = VortelSave.GetMusic();
         session.Sound = VortelSave.GetSound();
+        PlayerSettings.Load(session);
         VortelSave.Load();
         VLItems.Load();
         session.MenuStarted = true;

@@ -89,15 +89,22 @@ public static class GameHost
         loading.GetAwaiter().GetResult();
         // The stored quality is known only once the round's preferences are loaded.
         FrameStats.Setting = options.Quality ?? QualityPreference.Read();
-        return opened && Window.Settle(FrameStats.Setting);
+        if (!opened || !Window.Settle(FrameStats.Setting)) return false;
+        if (options.FullScreen || PlayerSettings.FullScreen) Window.SetFullScreen(true);
+        return true;
     }
 
     private static void RunHeadless(int frames)
     {
         FrameStats.LoopStarts();
         long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < frames; i++) Engine.Frame();
-        FrameStats.AddLogic(frames, Stopwatch.GetElapsedTime(start).TotalSeconds);
+        int done = 0;
+        while (done < frames && !Session.Current.QuitRequested)
+        {
+            Engine.Frame();
+            done++;
+        }
+        FrameStats.AddLogic(done, Stopwatch.GetElapsedTime(start).TotalSeconds);
     }
 
     // Lockstep runs one logic frame a drawn frame, so a scripted run gives the same frames whatever the display's speed.
@@ -106,9 +113,9 @@ public static class GameHost
         var clock = new FrameClock();
         long last = Stopwatch.GetTimestamp();
         int done = 0;
-        while (!Window.ShouldClose && (frames == null || done < frames))
+        while (!Window.ShouldClose && !Session.Current.QuitRequested && (frames == null || done < frames))
         {
-            Window.ToggleFullScreenOnKeys();
+            if (Window.ToggleFullScreenOnKeys()) PlayerSettings.SetFullScreen(Window.IsFullScreen);
             Input.ScreenSize = Window.Size;
             long now = Stopwatch.GetTimestamp();
             int steps = lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
@@ -120,9 +127,14 @@ public static class GameHost
                 continue;
             }
             if (frames != null) steps = Math.Min(steps, frames.Value - done);
-            for (int i = 0; i < steps; i++) Engine.Frame();
-            done += steps;
-            FrameStats.AddLogic(steps, Stopwatch.GetElapsedTime(now).TotalSeconds);
+            int ran = 0;
+            while (ran < steps && !Session.Current.QuitRequested)
+            {
+                Engine.Frame();
+                ran++;
+            }
+            done += ran;
+            FrameStats.AddLogic(ran, Stopwatch.GetElapsedTime(now).TotalSeconds);
             SceneRenderer.Draw();
         }
     }

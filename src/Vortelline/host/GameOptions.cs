@@ -42,6 +42,9 @@ public sealed class GameOptions
     /// <summary>The drawing quality for this run; null keeps the stored preference.</summary>
     public Quality? Quality { get; private set; }
 
+    /// <summary>Open the window on the whole screen this run, whatever the stored setting says.</summary>
+    public bool FullScreen { get; private set; }
+
     public bool Help { get; private set; }
 
     /// <summary>How the local advert service answers: a card ready, none ready, or every show failing.</summary>
@@ -69,6 +72,7 @@ public sealed class GameOptions
         "  --services-latency MS hold every services answer back MS milliseconds of game time\n" +
         "  --services-fail WHAT  make signin, open, read, commit or all (comma-separated) services calls fail\n" +
         "  --quality auto|high|low  drawing quality for this run (auto: by the renderer)\n" +
+        "  --fullscreen          open the window on the whole screen\n" +
         "  --adverts ready|unready|fail  the local advert service: a card ready (default), none ready, or every show failing\n" +
         "  --help                this text";
 
@@ -96,6 +100,7 @@ public sealed class GameOptions
                 case "--check-resources": o.CheckResources = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--quality": o.Quality = QualityOf(Value()); break;
+                case "--fullscreen": o.FullScreen = true; break;
                 case "--adverts": o.Adverts = AdvertModeOf(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 case var _ when ServicesOptions.IsOption(arg): o.Services.Parse(arg, Value()); break;

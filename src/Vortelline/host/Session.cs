@@ -29,6 +29,18 @@ public sealed class Session
 
     public bool Music { get; set; }
 
+    /// <summary>0 to 100; heard only while <see cref="Music"/> is on.</summary>
+    public int MusicVolume { get; set; } = PlayerSettings.FullVolume;
+
+    /// <summary>0 to 100; heard only while <see cref="Sound"/> is on.</summary>
+    public int SoundVolume { get; set; } = PlayerSettings.FullVolume;
+
+    /// <summary>A round draws the last shot's path.</summary>
+    public bool ShowTrail { get; set; } = true;
+
+    /// <summary>The player chose to quit; the host ends the run after this frame.</summary>
+    public bool QuitRequested { get; set; }
+
     /// <summary>The first menu start has read the switches, the carrot record and the catalogue.</summary>
     public bool MenuStarted { get; set; }
 

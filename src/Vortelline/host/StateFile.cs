@@ -40,6 +40,9 @@ public static class StateFile
             Number(w, "end", round.Border.End);
             w.WriteEndObject();
             WriteCamera(w);
+            w.WriteStartObject("trail");
+            w.WriteNumber("points", round.Trail.PointCount);
+            w.WriteEndObject();
             if (Prefs.IsReady) w.WriteNumber("coins", Coin.GetCoins());
             w.WriteNumber("carrotCount", round.Items.Count(i => i.Mat == LevelMaterial.Carrot && i.GO != null && !i.GO.ActiveSelf));
             if (MusicSounds.CurrentMusicName is string music) w.WriteString("music", music);

@@ -67,6 +67,7 @@ public partial class GameInit : Behaviour
         round.Frame++;
         for (int i = 0; i < round.Bunnies.Count; i++) round.Bunnies[i].Update();
         round.Launcher?.Update();
+        round.Trail.Update();
         CleanFloor(round);
     }
 

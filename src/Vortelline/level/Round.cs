@@ -12,6 +12,7 @@ public sealed class Round
         Story = story;
         Number = number;
         Preview = new TrajectoryPreview(this);
+        Trail = new ShotTrail(this);
     }
 
     public int Story { get; }
@@ -80,6 +81,9 @@ public sealed class Round
     public bool LevelUnavailable { get; set; }
 
     public TrajectoryPreview Preview { get; }
+
+    /// <summary>The path of the last shot.</summary>
+    public ShotTrail Trail { get; }
 
     public PointOfInterest PointOfInterest { get; } = new();
 

@@ -35,4 +35,16 @@ public static class PrefKeys
 
     /// <summary>String: the drawing quality, "auto", "high" or "low". Absent reads "auto".</summary>
     public const string Quality = "Quality";
+
+    /// <summary>Int: the music's volume, 0 to 100, heard while the music switch is on. Absent reads 100.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>Int: the sound effects' volume, 0 to 100, heard while the sound switch is on. Absent reads 100.</summary>
+    public const string SoundVolume = "SoundVolume";
+
+    /// <summary>Int flag: 1 opens the window on the whole screen. Absent reads 0.</summary>
+    public const string FullScreen = "FullScreen";
+
+    /// <summary>Int flag: 1 draws the last shot's path in a round. Absent reads 1.</summary>
+    public const string ShowTrail = "ShowTrail";
 }

@@ -28,6 +28,23 @@ public class SoundEffectTests : AudioTest
         Assert.Equal(heard, MusicSounds.StartedSounds.Count);
     }
 
+    [Theory]
+    [InlineData(true, 100, 1f)]
+    [InlineData(true, 40, 0.4f)]
+    [InlineData(false, 40, 0f)]
+    [InlineData(true, 0, 0f)]
+    public void SoundsAndMusic_PlayAtTheirVolume_WhileTheirSwitchIsOn(bool on, int volume, float heard)
+    {
+        (Session.Current.Sound, Session.Current.SoundVolume) = (on, volume);
+        (Session.Current.Music, Session.Current.MusicVolume) = (on, volume);
+        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
+        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
+        RunFrames(1);
+
+        Assert.Equal(heard, Vortelline.Platform.Audio.Playing.Single(v => v.Loop).Volume, 3);
+        Assert.Equal(heard, Vortelline.Platform.Audio.Playing.Where(v => !v.Loop).Select(v => v.Volume).DefaultIfEmpty(0f).Single(), 3);
+    }
+
     [Fact]
     public void OtherSounds_HaveNoCooldown()
     {

@@ -6,7 +6,6 @@ public class MenuPhaseTests : MenuTest
     {
         // From, the keys of one frame, input held by an overlay, the phase shown after.
         { MenuInit.MainPhase, [Key.A], false, MenuInit.StoryPhase },
-        { MenuInit.MainPhase, [Key.Escape], false, MenuInit.MainPhase },
         { MenuInit.MainPhase, [Key.A, Key.Escape], false, MenuInit.StoryPhase },
         { MenuInit.MainPhase, [Key.A], true, MenuInit.MainPhase },
         { MenuInit.StoryPhase, [Key.B], false, MenuInit.MainPhase },

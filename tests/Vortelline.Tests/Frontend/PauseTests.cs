@@ -14,7 +14,7 @@ public class PauseTests
 
         Assert.True(InScene.Round.Paused);
         Assert.Equal(0f, Vortelline.Platform.Time.TimeScale);
-        Assert.Equal(["pauseBack", "pauseContinue", "pauseRestart"], StateButtons.Read().Select(b => b.kind).Order());
+        Assert.Equal(["pauseBack", "pauseContinue", "pauseRestart", "settings"], StateButtons.Read().Select(b => b.kind).Order());
         Assert.Equal("3 - 5", SceneManager.Find("PauseLevel")!.GetComponent<UiText>()!.text);
         int frame = InScene.Round.Frame;
         run.Frames(30);

@@ -13,6 +13,7 @@ public class GameOptionsTests
         Assert.Equal((1280, 720), (o.Width, o.Height));
         Assert.Null(o.Frames);
         Assert.False(o.Verbose);
+        Assert.False(o.FullScreen);
     }
 
     [Fact]
@@ -22,7 +23,7 @@ public class GameOptionsTests
         {
             "--headless", "--story", "2", "--round", "17", "--level-file", "l.bytes", "--frames", "90", "--size", "1920x1080",
             "--screenshot", "s.png", "--data-dir", "d", "--seed", "-4", "--input", "i.txt", "--state-json", "s.json", "--check-resources", "--verbose",
-            "--quality", "low",
+            "--quality", "low", "--fullscreen",
         });
 
         Assert.True(o.Headless);
@@ -34,6 +35,7 @@ public class GameOptionsTests
         Assert.True(o.CheckResources);
         Assert.True(o.Verbose);
         Assert.Equal(Quality.Low, o.Quality);
+        Assert.True(o.FullScreen);
     }
 
     [Theory]

@@ -62,6 +62,52 @@ public class WindowSmokeTests
         }
     }
 
+    [DisplayFact]
+    public void FullScreen_ChosenOnTheSettingsPanel_OpensTheNextStartOnTheWholeScreen()
+    {
+        string folder = Directory.CreateTempSubdirectory("vortelline-fullscreen-").FullName;
+        try
+        {
+            var script = new List<string>();
+            Tap(script, folder, 510, "settings", -1);
+            Tap(script, folder, 520, "settingValue", (int)SettingRow.FullScreen);
+            string data = Path.Combine(folder, "data");
+            (int code, string output) = GameProcess.Run(["--frames", "530", "--input", Script(folder, script), "--data-dir", data]);
+            Assert.True(code == 0, output);
+
+            string shot = Path.Combine(folder, "next.png");
+            (code, output) = GameProcess.Run(["--story", "0", "--round", "1", "--frames", "30", "--screenshot", shot, "--data-dir", data]);
+
+            Assert.True(code == 0, output);
+            PngImage png = PngImage.Read(shot);
+            Assert.NotEqual((1280, 720), (png.Width, png.Height));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void QuittingOnTheMainScreen_EndsTheRunAtOnce_WithItsStateFile()
+    {
+        string folder = Directory.CreateTempSubdirectory("vortelline-quit-").FullName;
+        try
+        {
+            string state = Path.Combine(folder, "state.json");
+            string input = Script(folder, ["520 key Escape", "530 key A"]);
+            (int code, string output) = GameProcess.Run(["--headless", "--frames", "3000", "--input", input, "--state-json", state, "--data-dir", folder]);
+
+            Assert.True(code == 0, output);
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(state));
+            Assert.Equal(530, doc.RootElement.GetProperty("render").GetProperty("logicFrames").GetInt32());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     // Runs headless up to the frame, then taps the centre of the button the state file reports.
     private static void Tap(List<string> script, string folder, int frame, string kind, int index)
     {

@@ -1,12 +1,21 @@
 namespace Vortelline.Frontend;
 
-/// <summary>The back key in the menus: from the round screen to the story areas, from there to the main screen.</summary>
+/// <summary>
+/// The back key in the menus: from the round screen to the story areas, from there to the main screen, and there
+/// it asks whether to quit.
+/// </summary>
 public static class MenuBackKey
 {
     /// <summary>True when the key did something.</summary>
     public static bool Handle(Session session)
     {
         if (session.OverlayBlocksInput) return false;
+        // Play pressed in the same frame leaves the main screen: no question over the next.
+        if (session.MenuPhase == MenuInit.MainPhase && session.MenuPhaseRequest == MenuInit.MainPhase && QuitQuestion.InScene is QuitQuestion question)
+        {
+            question.Ask();
+            return true;
+        }
         int to = session.MenuPhase switch
         {
             MenuInit.RoundsPhase => MenuInit.StoryPhase,

@@ -1,13 +1,13 @@
 namespace Vortelline.Frontend;
 
-/// <summary>The pause panel: its contents are shown exactly while the round is paused.</summary>
+/// <summary>The pause panel: its contents are shown while the round is paused, except under the settings panel.</summary>
 public class Pause : Behaviour
 {
     private Round? round;
 
     public override void Update()
     {
-        bool paused = (round ??= Round.InScene())?.Paused ?? false;
+        bool paused = ((round ??= Round.InScene())?.Paused ?? false) && !SettingsPanel.IsOpen;
         foreach (Transform child in Transform.Children.ToArray())
         {
             if (child.GameObject.ActiveSelf != paused) child.GameObject.SetActive(paused);

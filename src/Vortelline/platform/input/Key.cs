@@ -14,4 +14,7 @@ public enum Key
     Down,
     KeypadMinus,
     Space,
+
+    /// <summary>Opens the settings; the gamepad's left shoulder.</summary>
+    S,
 }

@@ -29,6 +29,7 @@ public sealed class RaylibInput : IInputSource
         (Key.Down, KeyboardKey.Down),
         (Key.KeypadMinus, KeyboardKey.KpSubtract),
         (Key.Space, KeyboardKey.Space),
+        (Key.S, KeyboardKey.S),
     };
 
     private static readonly (PadButton button, GamepadButton raylib)[] buttons =

@@ -122,14 +122,46 @@ public static class Window
         IsOpen = false;
     }
 
-    /// <summary>F11 or Alt+Enter switches between the window and the whole screen.</summary>
-    public static void ToggleFullScreenOnKeys()
+    /// <summary>F11 or Alt+Enter switches between the window and the whole screen; true when it switched.</summary>
+    public static bool ToggleFullScreenOnKeys()
     {
-        if (!IsOpen) return;
+        if (!IsOpen) return false;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && enter)) return false;
+        Raylib.ToggleBorderlessWindowed();
+        return true;
     }
+
+    /// <summary>The window covers the whole screen; false while no window is open.</summary>
+    public static bool IsFullScreen => IsOpen && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public static void SetFullScreen(bool on)
+    {
+        if (IsOpen && on != IsFullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>
+    /// Draws as <paramref name="quality"/> asks from the next frame, or, when that needs multisampling switched,
+    /// from the next start: false then. The next start's window is opened for it straight away.
+    /// </summary>
+    public static bool ChangeQuality(Quality quality)
+    {
+        if (!IsOpen) return true;
+        DrawingChoice choice = DrawingChoice.For(quality, renderer);
+        if (renderer != null)
+        {
+            RendererMemory.Remember(renderer, quality);
+            remembered = (renderer, quality);
+        }
+        if (choice.Msaa != msaa) return false;
+        Choice = choice;
+        FrameStats.WindowOpened(Choice, renderer);
+        return true;
+    }
+
+    /// <summary>Whether <paramref name="quality"/> would need another window than the one open; false while none is.</summary>
+    public static bool NeedsNewWindow(Quality quality) => IsOpen && DrawingChoice.For(quality, renderer).Msaa != msaa;
 
     internal static void Presented() => EventPolls++;
 
