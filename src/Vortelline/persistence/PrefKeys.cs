@@ -35,4 +35,25 @@ public static class PrefKeys
 
     /// <summary>String: the drawing quality, "auto", "high" or "low". Absent reads "auto".</summary>
     public const string Quality = "Quality";
+
+    /// <summary>The kind of value the game stores under each of its keys.</summary>
+    public static readonly IReadOnlyDictionary<string, Type> Kinds = new Dictionary<string, Type>
+    {
+        [Carrots] = typeof(string),
+        [Music] = typeof(int),
+        [Sound] = typeof(int),
+        [Coin] = typeof(int),
+        [GameRecord] = typeof(string),
+        [IsFirstTime] = typeof(int),
+        [SignedInServices] = typeof(int),
+        [FirstCoins] = typeof(int),
+        [ShareAnalytics] = typeof(int),
+        [Quality] = typeof(string),
+    };
+
+    /// <summary>The kind the game stores under <paramref name="key"/>, or null for a key it does not know.</summary>
+    public static Type? KindOf(string key) => Kinds.GetValueOrDefault(key);
+
+    /// <summary>Whether <paramref name="key"/> is one of the player's settings rather than a trace of play.</summary>
+    public static bool IsSetting(string key) => key is Music or Sound or Quality or ShareAnalytics;
 }

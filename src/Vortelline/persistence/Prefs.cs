@@ -30,8 +30,31 @@ public class Prefs
     /// <summary>Whether the store has been created.</summary>
     public static bool IsReady => instance != null;
 
-    /// <summary>Writes the whole store to the save file.</summary>
-    public static void Save() => FsSaveData.Save(FileName, Data);
+    /// <summary>
+    /// Writes the whole store to the save file, merged with what other copies of the game sharing the data folder
+    /// saved meanwhile; their wins and coins then show in this copy at once.
+    /// </summary>
+    public static void Save()
+    {
+        SaveData data = Data;
+        string? carrots = Text(data, PrefKeys.Carrots);
+        string? record = Text(data, PrefKeys.GameRecord);
+        FsSaveData.Save(FileName, data);
+        string? mergedCarrots = Text(data, PrefKeys.Carrots);
+        if (mergedCarrots != null && mergedCarrots != carrots) VortelSave.TakeBest(mergedCarrots);
+        string? mergedRecord = Text(data, PrefKeys.GameRecord);
+        if (record != null && mergedRecord != null && mergedRecord != record) CloudVariables.AddDifference(record, mergedRecord);
+    }
+
+    /// <summary>The first text value in the store, under any key, that <paramref name="test"/> accepts.</summary>
+    public static string? FindText(Func<string, bool> test) =>
+        Data.Select(entry => entry.Value.Value as string).FirstOrDefault(text => text != null && test(text));
+
+    /// <summary>Whether the save file, as loaded at start, held anything of a game played.</summary>
+    public static bool LoadedAPlayedGame => FsSaveData.HeldPlay(FileName);
+
+    /// <summary>The value under <paramref name="key"/> in the save before the last one, if that save holds it as text.</summary>
+    public static string? PreviousText(string key) => FsSaveData.ReadPrevious(FileName) is { } previous ? Text(previous, key) : null;
 
     public static bool HasKey(string key) => Data.ContainsKey(key);
 
@@ -85,6 +108,8 @@ public class Prefs
         Save();
         return defaultValue;
     }
+
+    private static string? Text(SaveData data, string key) => data.TryGetValue(key, out SaveValue value) ? value.Value as string : null;
 
     private static string KindOf(object? value) => value?.GetType().Name ?? "empty";
 

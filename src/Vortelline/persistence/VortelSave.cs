@@ -39,6 +39,8 @@ public static class VortelSave
     public static void Load()
     {
         string text = ReadRecord();
+        if (text == FreshRecord && Prefs.LoadedAPlayedGame)
+            text = RecoverLostRecord();
         if (text == FreshRecord)
         {
             ResetSave();
@@ -63,6 +65,22 @@ public static class VortelSave
         Save();
     }
 
+    /// <summary>
+    /// Takes from a merged record every round that it shows better than the grid does, and the cells beyond the
+    /// rounds this version knows: another copy of the game that shares the data folder won them.
+    /// </summary>
+    public static void TakeBest(string text)
+    {
+        string[] parts = text.Split(',');
+        for (int i = 0; i < Cells && i < parts.Length; i++)
+        {
+            if (int.TryParse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && v is >= 0 and <= 3
+                && v > Carrots[i / Rounds, i % Rounds])
+                Carrots[i / Rounds, i % Rounds] = v;
+        }
+        if (parts.Length > Cells) Session.Current.CarrotCellsBeyondRounds = parts[Cells..];
+    }
+
     /// <summary>Marks every round as never won and saves.</summary>
     public static void ResetSave()
     {
@@ -84,6 +102,32 @@ public static class VortelSave
 
     /// <summary>Reaches the disk with the next save.</summary>
     public static void SetSound(bool s) => Prefs.SetInt(PrefKeys.Sound, s ? 1 : 0);
+
+    // A save that holds a game but no carrot record has lost it, never started without one: the record comes
+    // back, after a copy is kept, from a text of its shape under a damaged key and from the save before.
+    private static string RecoverLostRecord()
+    {
+        string? underDamagedKey = Prefs.FindText(LooksLikeARecord);
+        string? previous = Prefs.PreviousText(PrefKeys.Carrots);
+        string? found = SaveMerge.BestCarrots(underDamagedKey, previous);
+        string source = (underDamagedKey, previous) switch
+        {
+            (null, null) => "every round counts as never won",
+            (null, _) => "taken from the previous save",
+            (_, null) => "found under a damaged key",
+            _ => "found under a damaged key and completed from the previous save",
+        };
+        Prefs.ReportDamage($"the carrot record is missing from a save that holds a game; {source}");
+        if (found == null) return FreshRecord;
+        Prefs.SetString(PrefKeys.Carrots, found);
+        return found;
+    }
+
+    private static bool LooksLikeARecord(string text)
+    {
+        string[] parts = text.Split(',');
+        return parts.Length >= Cells && parts.All(part => int.TryParse(part, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && v is >= -1 and <= 3);
+    }
 
     private static string ReadRecord()
     {

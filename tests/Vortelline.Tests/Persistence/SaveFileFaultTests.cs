@@ -22,7 +22,7 @@ public class SaveFileFaultTests : PersistenceTest
         StartStoreWithFile(damaged);
 
         Assert.Empty(Prefs.GetString("carrots"));
-        Assert.False(File.Exists(SavePath));
+        Assert.True(SaveSalvage.TryReadWhole(File.ReadAllBytes(SavePath), out _), "the damaged file stayed in place");
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged"));
         Assert.Contains(Infos, line => line.Contains(SavePath + ".damaged"));
         Assert.Single(Log.Errors);

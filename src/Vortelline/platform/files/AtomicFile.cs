@@ -33,8 +33,9 @@ public static class AtomicFile
         candidate.StartsWith(path + ".", StringComparison.Ordinal) && candidate.EndsWith(TEMP_END, StringComparison.Ordinal);
 
     /// <summary>
-    /// Writes <paramref name="bytes"/> to a temporary file in the same folder, flushes it to the disk and
-    /// then renames it over <paramref name="path"/>. File-system errors go to the caller; the old file is then untouched.
+    /// Writes <paramref name="bytes"/> to a temporary file in the same folder, flushes it to the disk, renames it
+    /// over <paramref name="path"/> and flushes the folder, so that the rename too outlives a power cut.
+    /// File-system errors go to the caller; the old file is then untouched.
     /// </summary>
     /// <param name="unixMode">the permissions the file is created with on Unix (a secret's 600); null leaves them to the umask.</param>
     public static void Write(string path, byte[] bytes, UnixFileMode? unixMode = null)
@@ -56,6 +57,7 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
+        FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>
