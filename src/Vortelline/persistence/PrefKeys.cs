@@ -54,6 +54,6 @@ public static class PrefKeys
     /// <summary>The kind the game stores under <paramref name="key"/>, or null for a key it does not know.</summary>
     public static Type? KindOf(string key) => Kinds.GetValueOrDefault(key);
 
-    /// <summary>Whether <paramref name="key"/> is one of the player's settings rather than a trace of play.</summary>
-    public static bool IsSetting(string key) => key is Music or Sound or Quality or ShareAnalytics;
+    /// <summary>Whether <paramref name="key"/> holds what play leaves behind: progress or a balance.</summary>
+    public static bool IsTraceOfPlay(string key) => key is Carrots or GameRecord or Coin;
 }

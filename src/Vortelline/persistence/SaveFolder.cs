@@ -32,7 +32,7 @@ public sealed class SaveFolder
     // What this copy of the game last read from or wrote to each file: a merge tells by it what this copy changed.
     private readonly Dictionary<string, SaveData> baseline = new();
 
-    // Whether each file, as loaded, held anything of a game played; settings alone are no game.
+    // Whether each file, as loaded, held anything of a game played: progress or a balance.
     private readonly Dictionary<string, bool> heldPlay = new();
 
     // The damaged contents kept aside in this run, and where: one copy of each tells all that is to know.
@@ -150,7 +150,7 @@ public sealed class SaveFolder
         return CopyAside(PathOf(fileName), bytes);
     }
 
-    /// <summary>Whether the file, as loaded, held anything of a game played: records other than the player's settings.</summary>
+    /// <summary>Whether the file, as loaded, held anything of a game played: progress or a balance.</summary>
     public bool HeldPlay(string fileName) => heldPlay.GetValueOrDefault(fileName);
 
     /// <summary>What the previous save holds, as far as it reads; null when there is none.</summary>
@@ -173,7 +173,7 @@ public sealed class SaveFolder
     private SaveData? Loaded(string fileName, SaveData? data, SaveData read)
     {
         baseline[fileName] = Copy(read);
-        heldPlay[fileName] = data != null && data.Any(entry => !PrefKeys.IsSetting(entry.Key));
+        heldPlay[fileName] = data != null && data.Any(entry => PrefKeys.IsTraceOfPlay(entry.Key));
         return data;
     }
 

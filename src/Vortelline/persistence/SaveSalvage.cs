@@ -153,13 +153,27 @@ public static class SaveSalvage
                 if (BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at)) != keyBytes.Length) continue;
                 if (!bytes.AsSpan(at + 4, keyBytes.Length).SequenceEqual(keyBytes)) continue;
                 int cursor = at;
-                if (TryRecord(bytes, ref cursor, group, decode: true, out Record record))
+                if (TryRecord(bytes, ref cursor, group, decode: true, out Record record) || TryCutText(bytes, at, key, group, out record))
                 {
                     yield return record;
                     break;
                 }
             }
         }
+    }
+
+    // A text that runs past the end of a file cut short: the part before the cut, for the reader of the record
+    // to repair (a carrot record keeps the rounds before it).
+    private static bool TryCutText(byte[] bytes, int at, string key, int group, out Record record)
+    {
+        record = default;
+        int valueAt = at + 4 + utf8.GetByteCount(key);
+        if (group != 2 || bytes.Length - valueAt < 4) return false;
+        int length = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(valueAt));
+        int left = bytes.Length - valueAt - 4;
+        if (length <= left) return false;
+        record = new Record(at, key, utf8.GetString(bytes, valueAt + 4, left));
+        return true;
     }
 
     // The game's keys in their own kind; other keys only when they look like text a program wrote.
