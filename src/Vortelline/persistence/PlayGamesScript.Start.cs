@@ -17,7 +17,8 @@ public partial class PlayGamesScript
     {
         bool played = AnythingOfAGamePlayed();
         CreateMissingKeys(played);
-        if (!ApplyLocalRecord()) RestoreBalanceFromCoin();
+        if (ApplyLocalRecord()) CompareWithCoin();
+        else RestoreBalanceFromCoin();
         GrantFirstCoins(played);
     }
 
@@ -50,6 +51,15 @@ public partial class PlayGamesScript
             Prefs.ReportDamage($"the saved game record cannot be read ({e.Message}); the balance starts from what it held");
             return false;
         }
+    }
+
+    // Both places are written together, so a balance that differs from the "Coin" entry tells of damage that
+    // the file's structure cannot show, such as a flipped digit. The record stays the source; a copy is kept.
+    private static void CompareWithCoin()
+    {
+        if (!Prefs.HasKey(PrefKeys.Coin) || Prefs.GetInt(PrefKeys.Coin) == CloudVariables.Coins) return;
+        if (!Prefs.HasKey(PrefKeys.Coin)) return;
+        Prefs.ReportDamage($"the game record's balance {CloudVariables.Coins} differs from the \"Coin\" entry's {Prefs.GetInt(PrefKeys.Coin)}; the record's is kept");
     }
 
     // The "Coin" entry holds the balance after the last payment or purchase: the best that is left when the

@@ -33,8 +33,9 @@ public static class VortelSave
     /// <summary>
     /// Reads the carrot record from the store. No record, or the text "0", makes a fresh record, saved at once.
     /// A record without 180 cells or with a cell that is not a number is repaired cell by cell: what parses is
-    /// kept, the rest counts as never won, cells beyond the last round are kept; the damage is logged, a copy of
-    /// the save file kept and the repaired record saved. A cell out of 0 to 3 alone becomes −1.
+    /// kept, the rest counts as never won unless the previous save won it, cells beyond the last round are kept;
+    /// the damage is logged, a copy of the save file kept and the repaired record saved. A cell out of 0 to 3
+    /// becomes −1, and unless it is −1 that is damage too (a flipped bit turns a 2 into a 6).
     /// </summary>
     public static void Load()
     {
@@ -48,6 +49,7 @@ public static class VortelSave
         }
         string[] parts = text.Split(',');
         int unreadable = 0;
+        int outOfRange = 0;
         for (int i = 0; i < Cells; i++)
         {
             int v = -1;
@@ -56,12 +58,16 @@ public static class VortelSave
                 unreadable++;
                 v = -1;
             }
+            if (v is < -1 or > 3) outOfRange++;
             Carrots[i / Rounds, i % Rounds] = v is >= 0 and <= 3 ? v : -1;
         }
         Session.Current.CarrotCellsBeyondRounds = parts.Length > Cells ? parts[Cells..] : [];
-        if (parts.Length == Cells && unreadable == 0) return;
-        Prefs.ReportDamage($"the carrot record has {parts.Length} cells where {Cells} belong and {unreadable} that are not numbers; "
-            + "the readable rounds are kept, the others count as never won");
+        if (parts.Length == Cells && unreadable == 0 && outOfRange == 0) return;
+        string? previous = Prefs.PreviousText(PrefKeys.Carrots);
+        if (previous != null) TakeBest(previous);
+        Prefs.ReportDamage($"the carrot record has {parts.Length} cells where {Cells} belong, {unreadable} that are not numbers and "
+            + $"{outOfRange} out of range; the readable rounds are kept, "
+            + (previous == null ? "the others count as never won" : "the others are taken from the previous save where it won them"));
         Save();
     }
 
