@@ -35,6 +35,10 @@ public sealed class SaveFolder
     // Whether each file, as loaded, held anything of a game played: progress or a balance.
     private readonly Dictionary<string, bool> heldPlay = new();
 
+    // Names whose damage was met in this run: until the next start the previous save stays the one from before
+    // it, because the file it would be replaced with holds the damage or a repair that lost something.
+    private readonly HashSet<string> damaged = new();
+
     // The damaged contents kept aside in this run, and where: one copy of each tells all that is to know.
     private readonly List<(byte[] Bytes, string Path)> copies = new();
 
@@ -118,7 +122,8 @@ public sealed class SaveFolder
             if (guarded.Contains(fileName)) return;
             SaveData merged = disk == null ? data : SaveMerge.Merge(baseline.GetValueOrDefault(fileName) ?? new SaveData(), data, disk);
             byte[] bytes = Encode(merged);
-            Exception? previousFailure = goodBytes == null || goodBytes.AsSpan().SequenceEqual(bytes) ? null : TryWrite(PreviousPathOf(fileName), goodBytes);
+            bool keepPrevious = goodBytes != null && !damaged.Contains(fileName) && !goodBytes.AsSpan().SequenceEqual(bytes);
+            Exception? previousFailure = keepPrevious ? TryWrite(PreviousPathOf(fileName), goodBytes!) : null;
             AtomicFile.Write(path, bytes);
             baseline[fileName] = Copy(merged);
             if (!ReferenceEquals(merged, data))
@@ -146,6 +151,7 @@ public sealed class SaveFolder
     /// </summary>
     public string? KeepCopy(string fileName)
     {
+        damaged.Add(fileName);
         if (!loaded.TryGetValue(fileName, out byte[]? bytes) || copies.Any(copy => copy.Bytes.AsSpan().SequenceEqual(bytes))) return null;
         return CopyAside(PathOf(fileName), bytes);
     }
@@ -181,6 +187,7 @@ public sealed class SaveFolder
     // at once, so that the damage is met once and every later save merges with a sound file.
     private SaveData? Salvage(string fileName, string path, byte[] bytes)
     {
+        damaged.Add(fileName);
         (SaveData salvaged, string damage) = SaveSalvage.Read(bytes);
         SaveData? previous = ReadPrevious(fileName);
         SaveData data = previous == null ? salvaged : SaveMerge.WithPrevious(salvaged, previous);
@@ -215,6 +222,7 @@ public sealed class SaveFolder
             goodBytes = bytes;
             return data;
         }
+        damaged.Add(fileName);
         bool seen = copies.Any(copy => copy.Bytes.AsSpan().SequenceEqual(bytes));
         (SaveData salvaged, string damage) = SaveSalvage.Read(bytes);
         SaveData? previous = ReadPrevious(fileName);

@@ -46,6 +46,7 @@ public abstract class PersistenceTest : IDisposable
     /// </summary>
     protected static void StartGameWithFile(byte[] bytes)
     {
+        ResetStatics();
         StartStoreWithFile(bytes);
         PlayGamesScript.StartLocal();
         VortelSave.GetMusic();
