@@ -14,7 +14,7 @@ internal static class RichSave
     /// <summary>Per cell of the carrot record: −1 never won, else the carrots of the best play.</summary>
     public static readonly int[] Won = Enumerable.Range(0, Rounds).Select(i => i < 47 ? i * 7 % 4 : -1).ToArray();
 
-    public static string GameRecord(int coins) => PlayGamesScript.RecordText([coins, 0, 0, 0, 0, 0, 0, 0, 0]);
+    public static string GameRecord(int coins) => $"{{\"mojTajnyKluc\":[\"{coins}\",\"0\",\"0\",\"0\",\"0\",\"0\",\"0\",\"0\",\"0\"]}}";
 
     public static SaveData Data(int coins = 250) => new SaveData()
         .Add(PrefKeys.GameRecord, GameRecord(coins))
