@@ -57,18 +57,23 @@ public partial class PlayGamesScript
     // the file's structure cannot show, such as a flipped digit. The record stays the source; a copy is kept.
     private static void CompareWithCoin()
     {
-        if (!Prefs.HasKey(PrefKeys.Coin) || Prefs.GetInt(PrefKeys.Coin) == CloudVariables.Coins) return;
-        if (!Prefs.HasKey(PrefKeys.Coin)) return;
-        Prefs.ReportDamage($"the game record's balance {CloudVariables.Coins} differs from the \"Coin\" entry's {Prefs.GetInt(PrefKeys.Coin)}; the record's is kept");
+        if (CoinEntry() is not int coins || coins == CloudVariables.Coins) return;
+        Prefs.ReportDamage($"the game record's balance {CloudVariables.Coins} differs from the \"Coin\" entry's {coins}; the record's is kept");
+    }
+
+    // The "Coin" entry, or null when there is none; one of another kind is reported and dropped by the read.
+    private static int? CoinEntry()
+    {
+        if (!Prefs.HasKey(PrefKeys.Coin)) return null;
+        int coins = Prefs.GetInt(PrefKeys.Coin);
+        return Prefs.HasKey(PrefKeys.Coin) ? coins : null;
     }
 
     // The "Coin" entry holds the balance after the last payment or purchase: the best that is left when the
     // game record is lost. The record is rebuilt from it at once.
     private static void RestoreBalanceFromCoin()
     {
-        if (!Prefs.HasKey(PrefKeys.Coin)) return;
-        int coins = Prefs.GetInt(PrefKeys.Coin);
-        if (!Prefs.HasKey(PrefKeys.Coin)) return;
+        if (CoinEntry() is not int coins) return;
         CloudVariables.Coins = coins;
         SaveLocal();
         Prefs.ReportDamage($"the saved game record is lost; the balance of {CloudVariables.Coins} is restored from the \"Coin\" entry");

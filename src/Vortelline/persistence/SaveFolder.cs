@@ -247,7 +247,7 @@ public sealed class SaveFolder
             using (var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 copy.Write(bytes);
-                copy.Flush(flushToDisk: true);
+                copy.Flush(flushToDisk: AtomicFile.durable);
             }
             copies.Add((bytes, aside));
             return aside;

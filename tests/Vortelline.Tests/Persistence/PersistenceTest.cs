@@ -74,6 +74,7 @@ public abstract class PersistenceTest : IDisposable
         Log.Written -= Infos.Add;
         ResetStatics();
         AtomicFile.interceptForTests = null;
+        AtomicFile.durable = true;
         AtomicFile.tempNames = Random.Shared;
         Log.CloseFile();
         DataFolder.Use(null);

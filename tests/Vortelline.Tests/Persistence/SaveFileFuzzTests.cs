@@ -1,9 +1,13 @@
 using Vortelline.Persistence;
+using Vortelline.Platform;
 
 namespace Vortelline.Tests.Persistence;
 
 public class SaveFileFuzzTests : PersistenceTest
 {
+    // Thousands of starts over mutated files check what is read and kept; waiting for the disk changes nothing of it.
+    public SaveFileFuzzTests() => AtomicFile.durable = false;
+
     private static readonly string[] keys = ["carrots", "music", "sound", "Coin", "UlozeneMeno", "IsFirstTime", "blob", "zoom"];
 
     [Fact]

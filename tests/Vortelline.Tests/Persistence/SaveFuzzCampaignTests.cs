@@ -1,4 +1,5 @@
 using Vortelline.Persistence;
+using Vortelline.Platform;
 using Xunit.Abstractions;
 
 namespace Vortelline.Tests.Persistence;
@@ -8,9 +9,18 @@ namespace Vortelline.Tests.Persistence;
 /// the game's own start. VORTELLINE_SAVE_FUZZ sets the number of mutants (1,000 by default) and
 /// VORTELLINE_SAVE_FUZZ_SEED the seed.
 /// </summary>
-public class SaveFuzzCampaignTests(ITestOutputHelper output) : PersistenceTest
+public class SaveFuzzCampaignTests : PersistenceTest
 {
     private const int Coins = 250;
+
+    private readonly ITestOutputHelper output;
+
+    // Thousands of starts over mutated files check what is read and kept; waiting for the disk changes nothing of it.
+    public SaveFuzzCampaignTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        AtomicFile.durable = false;
+    }
 
     private sealed class Tally
     {

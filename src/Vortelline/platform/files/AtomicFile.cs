@@ -16,6 +16,12 @@ public static class AtomicFile
     /// <summary>Lets a test stand between the writer and the temporary file, to make a write fail part-way.</summary>
     internal static Func<Stream, Stream>? interceptForTests;
 
+    /// <summary>
+    /// Whether writes wait for the disk. Only a test that starts the game thousands of times over mutated files
+    /// turns it off: what it checks is what is read and kept, which the waiting does not change.
+    /// </summary>
+    internal static bool durable = true;
+
     /// <summary>Draws the random part of temporary names; a test seeds it to know the next name.</summary>
     internal static Random tempNames = Random.Shared;
 
@@ -48,7 +54,7 @@ public static class AtomicFile
                 Stream output = interceptForTests?.Invoke(file) ?? file;
                 output.Write(bytes);
                 output.Flush();
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: durable);
             }
             File.Move(temp, path, overwrite: true);
         }
@@ -57,7 +63,7 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
-        FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (durable) FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>
