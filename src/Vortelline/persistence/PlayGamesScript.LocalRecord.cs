@@ -42,15 +42,7 @@ public partial class PlayGamesScript
         Session.Current.ServicesReady = true;
     }
 
-    /// <summary>
-    /// Stores the game record, and its balance under "Coin" too: the second place keeps the balance when the
-    /// record is lost, and the two agree unless the file was damaged.
-    /// </summary>
-    public static void SaveLocal()
-    {
-        Prefs.SetString(SaveName, GameDataToString());
-        Prefs.SetInt(PrefKeys.Coin, CloudVariables.Coins);
-    }
+    public static void SaveLocal() => Prefs.SetString(SaveName, GameDataToString());
 
     public static void LoadLocal() => StringToGameData(Prefs.GetString(SaveName));
 

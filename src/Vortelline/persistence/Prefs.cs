@@ -39,6 +39,7 @@ public class Prefs
         SaveData data = Data;
         string? carrots = Text(data, PrefKeys.Carrots);
         string? record = Text(data, PrefKeys.GameRecord);
+        KeepCoinWithRecord(data, record);
         FsSaveData.Save(FileName, data);
         string? mergedCarrots = Text(data, PrefKeys.Carrots);
         if (mergedCarrots != null && mergedCarrots != carrots) VortelSave.TakeBest(mergedCarrots);
@@ -107,6 +108,22 @@ public class Prefs
         Data.Remove(key);
         Save();
         return defaultValue;
+    }
+
+    // The "Coin" entry holds the record's balance in every file written: a second place that keeps the balance
+    // when the record is lost, and that tells of damage when the two differ.
+    private static void KeepCoinWithRecord(SaveData data, string? record)
+    {
+        if (string.IsNullOrEmpty(record)) return;
+        try
+        {
+            int[] values = PlayGamesScript.ParseRecord(record);
+            if (values.Length > 0) data.Add(PrefKeys.Coin, Math.Clamp(values[0], 0, CloudVariables.CoinsMax));
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            // A record that does not read leaves the entry as the last good one.
+        }
     }
 
     private static string? Text(SaveData data, string key) => data.TryGetValue(key, out SaveValue value) ? value.Value as string : null;
