@@ -54,11 +54,32 @@ public partial class PlayGamesScript
     }
 
     // Both places are written together, so a balance that differs from the "Coin" entry tells of damage that
-    // the file's structure cannot show, such as a flipped digit. The record stays the source; a copy is kept.
+    // the file's structure cannot show, such as a flipped digit. The one that still holds the previous save's
+    // balance did not change, so the other changed alone; without that to tell, the record stays the source.
     private static void CompareWithCoin()
     {
         if (CoinEntry() is not int coins || coins == CloudVariables.Coins) return;
-        Prefs.ReportDamage($"the game record's balance {CloudVariables.Coins} differs from the \"Coin\" entry's {coins}; the record's is kept");
+        bool recordChangedAlone = PreviousBalance() == coins;
+        Prefs.ReportDamage($"the game record's balance {CloudVariables.Coins} differs from the \"Coin\" entry's {coins}; "
+            + (recordChangedAlone ? "the entry's, which the previous save holds too, is kept" : "the record's is kept"));
+        if (!recordChangedAlone) return;
+        CloudVariables.Coins = coins;
+        SaveLocal();
+        Prefs.Save();
+    }
+
+    private static int? PreviousBalance()
+    {
+        if (Prefs.PreviousText(SaveName) is not { } text) return null;
+        try
+        {
+            int[] record = ParseRecord(text);
+            return record.Length > 0 ? record[0] : null;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            return null;
+        }
     }
 
     // The "Coin" entry, or null when there is none; one of another kind is reported and dropped by the read.

@@ -57,6 +57,42 @@ public class SalvagedSaveTests : PersistenceTest
         Assert.Equal(RichSave.GameRecord(777), Prefs.GetString(PrefKeys.GameRecord));
     }
 
+    [Theory]
+    [InlineData(false, 350)]
+    [InlineData(true, 250)]
+    public void FlippedDigitInTheGameRecord_IsCaughtByTheCoinEntry_AndThePreviousSaveTellsWhichChanged(bool withPreviousSave, int expected)
+    {
+        byte[] file = Encode(RichSave.Data().Add(PrefKeys.GameRecord, RichSave.GameRecord(350)));
+        if (withPreviousSave)
+        {
+            Directory.CreateDirectory(GameFolder);
+            File.WriteAllBytes(SavePath + ".prev", Rich);
+        }
+
+        StartGameWithFile(file);
+
+        Assert.Equal(expected, Coin.GetCoins());
+        Assert.Equal(file, File.ReadAllBytes(SavePath + ".damaged"));
+        Assert.Contains("differs", Assert.Single(Log.Errors));
+        Restart();
+        PlayGamesScript.StartLocal();
+        Assert.Equal(expected, Coin.GetCoins());
+    }
+
+    [Fact]
+    public void MissingSave_WithAPreviousSave_StartsFromIt()
+    {
+        Directory.CreateDirectory(GameFolder);
+        File.WriteAllBytes(SavePath + ".prev", Rich);
+
+        StartStore();
+        PlayGamesScript.StartLocal();
+        VortelSave.Load();
+
+        Assert.Equal(250, Coin.GetCoins());
+        Assert.Equal(RichSave.Won[46], VortelSave.Carrots[1, 16]);
+    }
+
     public static TheoryData<string, SaveData> FlagSetInAPlayedGame => new()
     {
         { "game record", new SaveData().Add(PrefKeys.GameRecord, RichSave.GameRecord(250)).Add(PrefKeys.Carrots, noRoundWon) },
