@@ -10,15 +10,15 @@ public partial class PlayGamesScript
 {
     /// <summary>
     /// Once a process, after the store is loaded: creates the flags that are absent, restores the balance from
-    /// the local game record, or from the "Coin" entry when the record is lost, and grants the starting balance
-    /// only to a store that holds nothing of a game played before.
+    /// the local game record, or when the record is lost from the "Coin" entry or the previous save, and grants
+    /// the starting balance only to a store that holds nothing of a game played before.
     /// </summary>
     public static void StartLocal()
     {
         bool played = AnythingOfAGamePlayed();
         CreateMissingKeys(played);
         if (ApplyLocalRecord()) CompareWithCoin();
-        else RestoreBalanceFromCoin();
+        else RestoreLostBalance();
         GrantFirstCoins(played);
     }
 
@@ -90,14 +90,21 @@ public partial class PlayGamesScript
         return Prefs.HasKey(PrefKeys.Coin) ? coins : null;
     }
 
-    // The "Coin" entry holds the balance after the last payment or purchase: the best that is left when the
-    // game record is lost. The record is rebuilt from it at once.
-    private static void RestoreBalanceFromCoin()
+    // The "Coin" entry holds the balance of the last record stored: the best that is left when the game record
+    // is lost; then the previous save's record. The record is rebuilt from it at once.
+    private static void RestoreLostBalance()
     {
-        if (CoinEntry() is not int coins) return;
-        CloudVariables.Coins = coins;
+        int? coins = CoinEntry();
+        string source = "the \"Coin\" entry";
+        if (coins == null)
+        {
+            coins = PreviousBalance();
+            source = "the previous save";
+        }
+        if (coins == null) return;
+        CloudVariables.Coins = coins.Value;
         SaveLocal();
-        Prefs.ReportDamage($"the saved game record is lost; the balance of {CloudVariables.Coins} is restored from the \"Coin\" entry");
+        Prefs.ReportDamage($"the saved game record is lost; the balance of {CloudVariables.Coins} is restored from {source}");
         Prefs.Save();
     }
 
