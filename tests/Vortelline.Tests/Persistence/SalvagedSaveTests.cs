@@ -80,6 +80,20 @@ public class SalvagedSaveTests : PersistenceTest
     }
 
     [Fact]
+    public void GameRecordAndCoinEntryBothLost_TakeTheBalanceFromThePreviousSave()
+    {
+        Directory.CreateDirectory(GameFolder);
+        File.WriteAllBytes(SavePath + ".prev", Rich);
+        SaveData current = RichSave.Data().Add(PrefKeys.GameRecord, "{\"mojTajnyKluc\":[\"25\u00ff");
+        current.Remove(PrefKeys.Coin);
+
+        StartGameWithFile(Encode(current));
+
+        Assert.Equal(250, Coin.GetCoins());
+        Assert.Contains(Log.Errors, error => error.Contains("previous save"));
+    }
+
+    [Fact]
     public void MissingSave_WithAPreviousSave_StartsFromIt()
     {
         Directory.CreateDirectory(GameFolder);
