@@ -31,7 +31,9 @@ public static class VortelSave
     }
 
     /// <summary>
-    /// Reads the carrot record from the store. No record, or the text "0", makes a fresh record, saved at once.
+    /// Reads the carrot record from the store. No record, or the text "0", makes a fresh record, saved at once;
+    /// but in a save that holds a game a missing record is damage, and comes back from the previous save or from
+    /// a damaged key after a copy of the file is kept.
     /// A record without 180 cells or with a cell that is not a number is repaired cell by cell: what parses is
     /// kept, the rest counts as never won unless the previous save won it, cells beyond the last round are kept;
     /// the damage is logged, a copy of the save file kept and the repaired record saved. A cell out of 0 to 3
