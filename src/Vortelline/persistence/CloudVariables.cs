@@ -69,6 +69,27 @@ public class CloudVariables : Behaviour
         RefreshLabels();
     }
 
+    /// <summary>
+    /// Adds to the values what a merge with another copy's save changed in the stored game record, from
+    /// <paramref name="before"/> to <paramref name="after"/>: a difference, so that a value this copy has not
+    /// stored yet is not undone.
+    /// </summary>
+    public static void AddDifference(string before, string after)
+    {
+        int[] old, merged;
+        try
+        {
+            old = PlayGamesScript.ParseRecord(before);
+            merged = PlayGamesScript.ParseRecord(after);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            return;
+        }
+        for (int i = 0; i < RecordLength && i < old.Length && i < merged.Length; i++)
+            Set(i, (int)Math.Clamp((long)Get(i) + merged[i] - old[i], int.MinValue, int.MaxValue));
+    }
+
     public override void Update()
     {
         // The balance rarely changes; the labels are only rewritten when it does.

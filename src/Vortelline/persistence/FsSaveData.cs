@@ -20,6 +20,12 @@ public class FsSaveData : Behaviour
     /// <summary>Keeps a copy of the file as it was loaded, once a run, before a repaired store replaces it; the copy's path or null.</summary>
     public static string? KeepCopy(string fileName) => Instance.folder.KeepCopy(fileName);
 
+    /// <summary>Whether the file, as loaded, held anything of a game played.</summary>
+    public static bool HeldPlay(string fileName) => Instance.folder.HeldPlay(fileName);
+
+    /// <summary>What the save before the last one holds, as far as it reads; null when there is none.</summary>
+    public static SaveData? ReadPrevious(string fileName) => Instance.folder.ReadPrevious(fileName);
+
     public static SaveData CreateSaveItem() => new();
 
     public override void Awake()

@@ -19,8 +19,11 @@ public partial class PlayGamesScript
         var record = new int[CloudVariables.RecordLength];
         for (int i = 0; i < record.Length; i++)
             record[i] = CloudVariables.Get(i);
-        return JsonUtil.CollectionToJsonString(record, JsonKey);
+        return RecordText(record);
     }
+
+    /// <summary>The text form of a game record's values.</summary>
+    public static string RecordText(IEnumerable<int> record) => JsonUtil.CollectionToJsonString(record, JsonKey);
 
     /// <summary>
     /// Applies one record; "" means there is none. A record that does not parse fails with a

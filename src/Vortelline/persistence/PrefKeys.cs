@@ -47,4 +47,29 @@ public static class PrefKeys
 
     /// <summary>Int flag: 1 draws the last shot's path in a round. Absent reads 1.</summary>
     public const string ShowTrail = "ShowTrail";
+
+    /// <summary>The kind of value the game stores under each of its keys.</summary>
+    public static readonly IReadOnlyDictionary<string, Type> Kinds = new Dictionary<string, Type>
+    {
+        [Carrots] = typeof(string),
+        [Music] = typeof(int),
+        [Sound] = typeof(int),
+        [Coin] = typeof(int),
+        [GameRecord] = typeof(string),
+        [IsFirstTime] = typeof(int),
+        [SignedInServices] = typeof(int),
+        [FirstCoins] = typeof(int),
+        [ShareAnalytics] = typeof(int),
+        [Quality] = typeof(string),
+        [MusicVolume] = typeof(int),
+        [SoundVolume] = typeof(int),
+        [FullScreen] = typeof(int),
+        [ShowTrail] = typeof(int),
+    };
+
+    /// <summary>The kind the game stores under <paramref name="key"/>, or null for a key it does not know.</summary>
+    public static Type? KindOf(string key) => Kinds.GetValueOrDefault(key);
+
+    /// <summary>Whether <paramref name="key"/> holds what play leaves behind: progress or a balance.</summary>
+    public static bool IsTraceOfPlay(string key) => key is Carrots or GameRecord or Coin;
 }

@@ -30,8 +30,32 @@ public class Prefs
     /// <summary>Whether the store has been created.</summary>
     public static bool IsReady => instance != null;
 
-    /// <summary>Writes the whole store to the save file.</summary>
-    public static void Save() => FsSaveData.Save(FileName, Data);
+    /// <summary>
+    /// Writes the whole store to the save file, merged with what other copies of the game sharing the data folder
+    /// saved meanwhile; their wins and coins then show in this copy at once.
+    /// </summary>
+    public static void Save()
+    {
+        SaveData data = Data;
+        string? carrots = Text(data, PrefKeys.Carrots);
+        string? record = Text(data, PrefKeys.GameRecord);
+        KeepCoinWithRecord(data, record);
+        FsSaveData.Save(FileName, data);
+        string? mergedCarrots = Text(data, PrefKeys.Carrots);
+        if (mergedCarrots != null && mergedCarrots != carrots) VortelSave.TakeBest(mergedCarrots);
+        string? mergedRecord = Text(data, PrefKeys.GameRecord);
+        if (record != null && mergedRecord != null && mergedRecord != record) CloudVariables.AddDifference(record, mergedRecord);
+    }
+
+    /// <summary>The first text value in the store, under any key, that <paramref name="test"/> accepts.</summary>
+    public static string? FindText(Func<string, bool> test) =>
+        Data.Select(entry => entry.Value.Value as string).FirstOrDefault(text => text != null && test(text));
+
+    /// <summary>Whether the save file, as loaded at start, held anything of a game played.</summary>
+    public static bool LoadedAPlayedGame => FsSaveData.HeldPlay(FileName);
+
+    /// <summary>The value under <paramref name="key"/> in the save before the last one, if that save holds it as text.</summary>
+    public static string? PreviousText(string key) => FsSaveData.ReadPrevious(FileName) is { } previous ? Text(previous, key) : null;
 
     public static bool HasKey(string key) => Data.ContainsKey(key);
 
@@ -85,6 +109,24 @@ public class Prefs
         Save();
         return defaultValue;
     }
+
+    // The "Coin" entry holds the record's balance in every file written: a second place that keeps the balance
+    // when the record is lost, and that tells of damage when the two differ.
+    private static void KeepCoinWithRecord(SaveData data, string? record)
+    {
+        if (string.IsNullOrEmpty(record)) return;
+        try
+        {
+            int[] values = PlayGamesScript.ParseRecord(record);
+            if (values.Length > 0) data.Add(PrefKeys.Coin, Math.Clamp(values[0], 0, CloudVariables.CoinsMax));
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            // A record that does not read leaves the entry as the last good one.
+        }
+    }
+
+    private static string? Text(SaveData data, string key) => data.TryGetValue(key, out SaveValue value) ? value.Value as string : null;
 
     private static string KindOf(object? value) => value?.GetType().Name ?? "empty";
 

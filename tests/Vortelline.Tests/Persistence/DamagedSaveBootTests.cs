@@ -14,7 +14,8 @@ public class DamagedSaveBootTests
     // Three integers and the carrot record; bit 0 of the integer count flipped (3 to 2) reads "sound" as a string.
     private static byte[] SoundAsText()
     {
-        byte[] file = SaveFolder.Encode(new SaveData().Add("music", 1).Add("IsFirstTime", 1).Add("sound", 1).Add("carrots", "2,-1"));
+        string carrots = string.Join(",", Enumerable.Repeat("-1", 180));
+        byte[] file = SaveFolder.Encode(new SaveData().Add("music", 1).Add("IsFirstTime", 1).Add("sound", 1).Add("carrots", carrots));
         file[4] ^= 1;
         return file;
     }

@@ -40,6 +40,20 @@ public abstract class PersistenceTest : IDisposable
         StartStore();
     }
 
+    /// <summary>
+    /// The game's own start over a save file holding <paramref name="bytes"/>: the store, the online services'
+    /// start with the balance, the switches and the carrot record of the first menu start.
+    /// </summary>
+    protected static void StartGameWithFile(byte[] bytes)
+    {
+        ResetStatics();
+        StartStoreWithFile(bytes);
+        PlayGamesScript.StartLocal();
+        VortelSave.GetMusic();
+        VortelSave.GetSound();
+        VortelSave.Load();
+    }
+
     /// <summary>A later start of the game in the same data folder.</summary>
     protected static void Restart()
     {
@@ -60,6 +74,7 @@ public abstract class PersistenceTest : IDisposable
         Log.Written -= Infos.Add;
         ResetStatics();
         AtomicFile.interceptForTests = null;
+        AtomicFile.durable = true;
         AtomicFile.tempNames = Random.Shared;
         Log.CloseFile();
         DataFolder.Use(null);

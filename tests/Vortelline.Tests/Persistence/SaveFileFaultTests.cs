@@ -7,22 +7,23 @@ public class SaveFileFaultTests : PersistenceTest
 {
     private static readonly byte[] oldFile = Encode(new SaveData().Add("carrots", "old").Add("music", 0));
 
-    public static TheoryData<byte[]> DamagedFiles => new()
+    public static TheoryData<byte[], string> DamagedFiles => new()
     {
-        Array.Empty<byte>(),
-        Bytes.Of(1, 1),
-        oldFile[..^1],
-        Bytes.Of(1, 0, 0, 1, 0, 1, "s", -4),
+        { Array.Empty<byte>(), "" },
+        { Bytes.Of(1, 1), "" },
+        // the text before the cut is kept for its reader to repair
+        { oldFile[..^1], "ol" },
+        { Bytes.Of(1, 0, 0, 1, 0, 1, "s", -4), "" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void DamagedFile_StartsFromDefaults_AndIsKeptAside(byte[] damaged)
+    public void DamagedFile_StartsFromWhatReads_AndIsKeptAside(byte[] damaged, string carrots)
     {
         StartStoreWithFile(damaged);
 
-        Assert.Empty(Prefs.GetString("carrots"));
-        Assert.False(File.Exists(SavePath));
+        Assert.Equal(carrots, Prefs.GetString("carrots"));
+        Assert.True(SaveSalvage.TryReadWhole(File.ReadAllBytes(SavePath), out _), "the damaged file stayed in place");
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged"));
         Assert.Contains(Infos, line => line.Contains(SavePath + ".damaged"));
         Assert.Single(Log.Errors);

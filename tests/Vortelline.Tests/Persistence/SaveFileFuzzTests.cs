@@ -1,9 +1,13 @@
 using Vortelline.Persistence;
+using Vortelline.Platform;
 
 namespace Vortelline.Tests.Persistence;
 
 public class SaveFileFuzzTests : PersistenceTest
 {
+    // Thousands of starts over mutated files check what is read and kept; waiting for the disk changes nothing of it.
+    public SaveFileFuzzTests() => AtomicFile.durable = false;
+
     private static readonly string[] keys = ["carrots", "music", "sound", "Coin", "UlozeneMeno", "IsFirstTime", "blob", "zoom"];
 
     [Fact]
@@ -35,8 +39,9 @@ public class SaveFileFuzzTests : PersistenceTest
             if (damaged)
             {
                 Assert.Equal(file, File.ReadAllBytes(aside));
-                Assert.False(File.Exists(SavePath), $"case {n}: a damaged file stayed in place");
-                Assert.All(keys, k => Assert.False(Prefs.HasKey(k), $"case {n}: {k} survived a damaged load"));
+                Assert.True(SaveSalvage.TryReadWhole(File.ReadAllBytes(SavePath), out SaveData kept), $"case {n}: a damaged file stayed in place");
+                foreach (var entry in ReadBeforeTheDamage(file).Where(entry => keys.Contains(entry.Key) && SameAsIn(good, entry)))
+                    Assert.True(SameAsIn(Encode(kept), entry), $"case {n}: {entry.Key} read before the damage was lost");
             }
             else
             {
@@ -88,6 +93,28 @@ public class SaveFileFuzzTests : PersistenceTest
                 Assert.True(Coin.GetCoins() == 250, $"case {n}: the balance became {Coin.GetCoins()}");
         }
     }
+
+    // What the designed reader reads before it fails: those records stand before the damage.
+    private static SaveData ReadBeforeTheDamage(byte[] file)
+    {
+        var data = new SaveData();
+        using var reader = new BinaryReader(new MemoryStream(file));
+        try
+        {
+            reader.ReadInt32();
+            data.Read(reader);
+        }
+        catch (Exception e) when (e is EndOfStreamException or ArgumentException)
+        {
+            // The records read so far stay.
+        }
+        return data;
+    }
+
+    private static bool SameAsIn(byte[] good, KeyValuePair<string, SaveValue> entry) =>
+        SaveFolder.Decode(good).TryGetValue(entry.Key, out SaveValue value) && (value.Value is byte[] bytes
+            ? entry.Value.Value is byte[] other && bytes.AsSpan().SequenceEqual(other)
+            : Equals(value.Value, entry.Value.Value));
 
     private static (string[] Cells, bool BalanceReadable) Readable(byte[] file, string record)
     {

@@ -16,6 +16,12 @@ public static class AtomicFile
     /// <summary>Lets a test stand between the writer and the temporary file, to make a write fail part-way.</summary>
     internal static Func<Stream, Stream>? interceptForTests;
 
+    /// <summary>
+    /// Whether writes wait for the disk. Only a test that starts the game thousands of times over mutated files
+    /// turns it off: what it checks is what is read and kept, which the waiting does not change.
+    /// </summary>
+    internal static bool durable = true;
+
     /// <summary>Draws the random part of temporary names; a test seeds it to know the next name.</summary>
     internal static Random tempNames = Random.Shared;
 
@@ -33,8 +39,9 @@ public static class AtomicFile
         candidate.StartsWith(path + ".", StringComparison.Ordinal) && candidate.EndsWith(TEMP_END, StringComparison.Ordinal);
 
     /// <summary>
-    /// Writes <paramref name="bytes"/> to a temporary file in the same folder, flushes it to the disk and
-    /// then renames it over <paramref name="path"/>. File-system errors go to the caller; the old file is then untouched.
+    /// Writes <paramref name="bytes"/> to a temporary file in the same folder, flushes it to the disk, renames it
+    /// over <paramref name="path"/> and flushes the folder, so that the rename too outlives a power cut.
+    /// File-system errors go to the caller; the old file is then untouched.
     /// </summary>
     /// <param name="unixMode">the permissions the file is created with on Unix (a secret's 600); null leaves them to the umask.</param>
     public static void Write(string path, byte[] bytes, UnixFileMode? unixMode = null)
@@ -47,7 +54,7 @@ public static class AtomicFile
                 Stream output = interceptForTests?.Invoke(file) ?? file;
                 output.Write(bytes);
                 output.Flush();
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: durable);
             }
             File.Move(temp, path, overwrite: true);
         }
@@ -56,6 +63,7 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
+        if (durable) FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>
