@@ -39,7 +39,7 @@ public static class Window
     public static bool Open(int width, int height, string title, Quality? quality)
     {
         if (IsOpen) return true;
-        if (!DisplayReachable())
+        if (DisplayProbe.WhyNoDisplay() != null)
         {
             Log.Error("The window could not be opened: no display.");
             return false;
@@ -138,9 +138,4 @@ public static class Window
     {
         if (IsOpen && seconds > 0) Raylib.WaitTime(seconds);
     }
-
-    // Raylib crashes the process inside InitWindow when there is no X display, so look before leaping.
-    private static bool DisplayReachable() =>
-        (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 }
