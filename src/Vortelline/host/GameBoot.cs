@@ -48,7 +48,7 @@ public static class GameBoot
         StartRound(session, story, round, levelFile == null ? null : () => ReadLevelFile(levelFile));
 
     /// <summary>As a level file does, with its bytes read already: a pipe named on the command line reads only once.</summary>
-    public static void StartRound(Session session, int story, int round, byte[] level) => StartRound(session, story, round, () => level);
+    public static void StartRoundOf(Session session, int story, int round, byte[] level) => StartRound(session, story, round, () => level);
 
     private static void StartRound(Session session, int story, int round, Func<byte[]?>? level)
     {

@@ -78,8 +78,8 @@ public static class GameHost
                 Adverts = new LocalAdvertService(options.Adverts),
                 Services = options.Services.Create(DataFolder.GameFolder),
             };
-            if (level != null) GameBoot.StartRound(session, options.Story, options.Round, level);
-            else if (options.StartsInRound) GameBoot.StartRound(session, options.Story, options.Round, levelFile: null);
+            if (level != null) GameBoot.StartRoundOf(session, options.Story, options.Round, level);
+            else if (options.StartsInRound) GameBoot.StartRound(session, options.Story, options.Round, null);
             else GameBoot.StartAtSplash(session);
         }
         if (options.Headless)

@@ -83,13 +83,16 @@ public class WindowSmokeTests
         return path;
     }
 
-    [Fact]
-    public void WithoutADisplay_TheGameSaysSoInOneLine_AndExitsWithTwo()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4097")] // a display no server offers, which once crashed inside the window library
+    public void WithoutADisplay_TheGameSaysSoInOneLine_AndExitsWithTwo(string? display)
     {
-        (int code, string output) = GameProcess.Run(new[] { "--frames", "5" }, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        (int code, string output) = GameProcess.Run(new[] { "--frames", "5" }, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
-        Assert.Equal(2, code);
+        Assert.True(code == 2, $"status {code}: {output}");
         Assert.Single(output.Trim().Split('\n'));
+        Assert.StartsWith("Vortelline needs a display to open its window", output);
         Assert.Contains("--headless", output);
     }
 
