@@ -23,6 +23,8 @@ public static class ResourceCheck
             count++;
             TemplateLoader.LoadScene(scene);
         }
+        count++;
+        Resources.Require(UiFont.ResourcePath, UiFont.Extension);
         IReadOnlyCollection<string> missing = Resources.Missing;
         int broken = Log.Errors.Count;
         foreach (string path in missing.Order()) Console.WriteLine("missing: " + path);
