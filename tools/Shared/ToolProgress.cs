@@ -21,13 +21,13 @@ internal sealed class ToolProgress
 
     public void Step()
     {
-        int now = Interlocked.Increment(ref done);
-        int tenths = total == 0 ? 10 : now * 10 / total;
         lock (writer)
         {
-            if (tenths <= shownTenths && now != total) return;
+            done++;
+            int tenths = total == 0 ? 10 : done * 10 / total;
+            if (tenths <= shownTenths && done != total) return;
             shownTenths = tenths;
-            writer.WriteLine($"{now}/{total} {what}");
+            writer.WriteLine($"{done}/{total} {what}");
         }
     }
 }
