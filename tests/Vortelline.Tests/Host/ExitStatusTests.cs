@@ -7,7 +7,7 @@ public class ExitStatusTests
     // "blocker" (a file where a folder is expected).
     public static TheoryData<string, string[], int, string> Runs() => new()
     {
-        { "version", ["--version"], GameHost.ExitOk, "Vortelline 1.0.0" },
+        { "version", ["--version"], GameHost.ExitOk, "Vortelline " + GameVersion.Text },
         { "an area past the last", ["--headless", "--story", "6", "--round", "0"], GameHost.ExitUsage, "--story takes a whole number from 0 to 5, not \"6\"" },
         { "a round past the last", ["--headless", "--story", "0", "--round", "30"], GameHost.ExitUsage, "--round takes a whole number from 0 to 29, not \"30\"" },
         { "an unknown option", ["--fly"], GameHost.ExitUsage, "unknown option --fly (--help lists the options)" },
