@@ -20,6 +20,8 @@ public class WindowSmokeTests
             Assert.Equal(90, render.GetProperty("logicFrames").GetInt32());
             Assert.InRange(render.GetProperty("drawnFrames").GetInt32(), 1, 90);
             Assert.InRange(render.GetProperty("renderScale").GetDouble(), 0.1, 1.0);
+            // The shipped font and window icon are read by the window itself; either missing is an error of the run.
+            Assert.Empty(doc.RootElement.GetProperty("errors").EnumerateArray().Select(e => e.GetString()));
             PngImage png = PngImage.Read(shot);
             Assert.Equal((1280, 720), (png.Width, png.Height));
             Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours");
