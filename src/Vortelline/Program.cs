@@ -11,13 +11,17 @@ public static class Program
         }
         catch (FormatException e)
         {
-            Console.Error.WriteLine($"Vortelline: {e.Message}");
-            Console.Error.WriteLine(GameOptions.Usage);
+            Console.Error.WriteLine($"Vortelline: {e.Message} (--help lists the options)");
             return GameHost.ExitUsage;
         }
         if (options.Help)
         {
             Console.WriteLine(GameOptions.Usage);
+            return GameHost.ExitOk;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Vortelline {GameVersion.Text}");
             return GameHost.ExitOk;
         }
         Log.Verbose = options.Verbose;

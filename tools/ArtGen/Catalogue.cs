@@ -22,6 +22,7 @@ public static class Catalogue
         list.Add(("Game/Materials/Fox/Textures/Fox.png", () => FoxPainter.Draw(hurt: false)));
         list.Add(("Game/Materials/Fox/Textures/FoxHurt.png", () => FoxPainter.Draw(hurt: true)));
         list.Add(("Game/Materials/Carrot/Textures/Carrot.png", () => CarrotPainter.Draw()));
+        list.Add(("Icon/Vortelline.png", IconPainter.Draw));
         foreach (var kind in BunnyKind.All)
         {
             const string bunnies = "Game/Bunnies/Textures/Bunny";

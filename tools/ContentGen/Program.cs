@@ -1,8 +1,10 @@
 using Vortelline.ContentGen;
 using Vortelline.Tools;
 
-// Writes the game's templates and scenes under the resource root (the first argument, or the game's own).
-string root = args.Length > 0 ? args[0] : ResourceRoot.Find();
+var commandLine = new ToolCommandLine("ContentGen", "Writes the game's object templates and scenes under the resource root (by default the game's own).",
+    ["resource root"]);
+if (commandLine.Parse(args, Console.Out, Console.Error, out int exitCode) is not ToolArguments arguments) return exitCode;
+string root = arguments.PositionalOr(0, ResourceRoot.Find);
 var output = new Output(root);
 BlockTemplates.Write(output);
 CharacterTemplates.Write(output);
@@ -15,3 +17,4 @@ RosterTemplates.Write(output);
 MenuScenes.Write(output);
 SceneFiles.Write(output);
 Console.WriteLine($"{output.Written} files written under {root}");
+return 0;

@@ -3,6 +3,7 @@ using Vortelline.SoundGen.Catalogue;
 using Vortelline.SoundGen.Music;
 using Vortelline.SoundGen.Output;
 using Vortelline.SoundGen.Synth;
+using Vortelline.Tools;
 
 namespace Vortelline.SoundGen;
 
@@ -15,7 +16,10 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        string root = args.Length > 0 ? args[0] : DefaultRoot();
+        var commandLine = new ToolCommandLine("SoundGen", "Synthesizes every sound effect and music loop and writes them, with their templates, under the resource root.",
+            ["resource root"]);
+        if (commandLine.Parse(args, Console.Out, Console.Error, out int exitCode) is not ToolArguments arguments) return exitCode;
+        string root = arguments.PositionalOr(0, () => DefaultRoot());
         var check = new ContentCheck();
         WriteSounds(Path.Combine(root, "MusicSounds", "Sound"), check);
         WriteMusic(Path.Combine(root, "MusicSounds", "Music"), check);
@@ -28,7 +32,13 @@ public static class Program
 
     private static void WriteSounds(string folder, ContentCheck check)
     {
-        var clips = SoundCatalogue.All.ToDictionary(e => e.Resource, e => Finish(e.Make()));
+        var progress = new ToolProgress("effects synthesized", SoundCatalogue.All.Count);
+        var clips = SoundCatalogue.All.ToDictionary(e => e.Resource, e =>
+        {
+            double[] clip = Finish(e.Make());
+            progress.Step();
+            return clip;
+        });
         foreach (var group in SoundCatalogue.All.GroupBy(e => e.LevelGroup))
         {
             Loudness.LevelFamily(group.Select(e => clips[e.Resource]).ToList(), effectCeiling, effectRmsCap);
@@ -47,7 +57,13 @@ public static class Program
 
     private static void WriteMusic(string folder, ContentCheck check)
     {
-        var loops = Themes.All.Select(Composer.Compose).ToList();
+        var progress = new ToolProgress("music loops composed", Themes.All.Count);
+        var loops = Themes.All.Select(theme =>
+        {
+            double[] loop = Composer.Compose(theme);
+            progress.Step();
+            return loop;
+        }).ToList();
         Loudness.LevelFamily(loops, musicCeiling, musicRmsCap);
         for (int i = 0; i < loops.Count; i++)
         {

@@ -45,7 +45,13 @@ public static class GameBoot
     /// Boots and loads the level scene for a round, from its resource or from a level file. Leaving the round
     /// shows the round screen of its area, as if the player had chosen it there.
     /// </summary>
-    public static void StartRound(Session session, int story, int round, string? levelFile)
+    public static void StartRound(Session session, int story, int round, string? levelFile) =>
+        StartRound(session, story, round, levelFile == null ? null : () => ReadLevelFile(levelFile));
+
+    /// <summary>As a level file does, with its bytes read already: a pipe named on the command line reads only once.</summary>
+    public static void StartRoundOf(Session session, int story, int round, byte[] level) => StartRound(session, story, round, () => level);
+
+    private static void StartRound(Session session, int story, int round, Func<byte[]?>? level)
     {
         SceneManager.Session = session;
         CreateSurvivors();
@@ -56,7 +62,7 @@ public static class GameBoot
         session.MenuPhaseRequest = MenuInit.RoundsPhase;
         session.StoryStripPosition = MenuChooseStoryMoving.PositionOf(story);
         string selected = LevelFile.ResourcePath(story, round);
-        session.LevelSource = levelFile == null ? Resources.LoadBytes : path => path == selected ? ReadLevelFile(levelFile) : Resources.LoadBytes(path);
+        session.LevelSource = level == null ? Resources.LoadBytes : path => path == selected ? level() : Resources.LoadBytes(path);
         SceneManager.LoadSceneNow(GameScene);
     }
 
@@ -65,9 +71,9 @@ public static class GameBoot
     {
         try
         {
-            return BoundedFile.ReadAll(path, LevelFile.MaxFileBytes);
+            return UserLevel.Read(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (UserLevel.IsReadFault(e))
         {
             Log.Error($"Level file \"{path}\" cannot be read: {e.Message}");
             return null;

@@ -14,20 +14,26 @@ public static class GameHost
 
     public static int Run(GameOptions options)
     {
-        if (!options.Headless && !options.CheckResources && !DisplayAvailable())
+        if (!options.Headless && !options.CheckResources && DisplayProbe.WhyNoDisplay() is string why)
         {
-            Console.Error.WriteLine("Vortelline needs a display to open its window (DISPLAY is not set); run with --headless to play without one.");
+            Console.Error.WriteLine($"Vortelline needs a display to open its window ({why}); run with --headless to play without one.");
             return ExitUsage;
         }
         IInputSource? script = LoadScript(options.InputFile);
         if (options.InputFile != null && script == null) return ExitUsage;
+        byte[]? level = null;
+        if (options.LevelFile != null && (level = UserLevel.Load(options.LevelFile, out string? problem)) == null)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitUsage;
+        }
 
         DataFolder.Use(options.DataDir);
         Log.OpenFile(Path.Combine(DataFolder.GameFolder, "log.txt"));
         try
         {
             if (options.CheckResources) return ResourceCheck.Run();
-            return Play(options, script);
+            return Play(options, script, level);
         }
         finally
         {
@@ -35,11 +41,11 @@ public static class GameHost
         }
     }
 
-    private static int Play(GameOptions options, IInputSource? script)
+    private static int Play(GameOptions options, IInputSource? script, byte[]? level)
     {
         FrameStats.Start();
         IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
-        if (!Start(options, input))
+        if (!Start(options, input, level))
         {
             Console.Error.WriteLine("Vortelline could not open its window.");
             Platform.Audio.Close();
@@ -48,19 +54,21 @@ public static class GameHost
         if (options.Headless) RunHeadless(options.Frames ?? GameOptions.DefaultHeadlessFrames);
         else RunWindow(options.Frames, lockstep: script != null);
 
+        // What the caller asked to be written and was not makes the run a failure, though it played to its end.
+        bool written = true;
         if (options.Screenshot != null)
         {
-            if (options.Headless) Log.Info("A screenshot needs a window; none was taken.");
-            else if (!SceneRenderer.SaveScreenshot(options.Screenshot)) Log.Error($"Screenshot \"{options.Screenshot}\" could not be written.");
+            if (options.Headless) Log.Warning($"A screenshot needs a window; \"{options.Screenshot}\" was not taken in a headless run.");
+            else written = SceneRenderer.SaveScreenshot(options.Screenshot);
         }
-        if (options.StateJson != null) StateFile.Write(options.StateJson);
+        if (options.StateJson != null) written &= StateFile.Write(options.StateJson);
         Platform.Audio.Close();
         if (!options.Headless) Window.Close();
-        return ExitOk;
+        return written ? ExitOk : ExitFailure;
     }
 
     /// <summary>Loads the round and, unless headless, opens the window meanwhile; false when the window failed.</summary>
-    private static bool Start(GameOptions options, IInputSource input)
+    private static bool Start(GameOptions options, IInputSource input, byte[]? level)
     {
         void Load()
         {
@@ -70,7 +78,8 @@ public static class GameHost
                 Adverts = new LocalAdvertService(options.Adverts),
                 Services = options.Services.Create(DataFolder.GameFolder),
             };
-            if (options.StartsInRound || options.LevelFile != null) GameBoot.StartRound(session, options.Story, options.Round, options.LevelFile);
+            if (level != null) GameBoot.StartRoundOf(session, options.Story, options.Round, level);
+            else if (options.StartsInRound) GameBoot.StartRound(session, options.Story, options.Round, null);
             else GameBoot.StartAtSplash(session);
         }
         if (options.Headless)
@@ -152,12 +161,5 @@ public static class GameHost
             Console.Error.WriteLine($"Input script \"{path}\": {e.Message}");
             return null;
         }
-    }
-
-    private static bool DisplayAvailable()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
     }
 }

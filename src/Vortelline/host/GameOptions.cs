@@ -47,6 +47,9 @@ public sealed class GameOptions
 
     public bool Help { get; private set; }
 
+    /// <summary>--version: print the game's version and exit.</summary>
+    public bool Version { get; private set; }
+
     /// <summary>How the local advert service answers: a card ready, none ready, or every show failing.</summary>
     public AdvertMode Adverts { get; private set; } = AdvertMode.Ready;
 
@@ -56,7 +59,7 @@ public sealed class GameOptions
     public const string Usage =
         "usage: Vortelline [options]\n" +
         "  --headless            no window and no sound device\n" +
-        "  --story N --round N   start straight in a round (0-based); without them the game opens at its splash\n" +
+        "  --story N --round N   start straight in a round (0-based: areas 0-5, rounds 0-29); without them the game opens at its splash\n" +
         "  --level-file PATH     play this level file as the selected round\n" +
         "  --frames N            run N logic frames, then exit\n" +
         "  --size WxH            window (or virtual screen) size, default 1280x720\n" +
@@ -74,6 +77,7 @@ public sealed class GameOptions
         "  --quality auto|high|low  drawing quality for this run (auto: by the renderer)\n" +
         "  --fullscreen          open the window on the whole screen\n" +
         "  --adverts ready|unready|fail  the local advert service: a card ready (default), none ready, or every show failing\n" +
+        "  --version             print the game's version and exit\n" +
         "  --help                this text";
 
     /// <summary>Parses the arguments; a <see cref="FormatException"/> names the first one that is wrong.</summary>
@@ -87,8 +91,8 @@ public sealed class GameOptions
             switch (arg)
             {
                 case "--headless": o.Headless = true; break;
-                case "--story": o.Story = Number(arg, Value(), 0, 99); o.StartsInRound = true; break;
-                case "--round": o.Round = Number(arg, Value(), 0, 999); o.StartsInRound = true; break;
+                case "--story": o.Story = Number(arg, Value(), 0, VortelSave.Stories - 1); o.StartsInRound = true; break;
+                case "--round": o.Round = Number(arg, Value(), 0, VortelSave.Rounds - 1); o.StartsInRound = true; break;
                 case "--level-file": o.LevelFile = Value(); break;
                 case "--frames": o.Frames = Number(arg, Value(), 0, int.MaxValue); break;
                 case "--size": (o.Width, o.Height) = Size(Value()); break;
@@ -103,6 +107,7 @@ public sealed class GameOptions
                 case "--fullscreen": o.FullScreen = true; break;
                 case "--adverts": o.Adverts = AdvertModeOf(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 case var _ when ServicesOptions.IsOption(arg): o.Services.Parse(arg, Value()); break;
                 default: throw new FormatException($"unknown option {arg}");
             }

@@ -23,6 +23,10 @@ public static class ResourceCheck
             count++;
             TemplateLoader.LoadScene(scene);
         }
+        // Read by the window itself, not through a catalogue.
+        count += 2;
+        Resources.Require(UiFont.ResourcePath, UiFont.Extension);
+        Resources.Require(Window.IconPath, ".png");
         IReadOnlyCollection<string> missing = Resources.Missing;
         int broken = Log.Errors.Count;
         foreach (string path in missing.Order()) Console.WriteLine("missing: " + path);

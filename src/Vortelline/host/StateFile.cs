@@ -62,17 +62,25 @@ public static class StateFile
         return stream.ToArray();
     }
 
-    public static void Write(string path)
+    /// <summary>Writes the state to <paramref name="path"/>; false, with the reason logged, when it could not be written.</summary>
+    public static bool Write(string path)
     {
+        if (Directory.Exists(path))
+        {
+            Log.Error($"State file \"{path}\" cannot be written: it is a folder.");
+            return false;
+        }
         try
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) Directory.CreateDirectory(folder);
             File.WriteAllBytes(path, Build());
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"State file \"{path}\" cannot be written: {e.Message}");
+            return false;
         }
     }
 

@@ -1,8 +1,11 @@
+using System.Globalization;
+
 namespace Vortelline.Platform;
 
 /// <summary>
-/// The game's diagnostic log. The file in the data folder gets every line; stderr gets warnings and errors,
-/// and information lines too when <see cref="Verbose"/> is on. Logging is best-effort: a full disk, a
+/// The game's diagnostic log. The file in the data folder gets every line, each with its local time, and keeps
+/// the previous run's beside it; stderr gets warnings and errors, and information lines too when
+/// <see cref="Verbose"/> is on. Logging is best-effort: a full disk, a
 /// vanished file or a closed stderr costs log lines, never the caller's work.
 /// </summary>
 public static class Log
@@ -30,6 +33,11 @@ public static class Log
     /// <summary>Echoes information lines on stderr as well (--verbose).</summary>
     public static bool Verbose { get; set; }
 
+    /// <summary>The time each file line carries; tests fix it to compare whole files.</summary>
+    internal static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+
+    public const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
     public static void Info(string message) => Write("info", message);
 
     /// <summary>Something the player may want to know about, such as running without sound; not an error of the run.</summary>
@@ -47,7 +55,10 @@ public static class Log
         if (line != null) Write("error", line);
     }
 
-    /// <summary>Sends the log to a file as well; a file that cannot be opened only costs us the file copy.</summary>
+    /// <summary>
+    /// Sends the log to a file as well, after moving the previous run's file to <see cref="PreviousRunPath"/>, so a
+    /// player who restarts after a fault still has its log. A file that cannot be opened only costs us the file copy.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (gate)
@@ -56,6 +67,7 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                KeepPreviousRun(path);
                 file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -64,6 +76,23 @@ public static class Log
             }
         }
     }
+
+    private static void KeepPreviousRun(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Move(path, PreviousRunPath(path), overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The old log is overwritten then; this run's log still matters more.
+            if (ToStderr) ToStderrQuietly($"[warning] the previous log {path} could not be kept: {e.Message}");
+        }
+    }
+
+    /// <summary>Where the previous run's log is kept: "log.txt" becomes "log.1.txt".</summary>
+    public static string PreviousRunPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + ".1" + Path.GetExtension(path));
 
     /// <summary>Sends the file copy of the log to <paramref name="stream"/>, so a test can make it fail as a full disk does.</summary>
     internal static void OpenStream(Stream stream)
@@ -104,7 +133,7 @@ public static class Log
         lock (gate)
         {
             if (ToStderr && (Verbose || level != "info")) ToStderrQuietly(line);
-            WriteToFile(line);
+            WriteToFile($"{Clock().ToString(TimeFormat, CultureInfo.InvariantCulture)} {line}");
         }
         Written?.Invoke(message);
     }

@@ -60,20 +60,20 @@ public class ShippedCameraTests
         BeforeShotFraming f = cam.BeforeShot;
         var corners = new[] { new Vector2(0f, 0f), new Vector2(width, 0f), new Vector2(0f, height), new Vector2(width, height) };
         foreach (float x in new[] { f.MinX - GameCameraTV.PanMarginX, f.MaxX + GameCameraTV.PanMarginX })
-        foreach (float y in new[] { GameCameraTV.PanMinY, GameCameraTV.PanMaxY })
-        foreach (float z in new[] { GameCameraTV.ZoomMin, GameCameraTV.ZoomMax })
-        {
-            cam.Pos = new Vector3(x, y, z);
-            run.Frames(1);
-            Camera view = Camera.Main!;
-            foreach (Vector2 corner in corners)
-            {
-                // Wherever a corner looks below the ground line it sees earth, and elsewhere sky.
-                bool earth = OnQuad(view, "Earth", corner, out Vector3 hit);
-                Assert.True(earth || hit.Y > -0.5f, $"nothing below the ground at {corner} ({hit}) with the camera at {cam.Pos}");
-                Assert.True(earth || OnQuad(view, "Sky", corner, out _), $"no sky at {corner} with the camera at {cam.Pos}");
-            }
-        }
+            foreach (float y in new[] { GameCameraTV.PanMinY, GameCameraTV.PanMaxY })
+                foreach (float z in new[] { GameCameraTV.ZoomMin, GameCameraTV.ZoomMax })
+                {
+                    cam.Pos = new Vector3(x, y, z);
+                    run.Frames(1);
+                    Camera view = Camera.Main!;
+                    foreach (Vector2 corner in corners)
+                    {
+                        // Wherever a corner looks below the ground line it sees earth, and elsewhere sky.
+                        bool earth = OnQuad(view, "Earth", corner, out Vector3 hit);
+                        Assert.True(earth || hit.Y > -0.5f, $"nothing below the ground at {corner} ({hit}) with the camera at {cam.Pos}");
+                        Assert.True(earth || OnQuad(view, "Sky", corner, out _), $"no sky at {corner} with the camera at {cam.Pos}");
+                    }
+                }
     }
 
     private static bool InView(Camera view, Vector3 world)

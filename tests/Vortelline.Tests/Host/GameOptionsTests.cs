@@ -71,6 +71,8 @@ public class GameOptionsTests
     [Theory]
     [InlineData("--story", "five")]
     [InlineData("--story", "-1")]
+    [InlineData("--story", "6")]
+    [InlineData("--round", "30")]
     [InlineData("--frames", "-3")]
     [InlineData("--size", "1280")]
     [InlineData("--size", "10x10")]

@@ -12,10 +12,15 @@ public sealed class LogTests : IDisposable
 {
     private readonly MemoryStream disk = new();
 
+    // A fixed clock, so whole files can be compared.
+    private static readonly DateTime moment = new(2026, 3, 14, 9, 5, 7, 42);
+    private const string Stamp = "2026-03-14 09:05:07.042 ";
+
     public LogTests()
     {
         Log.ToStderr = false;
         Log.Reset();
+        Log.Clock = () => moment;
     }
 
     [Theory]
@@ -38,7 +43,7 @@ public sealed class LogTests : IDisposable
         Assert.Equal(1000, told.Count);
         Assert.Equal(500, Log.Errors.Count);
         string written = Encoding.UTF8.GetString(disk.ToArray());
-        string everything = string.Concat(Enumerable.Range(0, 500).Select(n => $"[info] line {n}{Environment.NewLine}[error] error {n}{Environment.NewLine}"));
+        string everything = string.Concat(Enumerable.Range(0, 500).Select(n => $"{Stamp}[info] line {n}{Environment.NewLine}{Stamp}[error] error {n}{Environment.NewLine}"));
         Assert.Equal(free, written.Length);
         Assert.StartsWith(written, everything, StringComparison.Ordinal);
         Log.CloseFile();
@@ -95,7 +100,7 @@ public sealed class LogTests : IDisposable
 
         Assert.Equal(written.Concat(atTheEnd), Log.Errors);
         string file = Encoding.UTF8.GetString(disk.ToArray());
-        Assert.Equal(string.Concat(written.Concat(atTheEnd).Select(l => "[error] " + l + Environment.NewLine)), file);
+        Assert.Equal(string.Concat(written.Concat(atTheEnd).Select(l => Stamp + "[error] " + l + Environment.NewLine)), file);
     }
 
     [Fact]
@@ -154,5 +159,48 @@ public sealed class LogTests : IDisposable
         Assert.StartsWith("-1,2,", saved.GetValue<string>(PrefKeys.Carrots), StringComparison.Ordinal);
     }
 
-    public void Dispose() => Log.CloseFile();
+    [Fact]
+    public void EachRun_KeepsThePreviousRunsLog_AndOnlyThatOne()
+    {
+        string folder = Directory.CreateTempSubdirectory("vortelline-log-").FullName;
+        string path = Path.Combine(folder, "log.txt");
+        try
+        {
+            foreach (string run in new[] { "first", "second", "third" })
+            {
+                Log.OpenFile(path);
+                Log.Info($"{run} run");
+                Log.CloseFile();
+            }
+
+            Assert.Equal($"{Stamp}[info] third run{Environment.NewLine}", File.ReadAllText(path));
+            Assert.Equal($"{Stamp}[info] second run{Environment.NewLine}", File.ReadAllText(Path.Combine(folder, "log.1.txt")));
+            Assert.Equal(["log.1.txt", "log.txt"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ALine_CarriesTheTimeItWasWritten()
+    {
+        Log.Clock = () => DateTime.Now;
+        Log.OpenStream(disk);
+        DateTime before = DateTime.Now;
+
+        Log.Warning("late");
+
+        string line = Encoding.UTF8.GetString(disk.ToArray());
+        Assert.EndsWith(" [warning] late" + Environment.NewLine, line);
+        DateTime written = DateTime.ParseExact(line[..Log.TimeFormat.Length], Log.TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(written, before.AddMilliseconds(-1), DateTime.Now);
+    }
+
+    public void Dispose()
+    {
+        Log.CloseFile();
+        Log.Clock = () => DateTime.Now;
+    }
 }

@@ -20,6 +20,8 @@ public class WindowSmokeTests
             Assert.Equal(90, render.GetProperty("logicFrames").GetInt32());
             Assert.InRange(render.GetProperty("drawnFrames").GetInt32(), 1, 90);
             Assert.InRange(render.GetProperty("renderScale").GetDouble(), 0.1, 1.0);
+            // The shipped font and window icon are read by the window itself; either missing is an error of the run.
+            Assert.Empty(doc.RootElement.GetProperty("errors").EnumerateArray().Select(e => e.GetString()));
             PngImage png = PngImage.Read(shot);
             Assert.Equal((1280, 720), (png.Width, png.Height));
             Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours");
@@ -129,13 +131,16 @@ public class WindowSmokeTests
         return path;
     }
 
-    [Fact]
-    public void WithoutADisplay_TheGameSaysSoInOneLine_AndExitsWithTwo()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4097")] // a display no server offers, which once crashed inside the window library
+    public void WithoutADisplay_TheGameSaysSoInOneLine_AndExitsWithTwo(string? display)
     {
-        (int code, string output) = GameProcess.Run(new[] { "--frames", "5" }, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        (int code, string output) = GameProcess.Run(new[] { "--frames", "5" }, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
-        Assert.Equal(2, code);
+        Assert.True(code == 2, $"status {code}: {output}");
         Assert.Single(output.Trim().Split('\n'));
+        Assert.StartsWith("Vortelline needs a display to open its window", output);
         Assert.Contains("--headless", output);
     }
 

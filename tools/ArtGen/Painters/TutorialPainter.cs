@@ -172,7 +172,7 @@ public static class TutorialPainter
     {
         var c = Blank();
         var mouth = Launcher(c, -28);
-                Block(c, 640, GroundY - 150, 34, 150, iceTexture, 8);
+        Block(c, 640, GroundY - 150, 34, 150, iceTexture, 8);
         Block(c, 740, GroundY - 150, 34, 150, iceTexture);
         Block(c, 630, GroundY - 184, 170, 30, iceTexture, 6);
         Fox(c, new Pt(716, GroundY - 44), 0.34);

@@ -25,7 +25,8 @@ public static class PngWriter
 
     public static void Save(Canvas canvas, string path)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        // A bare file name has no folder part to create; its folder is the working one.
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         File.WriteAllBytes(path, Encode(canvas));
     }
 

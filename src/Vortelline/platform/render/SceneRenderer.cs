@@ -32,7 +32,8 @@ public static class SceneRenderer
 
     /// <summary>
     /// Writes the last drawn frame to a PNG file, creating its folder. Nothing changes between frames except
-    /// through logic, so the frame is drawn again and read back before it is presented.
+    /// through logic, so the frame is drawn again and read back before it is presented. False, with one error
+    /// line naming <paramref name="path"/>, when no file was written.
     /// </summary>
     public static bool SaveScreenshot(string path)
     {
@@ -41,7 +42,7 @@ public static class SceneRenderer
             Log.Error($"No frame to save as \"{path}\": nothing has been drawn.");
             return false;
         }
-        return Render(Path.GetFullPath(path));
+        return Render(path);
     }
 
     private static bool Render(string? capturePath)
@@ -130,11 +131,16 @@ public static class SceneRenderer
         Image image = Raylib.LoadImageFromScreen();
         try
         {
-            string? folder = Path.GetDirectoryName(path);
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             bool ok = Raylib.ExportImage(image, path);
             if (!ok) Log.Error($"Screenshot \"{path}\" could not be written.");
             return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot \"{path}\" could not be written: {e.Message}");
+            return false;
         }
         finally
         {

@@ -1,11 +1,10 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Vortelline.Platform;
 
 /// <summary>
-/// The font for screen text: a sans font from the places systems keep their usual ones, else the one fontconfig
-/// names, else Raylib's built-in one.
+/// The font for screen text: DejaVu Sans, shipped with the game, so text looks the same on every machine; Raylib's
+/// built-in one only when the file is missing from the resources.
 /// Loaded large and scaled down, with Latin-1, Latin Extended-A and the common punctuation, so "°",
 /// accented names, dashes and typographic quotes show.
 /// </summary>
@@ -16,19 +15,10 @@ internal static class UiFont
     // Raylib's padding for glyphs in an atlas, so scaled glyphs do not bleed into their neighbours.
     private const int GLYPH_PADDING = 4;
 
-    // Asking fontconfig means starting a process, which costs the start more than looking in a few folders.
-    private static readonly string[] knownFiles =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
-        "/usr/share/fonts/noto/NotoSans-Regular.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
-        "/System/Library/Fonts/Supplemental/Arial.ttf",
-        "/Library/Fonts/Arial.ttf",
-    };
+    /// <summary>The font's resource path (a TrueType file; its licence lies beside it).</summary>
+    public const string ResourcePath = "Fonts/DejaVuSans";
+
+    public const string Extension = ".ttf";
 
     private static Font? font;
     private static bool own;
@@ -56,8 +46,12 @@ internal static class UiFont
         if (own) Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         else
         {
-            if (made is Made failed) Raylib.UnloadFont(failed.Glyphs);
-            Log.Info("No TrueType font found; screen text uses the built-in font.");
+            // Make has said why it made nothing; only a texture the card refused is news here.
+            if (made is Made failed)
+            {
+                Raylib.UnloadFont(failed.Glyphs);
+                Log.Error($"Font \"{ResourcePath}\" cannot be loaded as a texture; screen text uses the built-in font.");
+            }
             f = Raylib.GetFontDefault();
         }
         font = f;
@@ -84,8 +78,8 @@ internal static class UiFont
     // made here on the CPU they cost a fraction, and small labels, drawn far below the load size, still need them.
     private static unsafe Made? Make()
     {
-        string? file = KnownSansFont() ?? AskFontconfig();
-        if (file == null) return null;
+        // Made off the main thread while the round loads, so the file is read here without the resource cache.
+        string file = Resources.FullPath(ResourcePath, Extension);
         byte[] data;
         try
         {
@@ -93,7 +87,7 @@ internal static class UiFont
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Info($"Font \"{file}\" cannot be read: {e.Message}");
+            Log.Error($"Font \"{ResourcePath}\" cannot be read ({e.Message}); screen text uses the built-in font.");
             return null;
         }
         int[] codepoints = Enumerable.Range(32, 95)
@@ -105,42 +99,15 @@ internal static class UiFont
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
             glyphs = Raylib.LoadFontData(bytes, data.Length, LOAD_SIZE, points, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
+        if (glyphs == null)
+        {
+            Log.Error($"Font \"{ResourcePath}\" holds no glyphs the game can read; screen text uses the built-in font.");
+            return null;
+        }
         Rectangle* recs;
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LOAD_SIZE, GLYPH_PADDING, 0);
         Raylib.ImageMipmaps(ref atlas);
         var font = new Font { BaseSize = LOAD_SIZE, GlyphCount = codepoints.Length, GlyphPadding = GLYPH_PADDING, Glyphs = glyphs, Recs = recs };
         return new Made(font, atlas);
-    }
-
-    private static string? KnownSansFont()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            string fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
-            return new[] { "segoeui.ttf", "arial.ttf" }.Select(f => Path.Combine(fonts, f)).FirstOrDefault(File.Exists);
-        }
-        return knownFiles.FirstOrDefault(File.Exists);
-    }
-
-    private static string? AskFontconfig()
-    {
-        try
-        {
-            using Process? p = Process.Start(new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", "sans" })
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (p == null) return null;
-            string path = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit();
-            return p.ExitCode == 0 && File.Exists(path) ? path : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            return null;
-        }
     }
 }

@@ -10,6 +10,9 @@ public static class Window
 {
     public static bool IsOpen { get; private set; }
 
+    /// <summary>The picture the window and the desktop entry show for the game.</summary>
+    public const string IconPath = "Icon/Vortelline";
+
     /// <summary>Counts Raylib's event polls (one per presented frame), so input can tell a fresh press from one already reported.</summary>
     internal static int EventPolls { get; private set; }
 
@@ -39,7 +42,7 @@ public static class Window
     public static bool Open(int width, int height, string title, Quality? quality)
     {
         if (IsOpen) return true;
-        if (!DisplayReachable())
+        if (DisplayProbe.WhyNoDisplay() != null)
         {
             Log.Error("The window could not be opened: no display.");
             return false;
@@ -109,7 +112,23 @@ public static class Window
             Raylib.SetConfigFlags(plain);
             Raylib.InitWindow(width, height, title);
         }
-        return Raylib.IsWindowReady();
+        if (!Raylib.IsWindowReady()) return false;
+        SetIcon();
+        return true;
+    }
+
+    private static void SetIcon()
+    {
+        string file = Resources.FullPath(IconPath, ".png");
+        if (!File.Exists(file))
+        {
+            Log.Error($"Resource \"{IconPath}\" not found; the window keeps the system's icon.");
+            return;
+        }
+        Image icon = Raylib.LoadImage(file);
+        if (icon.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     public static void Close()
@@ -170,9 +189,4 @@ public static class Window
     {
         if (IsOpen && seconds > 0) Raylib.WaitTime(seconds);
     }
-
-    // Raylib crashes the process inside InitWindow when there is no X display, so look before leaping.
-    private static bool DisplayReachable() =>
-        (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 }

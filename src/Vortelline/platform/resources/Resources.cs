@@ -75,6 +75,9 @@ public static class Resources
 
     public static bool Exists(string path, string extension) => File.Exists(FullPath(path, extension));
 
+    /// <summary>True when a file the engine reads by itself (such as the font) is shipped; a missing one is reported as any other.</summary>
+    public static bool Require(string path, string extension) => Locate(path, extension) != null;
+
     public static string FullPath(string path, string extension) => Path.Combine(Root, path + extension);
 
     /// <summary>Forgets what was loaded, so a test can point the root elsewhere.</summary>
