@@ -34,6 +34,8 @@ public sealed class RankingSceneTests : IDisposable
 
         Assert.Equal(PlayGamesScript.RankingScene, SceneManager.ActiveScene);
         Assert.Equal(RankingScreen.SignedOutText, Text("RankingStatus"));
+        Assert.True(SceneManager.Find("RankingSignInHint")!.ActiveSelf);
+        Assert.False(SceneManager.FindIncludingInactive("RankingBoards")!.ActiveSelf);
         Press(Key.Escape);
         Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
         Assert.Equal(MenuInit.MainPhase, Computer.Session.MenuPhase);
@@ -53,9 +55,12 @@ public sealed class RankingSceneTests : IDisposable
         Tap(ButtonKinds.Ranking);
 
         Assert.Equal(PlayGamesScript.RankingScene, SceneManager.ActiveScene);
-        computer.RunUntil(() => Text("RankingCarrots").Contains("Your rank: 1", StringComparison.Ordinal));
-        Assert.StartsWith("Carrots\n1. you  0\n", Text("RankingCarrots"), StringComparison.Ordinal);
-        Assert.StartsWith("Achievements\nArea 1:  -   -\n", Text("RankingAchievements"), StringComparison.Ordinal);
+        computer.RunUntil(() => Text("RankingCarrotsOwnRank") == "1");
+        Assert.Equal(("1", "you", "0"), (Text("RankingCarrotsRank0"), Text("RankingCarrotsName0"), Text("RankingCarrotsScore0")));
+        Assert.Equal("", Text("RankingCarrotsName1"));
+        Assert.Equal("0", Text("RankingCarrotsOwnScore"));
+        Assert.False(SceneManager.Find(PlayGamesScript.AreaWonAchievement(0))!.GetComponent<AchievementBadge>()!.Unlocked);
+        Assert.False(SceneManager.FindIncludingInactive("RankingSignInHint")!.ActiveSelf);
         Tap(ButtonKinds.RankingBack);
         Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
     }

@@ -18,7 +18,9 @@ public static class ButtonPainter
         var c = new Canvas(size, size);
         var k = size / 128.0;
         var mid = size / 2.0;
-        var lip = Shape.Circle(mid, mid + 4 * k, 56 * k);
+        // The lip's rim stops short of the picture's edge: ink on the last row bleeds round to the first when the
+        // picture is filtered, a thin dark line over the button.
+        var lip = Shape.Circle(mid, mid + 4 * k, 54 * k);
         var face = Shape.Circle(mid, mid - 2 * k, 54 * k);
         c.Fill(lip.Grow(4 * k), Toon.Ink);
         c.Fill(lip, colour.Shade(-0.4));
