@@ -65,6 +65,28 @@ public sealed class RankingSceneTests : IDisposable
         Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
     }
 
+    [Fact]
+    public void AnUnlockedAchievement_ShowsItsOwnBadge_AndTheOthersStayLocked()
+    {
+        Tap(ButtonKinds.SignIn);
+        computer.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.Busy == 0);
+        Press(Key.Escape);
+        string unlocked = PlayGamesScript.AreaCarrotsAchievement(2);
+        PlayGamesScript.UnlockAchievement(unlocked);
+        computer.RunUntil(() => Computer.Link.Busy == 0);
+
+        Tap(ButtonKinds.Ranking);
+        AchievementBadge[] badges = SceneManager.FindObjectsOfType<AchievementBadge>().ToArray();
+        computer.RunUntil(() => badges.Any(b => b.Unlocked));
+
+        Assert.Equal(2 * VortelSave.Stories, badges.Length);
+        AchievementBadge badge = Assert.Single(badges, b => b.Unlocked);
+        Assert.Equal(unlocked, badge.Id);
+        Assert.Same(badge.UnlockedPicture, badge.GameObject.GetComponent<UiImage>()!.texture);
+        Assert.All(badges.Where(b => !b.Unlocked), b => Assert.Same(b.LockedPicture, b.GameObject.GetComponent<UiImage>()!.texture));
+        Assert.Equal("", Text("RankingAchievementsMessage"));
+    }
+
     public void Dispose()
     {
         computer.Dispose();
