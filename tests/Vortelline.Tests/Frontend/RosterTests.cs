@@ -92,8 +92,8 @@ public class RosterTests
         input.Tap(StateButtons.Centre("addBunny", position));
         run.Frames(4);
 
-        GameObject question = SceneManager.Find("question")!;
-        Assert.Equal($"Buy this bunny\nfor {price} coins?", question.Transform.Children.Select(c => c.GameObject.GetComponent<UiText>()).Single(t => t != null)!.text);
+        Assert.Equal($"Buy this bunny\nfor {price} coins?", SceneManager.Find("QuestionPrice")!.GetComponent<UiText>()!.text);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), SceneManager.Find("QuestionCardPrice")!.GetComponent<UiText>()!.text);
         Assert.Same(Card(position).Texs[0], SceneManager.Find("QuestionBunny")!.GetComponent<UiImage>()!.texture);
     }
 

@@ -9,10 +9,14 @@ public class BunnyQuestion : Behaviour
 
     public UiText? Price;
 
+    /// <summary>The price on the card's own strip, as the roster shows it.</summary>
+    public UiText? CardPrice;
+
     public void Ask(AddBunny card)
     {
         if (Bunny != null) Bunny.texture = card.Texs.Length > 0 ? card.Texs[0] : card.GameObject.GetComponent<UiImage>()?.texture;
         if (Price != null) Price.text = PriceText(card.Price);
+        if (CardPrice != null) CardPrice.text = card.Price.ToString(CultureInfo.InvariantCulture);
     }
 
     public static string PriceText(int price) => string.Create(CultureInfo.InvariantCulture, $"Buy this bunny\nfor {price} coins?");
