@@ -70,7 +70,8 @@ public static class ButtonPainter
         var c = new Canvas(size, 400);
         foreach (var (x, turn) in new[] { (118.0, -16.0), (202.0, 16.0) })
         {
-            var ear = new Ear(new Pt(x, 130), -90 + turn, 130, 52);
+            // The tips stay clear of the picture's top edge, which filtering would carry round to its foot.
+            var ear = new Ear(new Pt(x, 142), -90 + turn, 130, 52);
             c.Fill(ear.Outer.Grow(8), Toon.Ink);
             Toon.Part(c, ear.Outer, UiPainter.Green.Shade(-0.05));
             c.Fill(ear.Inner, Rgba.Hex(0xF59BB0));
