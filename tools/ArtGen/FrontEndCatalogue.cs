@@ -76,5 +76,14 @@ public static class FrontEndCatalogue
         list.Add((ads + "AdSkip.png", ButtonPainter.Skip));
         list.Add((ads + "InformationPanel.png", PanelPainter.Information));
         list.Add((ads + "ButtonOk.png", ButtonPainter.Ok));
+        const string ranking = "Menu/Ranking/";
+        list.Add((ranking + "Board.png", PanelPainter.Rankings));
+        list.Add((ranking + "ServicesInformation.png", PanelPainter.ServicesInformation));
+        foreach (var unlocked in new[] { true, false })
+        {
+            var state = unlocked ? "" : "Locked";
+            list.Add(($"{ranking}AllWon{state}.png", () => BadgePainter.AllWon(unlocked)));
+            list.Add(($"{ranking}AllCarrots{state}.png", () => BadgePainter.AllCarrots(unlocked)));
+        }
     }
 }

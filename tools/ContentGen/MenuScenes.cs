@@ -90,9 +90,18 @@ internal static class MenuScenes
         Node strip = Node.Object("Strip").At(0f, -30f).With<MenuChooseStoryMoving>();
         for (int k = 0; k < FrontEndArt.Stories; k++)
         {
-            strip.Child(Node.Object("Story" + k).At(k * MenuChooseStoryMoving.AreaSpacing, 0f)
+            string card = "Story" + k;
+            strip.Child(Node.Object(card).At(k * MenuChooseStoryMoving.AreaSpacing, 0f)
                 .With<UiImage>(Image(FrontEndArt.Area(k), 360f, 270f, 10))
-                .With<MenuChooseStoryN>((nameof(MenuChooseStoryN.StoryId), k)));
+                .With<MenuChooseStoryN>((nameof(MenuChooseStoryN.StoryId), k))
+                .With<AreaCard>((nameof(AreaCard.StoryId), k), (nameof(AreaCard.AreaName), card + "Name"), (nameof(AreaCard.Progress), card + "Progress"))
+                .Child(Node.Object(card + "Name").At(0f, 175f).With<UiText>(
+                    (nameof(UiText.text), ""), (nameof(UiText.fontSize), 40f), (nameof(UiText.order), 12), (nameof(UiText.outline), true)))
+                // The carrots won sit on a plate under the card, the carrot at its left.
+                .Child(Node.Object(card + "Plate").At(0f, -185f).With<UiImage>(Image(FrontEndArt.PagePlate, 220f, 88f, 11)))
+                .Child(Node.Object(card + "Carrot").At(-78f, -185f).With<UiImage>(Image(FrontEndArt.Carrot(k), 64f, 64f, 12)))
+                .Child(Node.Object(card + "Progress").At(22f, -185f).With<UiText>(
+                    (nameof(UiText.text), ""), (nameof(UiText.fontSize), 36f), (nameof(UiText.order), 12), (nameof(UiText.outline), true))));
         }
         return Node.Object("menuChooseStory").Inactive()
             .Child(Caption("Caption", "Choose an area", 430f))

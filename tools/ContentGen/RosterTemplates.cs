@@ -92,11 +92,28 @@ internal static class RosterTemplates
                 (nameof(UiText.order), CardOrder + 2)));
     }
 
-    // The board's picture asks the question itself: a bunny for a coin.
+    // The card asked about at the left, as the roster shows it, and the price it costs at the right.
     private static Node Question() => Node.Object("question").Inactive()
         .With<UiImage>((nameof(UiImage.texture), RosterArt + "Question"), (nameof(UiImage.size), new[] { 640f, 440f }), (nameof(UiImage.order), 70))
         .With<OverlayPanel>()
         .With<TapShield>()
+        .With<BunnyQuestion>((nameof(BunnyQuestion.Bunny), "QuestionBunny"), (nameof(BunnyQuestion.Price), "QuestionPrice"), (nameof(BunnyQuestion.CardPrice), "QuestionCardPrice"))
+        .Child(Node.Object("QuestionBunny").With<UiImage>(
+            (nameof(UiImage.texture), RosterArt + "AddBunnyBlue0"),
+            (nameof(UiImage.size), new[] { 200f * 0.7f, 240f * 0.7f }),
+            (nameof(UiImage.position), new[] { -170f, 30f }),
+            (nameof(UiImage.order), 71)))
+        .Child(Node.Object("QuestionCardPrice").With<UiText>(
+            (nameof(UiText.text), ""),
+            (nameof(UiText.fontSize), 28f),
+            (nameof(UiText.position), new[] { -170f + 14f * 0.7f / CardScale, 30f - 72f * 0.7f / CardScale }),
+            (nameof(UiText.order), 72)))
+        .Child(Node.Object("QuestionPrice").With<UiText>(
+            (nameof(UiText.text), ""),
+            (nameof(UiText.fontSize), 38f),
+            (nameof(UiText.color), "#3a2a12ff"),
+            (nameof(UiText.position), new[] { 70f, 30f }),
+            (nameof(UiText.order), 71)))
         .Child(Answer(YesNo.YesName, "ButtonYes", -110f))
         .Child(Answer("no", "ButtonNo", 110f));
 

@@ -34,6 +34,8 @@ public sealed class RankingSceneTests : IDisposable
 
         Assert.Equal(PlayGamesScript.RankingScene, SceneManager.ActiveScene);
         Assert.Equal(RankingScreen.SignedOutText, Text("RankingStatus"));
+        Assert.True(SceneManager.Find("RankingSignInHint")!.ActiveSelf);
+        Assert.False(SceneManager.FindIncludingInactive("RankingBoards")!.ActiveSelf);
         Press(Key.Escape);
         Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
         Assert.Equal(MenuInit.MainPhase, Computer.Session.MenuPhase);
@@ -53,11 +55,36 @@ public sealed class RankingSceneTests : IDisposable
         Tap(ButtonKinds.Ranking);
 
         Assert.Equal(PlayGamesScript.RankingScene, SceneManager.ActiveScene);
-        computer.RunUntil(() => Text("RankingCarrots").Contains("Your rank: 1", StringComparison.Ordinal));
-        Assert.StartsWith("Carrots\n1. you  0\n", Text("RankingCarrots"), StringComparison.Ordinal);
-        Assert.StartsWith("Achievements\nArea 1:  -   -\n", Text("RankingAchievements"), StringComparison.Ordinal);
+        computer.RunUntil(() => Text("RankingCarrotsOwnRank") == "1");
+        Assert.Equal(("1", "you", "0"), (Text("RankingCarrotsRank0"), Text("RankingCarrotsName0"), Text("RankingCarrotsScore0")));
+        Assert.Equal("", Text("RankingCarrotsName1"));
+        Assert.Equal("0", Text("RankingCarrotsOwnScore"));
+        Assert.False(SceneManager.Find(PlayGamesScript.AreaWonAchievement(0))!.GetComponent<AchievementBadge>()!.Unlocked);
+        Assert.False(SceneManager.FindIncludingInactive("RankingSignInHint")!.ActiveSelf);
         Tap(ButtonKinds.RankingBack);
         Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
+    }
+
+    [Fact]
+    public void AnUnlockedAchievement_ShowsItsOwnBadge_AndTheOthersStayLocked()
+    {
+        Tap(ButtonKinds.SignIn);
+        computer.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.Busy == 0);
+        Press(Key.Escape);
+        string unlocked = PlayGamesScript.AreaCarrotsAchievement(2);
+        PlayGamesScript.UnlockAchievement(unlocked);
+        computer.RunUntil(() => Computer.Link.Busy == 0);
+
+        Tap(ButtonKinds.Ranking);
+        AchievementBadge[] badges = SceneManager.FindObjectsOfType<AchievementBadge>().ToArray();
+        computer.RunUntil(() => badges.Any(b => b.Unlocked));
+
+        Assert.Equal(2 * VortelSave.Stories, badges.Length);
+        AchievementBadge badge = Assert.Single(badges, b => b.Unlocked);
+        Assert.Equal(unlocked, badge.Id);
+        Assert.Same(badge.UnlockedPicture, badge.GameObject.GetComponent<UiImage>()!.texture);
+        Assert.All(badges.Where(b => !b.Unlocked), b => Assert.Same(b.LockedPicture, b.GameObject.GetComponent<UiImage>()!.texture));
+        Assert.Equal("", Text("RankingAchievementsMessage"));
     }
 
     public void Dispose()

@@ -62,7 +62,8 @@ public class LayoutTests
         }
         foreach (UiText text in SceneManager.FindObjectsOfType<UiText>())
         {
-            if (string.IsNullOrEmpty(text.text)) continue;
+            // A card's name and carrots ride the strip with the card.
+            if (string.IsNullOrEmpty(text.text) || text.Transform.Parent?.GameObject.GetComponent<MenuChooseStoryN>() != null) continue;
             Vector2 p = text.PointOnScreen();
             Assert.True(p.X >= 0f && p.X <= screen.X && p.Y >= 0f && p.Y <= screen.Y, $"{what}: the label \"{text.text}\" sits off screen at {p}");
         }

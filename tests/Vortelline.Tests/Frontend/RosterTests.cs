@@ -82,6 +82,21 @@ public class RosterTests
         Assert.Equal((Coin.DefaultCoins - 100, bunnies + 1), (Coin.GetCoins(), Round.InScene()!.Bunnies.Count));
     }
 
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(3, 200)]
+    [InlineData(4, 160)]
+    public void TheQuestion_ShowsTheCardTapped_AndItsPrice(int position, int price)
+    {
+        using GameRun run = Lose();
+        input.Tap(StateButtons.Centre("addBunny", position));
+        run.Frames(4);
+
+        Assert.Equal($"Buy this bunny\nfor {price} coins?", SceneManager.Find("QuestionPrice")!.GetComponent<UiText>()!.text);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), SceneManager.Find("QuestionCardPrice")!.GetComponent<UiText>()!.text);
+        Assert.Same(Card(position).Texs[0], SceneManager.Find("QuestionBunny")!.GetComponent<UiImage>()!.texture);
+    }
+
     [Fact]
     public void LeavingTheRound_WithTheQuestionOpen_TakesNothing()
     {

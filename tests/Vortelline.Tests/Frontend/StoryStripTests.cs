@@ -43,6 +43,31 @@ public class StoryStripTests : MenuTest
         Assert.Equal(MenuInit.StoryPhase, Session.MenuPhase);
     }
 
+    public static TheoryData<int[], string> Records => new()
+    {
+        { [], "0/90" },
+        { [3, 3, 3, 3], "12/90" },
+        { [0, 2, 1], "3/90" },
+        // A won round with no carrot counts no carrot; an unreadable count above three counts three.
+        { [0, 0, 7], "3/90" },
+        { Enumerable.Repeat(3, VortelSave.Rounds).ToArray(), "90/90" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void EveryAreaCard_ShowsItsName_AndTheCarrotsWonOfNinety(int[] carrots, string progress)
+    {
+        for (int r = 0; r < carrots.Length; r++) Session.Carrots[1, r] = carrots[r];
+        OpenMenu(MenuInit.StoryPhase);
+
+        Assert.Equal(progress, Label("Story1Progress"));
+        Assert.Equal("0/90", Label("Story0Progress"));
+        Assert.Equal(Enumerable.Range(0, VortelSave.Stories).Select(AreaNames.Of), Enumerable.Range(0, VortelSave.Stories).Select(k => Label($"Story{k}Name")));
+        Assert.Equal(VortelSave.Stories, Enumerable.Range(0, VortelSave.Stories).Select(AreaNames.Of).Distinct().Count());
+    }
+
+    private static string Label(string name) => SceneManager.Find(name)?.GetComponent<UiText>()?.text ?? "(none)";
+
     [Theory]
     [InlineData(79, true)]
     [InlineData(80, false)]

@@ -41,14 +41,12 @@ public class WindowSmokeTests
         try
         {
             // Where the buttons are comes from headless runs' state files, as an outside check would find them.
-            var script = new List<string>();
-            Tap(script, folder, 510, "play", -1);
-            Tap(script, folder, 560, "story", 0);
+            var taps = new ScriptedTaps(folder).Tap(510, "play").Tap(560, "story", 0);
             foreach ((string name, int frames) in new[] { ("main", 510), ("rounds", 600) })
             {
                 string shot = Path.Combine(folder, name + ".png");
                 string state = Path.Combine(folder, name + ".json");
-                (int code, string output) = GameProcess.Run(["--frames", frames.ToString(), "--input", Script(folder, script), "--screenshot", shot, "--state-json", state, "--data-dir", Path.Combine(folder, name)]);
+                (int code, string output) = GameProcess.Run(["--frames", frames.ToString(), "--input", taps.Write(), "--screenshot", shot, "--state-json", state, "--data-dir", Path.Combine(folder, name)]);
 
                 Assert.True(code == 0, output);
                 using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(state));
@@ -70,11 +68,9 @@ public class WindowSmokeTests
         string folder = Directory.CreateTempSubdirectory("vortelline-fullscreen-").FullName;
         try
         {
-            var script = new List<string>();
-            Tap(script, folder, 510, "settings", -1);
-            Tap(script, folder, 520, "settingValue", (int)SettingRow.FullScreen);
+            var taps = new ScriptedTaps(folder).Tap(510, "settings").Tap(520, "settingValue", (int)SettingRow.FullScreen);
             string data = Path.Combine(folder, "data");
-            (int code, string output) = GameProcess.Run(["--frames", "530", "--input", Script(folder, script), "--data-dir", data]);
+            (int code, string output) = GameProcess.Run(["--frames", "530", "--input", taps.Write(), "--data-dir", data]);
             Assert.True(code == 0, output);
 
             string shot = Path.Combine(folder, "next.png");
@@ -97,7 +93,8 @@ public class WindowSmokeTests
         try
         {
             string state = Path.Combine(folder, "state.json");
-            string input = Script(folder, ["520 key Escape", "530 key A"]);
+            string input = Path.Combine(folder, "input.txt");
+            File.WriteAllLines(input, ["520 key Escape", "530 key A"]);
             (int code, string output) = GameProcess.Run(["--headless", "--frames", "3000", "--input", input, "--state-json", state, "--data-dir", folder]);
 
             Assert.True(code == 0, output);
@@ -108,27 +105,6 @@ public class WindowSmokeTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    // Runs headless up to the frame, then taps the centre of the button the state file reports.
-    private static void Tap(List<string> script, string folder, int frame, string kind, int index)
-    {
-        string state = Path.Combine(folder, "find.json");
-        (int code, string output) = GameProcess.Run(["--headless", "--frames", frame.ToString(), "--input", Script(folder, script), "--state-json", state, "--data-dir", Path.Combine(folder, "find")]);
-        Assert.True(code == 0, output);
-        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(state));
-        System.Text.Json.JsonElement b = doc.RootElement.GetProperty("buttons").EnumerateArray().First(e => e.GetProperty("kind").GetString() == kind && e.GetProperty("index").GetInt32() == index);
-        int x = (int)(b.GetProperty("x").GetSingle() + b.GetProperty("w").GetSingle() / 2);
-        int y = (int)(b.GetProperty("y").GetSingle() + b.GetProperty("h").GetSingle() / 2);
-        script.Add($"{frame + 1} down {x} {y}");
-        script.Add($"{frame + 3} up {x} {y}");
-    }
-
-    private static string Script(string folder, List<string> lines)
-    {
-        string path = Path.Combine(folder, "input.txt");
-        File.WriteAllLines(path, lines);
-        return path;
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public static class Backdrop
 
     public static Canvas Screen(int area) => Area(area, ScreenWidth, ScreenHeight);
 
+    /// <summary>The scenery an area's rounds are played in: areas 2 and 6 take each other's, so their menu pictures do too.</summary>
+    public static int SceneryOf(int area) => area switch { 1 => 5, 5 => 1, _ => area };
+
     /// <summary>The scenery filling w x h, with the ground line at about four fifths of the height.</summary>
     public static Canvas Area(int area, int w, int h)
     {

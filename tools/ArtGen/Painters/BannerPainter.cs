@@ -82,8 +82,9 @@ public static class BannerPainter
             c.Fill(fold.Grow(2), colour.Shade(-0.6));
         c.Fill(band.Grow(5), Toon.Ink);
         c.Fill(band, Paints.Linear(new Pt(0, 118), new Pt(0, 210), (0, colour.Shade(0.35)), (0.35, colour.Shade(0.05)), (1, colour.Shade(-0.3))));
-        var stitchTop = top.Select(p => p + new Pt(0, 10)).ToArray();
-        var stitchBottom = top.Select(p => p + new Pt(0, 62)).ToArray();
+        // The stitches keep near the band's edges: a straight line of text across the arch stays between them.
+        var stitchTop = top.Select(p => p + new Pt(0, 6)).ToArray();
+        var stitchBottom = top.Select(p => p + new Pt(0, 66)).ToArray();
         foreach (var line in new[] { stitchTop, stitchBottom })
         {
             for (var i = 1; i < line.Length - 1; i++)

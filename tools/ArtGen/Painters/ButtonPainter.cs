@@ -18,7 +18,9 @@ public static class ButtonPainter
         var c = new Canvas(size, size);
         var k = size / 128.0;
         var mid = size / 2.0;
-        var lip = Shape.Circle(mid, mid + 4 * k, 56 * k);
+        // The lip's rim stops short of the picture's edge: ink on the last row bleeds round to the first when the
+        // picture is filtered, a thin dark line over the button.
+        var lip = Shape.Circle(mid, mid + 4 * k, 54 * k);
         var face = Shape.Circle(mid, mid - 2 * k, 54 * k);
         c.Fill(lip.Grow(4 * k), Toon.Ink);
         c.Fill(lip, colour.Shade(-0.4));
@@ -68,7 +70,8 @@ public static class ButtonPainter
         var c = new Canvas(size, 400);
         foreach (var (x, turn) in new[] { (118.0, -16.0), (202.0, 16.0) })
         {
-            var ear = new Ear(new Pt(x, 130), -90 + turn, 130, 52);
+            // The tips stay clear of the picture's top edge, which filtering would carry round to its foot.
+            var ear = new Ear(new Pt(x, 142), -90 + turn, 130, 52);
             c.Fill(ear.Outer.Grow(8), Toon.Ink);
             Toon.Part(c, ear.Outer, UiPainter.Green.Shade(-0.05));
             c.Fill(ear.Inner, Rgba.Hex(0xF59BB0));

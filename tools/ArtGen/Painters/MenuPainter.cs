@@ -29,7 +29,7 @@ public static class MenuPainter
     /// <summary>The round screen of an area: its scenery under a veil, so the six buttons stand out.</summary>
     public static Canvas Rounds(int area)
     {
-        var c = Backdrop.Screen(area);
+        var c = Backdrop.Screen(Backdrop.SceneryOf(area));
         Backdrop.Veil(c, area, area == 2 ? 0.3f : 0.22f);
         return c;
     }

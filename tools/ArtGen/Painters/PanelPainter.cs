@@ -41,22 +41,23 @@ public static class PanelPainter
         return c;
     }
 
-    /// <summary>The extra-bunny question: a bunny offered for a coin, and a question mark.</summary>
-    public static Canvas Question()
-    {
-        var c = Board(640, 440, UiPainter.Orange, QuestionMark());
-        c.Draw(BunnyPainter.Draw(BunnyKind.Blue, Expression.Normal), 220, 220, 0.62);
-        c.Draw(UiPainter.Coin(), 420, 220, 0.9);
-        var plus = Shape.Capsule(new Pt(300, 220), new Pt(340, 220), 8).Union(Shape.Capsule(new Pt(320, 200), new Pt(320, 240), 8));
-        ButtonPainter.Icon(c, plus, 4, Rgba.Hex(0xFFF6DE));
-        return c;
-    }
+    /// <summary>The extra-bunny question: the board and its question mark; the bunny asked about and its price are laid over it.</summary>
+    public static Canvas Question() => Board(640, 440, UiPainter.Orange, QuestionMark());
 
     static Shape QuestionMark() =>
         Shape.Path(9, [.. Shape.Arc(64, 48, 18, 190, 400, 14), new Pt(64, 72)]).Union(Shape.Circle(64, 94, 8));
 
     /// <summary>The information box for advert outcomes: a television badge over a plain field for the message.</summary>
     public static Canvas Information() => Board(760, 440, ButtonPainter.Purple, MenuIcons.Television());
+
+    /// <summary>The same box for the online services' notices: a green tick instead of the advert's television.</summary>
+    public static Canvas ServicesInformation() => Board(760, 440, UiPainter.Green, MenuIcons.Check());
+
+    /// <summary>The rankings' board: the pause panel's wood, wide enough for two leaderboards and the badges, under a trophy.</summary>
+    public static Canvas Rankings() => Board(RankingsWidth, RankingsHeight, ButtonPainter.Gold, MenuIcons.Trophy());
+
+    public const int RankingsWidth = 1600;
+    public const int RankingsHeight = 860;
 
     /// <summary>A plate for the coin balance: the coin at the left, room for the number.</summary>
     public static Canvas CoinCounter()

@@ -13,8 +13,8 @@ public static class RoundPainter
     public static Canvas Button(int area)
     {
         var c = new Canvas(Face, Face);
-        var accent = StoryPainter.Accents[area];
-        var theme = AreaTheme.All[area];
+        var accent = StoryPainter.Accent(area);
+        var theme = AreaTheme.All[Backdrop.SceneryOf(area)];
         var tile = Shape.RoundRect(8, 8, Face - 16, Face - 20, 36);
         c.Fill(tile.Grow(5).Translate(0, 8), Toon.Ink);
         c.Fill(tile.Translate(0, 8), accent.Shade(-0.45));
@@ -49,7 +49,7 @@ public static class RoundPainter
     public static Canvas Carrot(int area)
     {
         var c = new Canvas(64, 64);
-        c.Fill(Shape.Circle(32, 32, 24), StoryPainter.Accents[area].Shade(0.5).WithAlpha(0.7f), 14);
+        c.Fill(Shape.Circle(32, 32, 24), StoryPainter.Accent(area).Shade(0.5).WithAlpha(0.7f), 14);
         c.Draw(CarrotPainter.Draw(60), 32, 32);
         return c;
     }
@@ -57,7 +57,7 @@ public static class RoundPainter
     public static Canvas Lock(int area)
     {
         var c = new Canvas(96, 96);
-        var metal = StoryPainter.Accents[area].Lerp(Rgba.Hex(0xC8CED6), 0.55);
+        var metal = StoryPainter.Accent(area).Lerp(Rgba.Hex(0xC8CED6), 0.55);
         var shape = MenuIcons.Padlock(48, 40, 1.1);
         c.Fill(shape.Grow(5), Toon.Ink);
         c.Fill(shape, Paints.Linear(new Pt(0, 14), new Pt(0, 92), metal.Shade(0.45), metal.Shade(-0.25)));
@@ -66,11 +66,11 @@ public static class RoundPainter
         return c;
     }
 
-    public static Canvas Next(int area) => ButtonPainter.RoundIcon(128, StoryPainter.Accents[area], MenuIcons.Chevron(right: true));
+    public static Canvas Next(int area) => ButtonPainter.RoundIcon(128, StoryPainter.Accent(area), MenuIcons.Chevron(right: true));
 
-    public static Canvas Previous(int area) => ButtonPainter.RoundIcon(128, StoryPainter.Accents[area], MenuIcons.Chevron(right: false));
+    public static Canvas Previous(int area) => ButtonPainter.RoundIcon(128, StoryPainter.Accent(area), MenuIcons.Chevron(right: false));
 
-    public static Canvas Back(int area) => ButtonPainter.RoundIcon(128, StoryPainter.Accents[area].Shade(-0.15), MenuIcons.Return());
+    public static Canvas Back(int area) => ButtonPainter.RoundIcon(128, StoryPainter.Accent(area).Shade(-0.15), MenuIcons.Return());
 
     public static Canvas Selector() => StoryPainter.Highlight(Face + 40, Face + 40, 42);
 

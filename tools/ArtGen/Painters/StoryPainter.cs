@@ -8,22 +8,24 @@ public static class StoryPainter
     public const int CardWidth = 400;
     public const int CardHeight = 300;
 
-    /// <summary>Each area's accent, used on its card, round buttons and page buttons.</summary>
-    public static readonly IReadOnlyList<Rgba> Accents =
+    /// <summary>Each scenery's accent, used on the cards, round buttons and page buttons of the area played in it.</summary>
+    static readonly IReadOnlyList<Rgba> accents =
     [
         Rgba.Hex(0x5AA8E0), Rgba.Hex(0x56C23A), Rgba.Hex(0x5A64C8), Rgba.Hex(0xF4962C), Rgba.Hex(0x2BB5A8), Rgba.Hex(0xD8582C),
     ];
+
+    public static Rgba Accent(int area) => accents[Backdrop.SceneryOf(area)];
 
     public static Canvas Card(int area)
     {
         var c = new Canvas(CardWidth, CardHeight);
         var outer = Shape.RoundRect(8, 8, CardWidth - 16, CardHeight - 16, 34);
         var window = Shape.RoundRect(26, 26, CardWidth - 52, CardHeight - 52, 20);
-        var accent = Accents[area];
+        var accent = Accent(area);
         c.Fill(outer.Grow(5).Translate(0, 6), Toon.Ink.WithAlpha(0.3f), 6);
         c.Fill(outer.Grow(5), Toon.Ink);
         c.Fill(outer, Paints.Linear(new Pt(0, 8), new Pt(0, CardHeight - 8), accent.Shade(0.3), accent.Shade(-0.25)));
-        var scene = Backdrop.Area(area, CardWidth - 52, CardHeight - 52);
+        var scene = Backdrop.Area(Backdrop.SceneryOf(area), CardWidth - 52, CardHeight - 52);
         scene.Erase(Shape.Rect(0, 0, scene.Width, scene.Height).Subtract(Shape.RoundRect(0, 0, scene.Width, scene.Height, 20)));
         c.Fill(window.Grow(4), Toon.Ink);
         c.Draw(scene, CardWidth / 2.0, CardHeight / 2.0);

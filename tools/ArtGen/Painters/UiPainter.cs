@@ -16,7 +16,8 @@ public static class UiPainter
     public static Canvas RoundButton(Rgba colour)
     {
         var c = new Canvas(Button, Button);
-        var lip = Shape.Circle(Mid, Mid + 4, 56);
+        // Short of the edge, like the menu buttons: ink on the last row would bleed round to the first.
+        var lip = Shape.Circle(Mid, Mid + 4, 54);
         var face = Shape.Circle(Mid, Mid - 2, 54);
         c.Fill(lip.Grow(4), Toon.Ink);
         c.Fill(lip, colour.Shade(-0.4));

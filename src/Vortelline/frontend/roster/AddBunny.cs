@@ -58,6 +58,7 @@ public class AddBunny : SwitchGUIButton
         MusicSounds.PlaySound(MenuSounds.Click);
         if (Coin.GetCoins() < Price) return;
         Question.SetActive(true);
+        Question.GetComponent<BunnyQuestion>()?.Ask(this);
         foreach (YesNo answer in Question.GetComponentsInChildren<YesNo>()) answer.AddBunny = this;
         SceneManager.Find(MenuChooseBunnySelector.ObjectName)?.GetComponent<MenuChooseBunnySelector>()?.Select(BunnyId);
         DelayedSound.Play(ReminderSound, ReminderSeconds);
