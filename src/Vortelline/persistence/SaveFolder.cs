@@ -288,7 +288,7 @@ public sealed class SaveFolder
         try
         {
             File.Move(path, aside);
-            Log.Info($"kept the damaged save file as {aside}");
+            Log.Warning($"kept the damaged save file as {aside}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -27,9 +27,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         if (!Log.Verbose) AlsaMessages.Silence();
         // Raylib's own warning about a missing device would say what the game says once anyway.
-        Raylib.SetTraceLogLevel(Log.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(Log.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibTrace.ErrorsOnly(Raylib.InitAudioDevice);
         return Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }
 

@@ -49,7 +49,7 @@ public static class Window
         }
         (Window.width, Window.height, Window.title) = (width, height, title);
         UiFont.StartMaking();
-        Raylib.SetTraceLogLevel(Log.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibTrace.Usual();
         remembered = RendererMemory.Recall();
         qualityForOneRun = quality != null;
         msaa = DrawingChoice.For(quality ?? remembered.quality ?? Quality.Auto, remembered.renderer).Msaa;
