@@ -69,6 +69,7 @@ public static class GameHost
             {
                 Adverts = new LocalAdvertService(options.Adverts),
                 Services = options.Services.Create(DataFolder.GameFolder),
+                DebugOverlay = options.Verbose,
             };
             if (options.StartsInRound || options.LevelFile != null) GameBoot.StartRound(session, options.Story, options.Round, options.LevelFile);
             else GameBoot.StartAtSplash(session);

@@ -53,6 +53,7 @@ public static class StateFile
             WriteRender(w);
             WriteFrontEnd(w, session);
             WriteServices(w, session);
+            WriteHud(w, HudValues.Of(round, session));
             WriteExtra?.Invoke(w);
             w.WriteEndObject();
         }
@@ -119,6 +120,16 @@ public static class StateFile
         w.WriteBoolean("cancelInput", session.OverlayBlocksInput);
         w.WriteBoolean("cloudLoaded", link?.CloudDataLoaded == true);
         w.WriteBoolean("busy", link?.Busy > 0);
+        w.WriteEndObject();
+    }
+
+    private static void WriteHud(Utf8JsonWriter w, HudValues hud)
+    {
+        w.WriteStartObject("hud");
+        w.WriteNumber("bunniesLeft", hud.BunniesLeft);
+        w.WriteNumber("carrotsCollected", hud.CarrotsCollected);
+        w.WriteNumber("coins", hud.Coins);
+        w.WriteString("roundName", hud.RoundName);
         w.WriteEndObject();
     }
 
