@@ -150,10 +150,29 @@ public static class StateFile
             Number(w, "y", item.Position.Y);
             Number(w, "angle", item.Angle);
             w.WriteBoolean("active", item.GO is { IsDestroyed: false } go && go.ActiveSelf);
-            WriteBody(w, item.Body?.Position ?? item.GO?.Transform.Position);
+            Vector3? at = item.Body?.Position ?? item.GO?.Transform.Position;
+            WriteBody(w, at);
+            WriteOnScreen(w, at);
+            w.WriteNumber("look", item.GO?.GetComponentInChildren<DamageLook>()?.Stage ?? 0);
             w.WriteEndObject();
         }
         w.WriteEndArray();
+    }
+
+    // Where the last frame's view shows a point, pixels from the bottom-left; null without a camera.
+    private static void WriteOnScreen(Utf8JsonWriter w, Vector3? position)
+    {
+        if (position is Vector3 p && Platform.Camera.Main is { } camera)
+        {
+            Vector3 v = camera.WorldToViewport(p);
+            Number(w, "screenX", v.X * Input.ScreenSize.X);
+            Number(w, "screenY", v.Y * Input.ScreenSize.Y);
+        }
+        else
+        {
+            w.WriteNull("screenX");
+            w.WriteNull("screenY");
+        }
     }
 
     private static void WriteBunnies(Utf8JsonWriter w, Round round)

@@ -62,12 +62,12 @@ public class LauncherHint : Behaviour
         }
     }
 
-    /// <summary>The pointer lies behind the bunny in the hose: left of it on the screen, away from every target.</summary>
+    /// <summary>The pointer lies behind the launcher: left of it on the screen, away from every target.</summary>
     public static bool PointsBack(OPump pump)
     {
         Camera? camera = Camera.Main;
         if (camera == null) return false;
-        Vector3 hose = camera.WorldToViewport(new Vector3(pump.GetFirePosition(), 0f));
-                return pump.Pointer.X < hose.X * Input.ScreenSize.X;
+        Vector3 launcher = camera.WorldToViewport(new Vector3(pump.Position, 0f));
+        return pump.Pointer.X < launcher.X * Input.ScreenSize.X;
     }
 }

@@ -16,6 +16,9 @@ public class DamageLook : Behaviour
 
     public bool Flash;
 
+    /// <summary>The stage shown: 0 at full health.</summary>
+    public int Stage { get; private set; }
+
     private Round? round;
     private ItemHandler? owner;
     private MeshRenderer? look;
@@ -60,7 +63,8 @@ public class DamageLook : Behaviour
         }
         if (Stages.Length > 0)
         {
-            Texture picture = Stages[StageOf(record.Hp, fullHp, Stages.Length)];
+            Stage = StageOf(record.Hp, fullHp, Stages.Length);
+            Texture picture = Stages[Stage];
             if (look.texture != picture) look.texture = picture;
         }
         if (Flash && record.Hp < lastHp) flashLeft = FlashFrames;
