@@ -20,23 +20,33 @@ public class RoundHud : Behaviour
     public GameObject? CoinCount;
 
     private Round? round;
+    private List<UiImage>? images;
+    private List<UiText>? texts;
+    private (int bunnies, int coins)? shownValues;
 
     public override void Update()
     {
         Round? r = round ??= Round.InScene();
         if (r == null) return;
-        HudValues values = HudValues.Of(r, Session.Current);
-        SetText(BunnyCount, "× " + values.BunniesLeft.ToString(CultureInfo.InvariantCulture));
-        SetText(CoinCount, values.Coins.ToString(CultureInfo.InvariantCulture));
+        int bunniesLeft = HudValues.CountBunniesLeft(r);
+        int coins = Prefs.IsReady ? Coin.GetCoins() : 0;
+        // The labels are rewritten only when a value changed, so a still frame allocates nothing.
+        if (shownValues != (bunniesLeft, coins))
+        {
+            shownValues = (bunniesLeft, coins);
+            SetText(BunnyCount, "× " + bunniesLeft.ToString(CultureInfo.InvariantCulture));
+            SetText(CoinCount, coins.ToString(CultureInfo.InvariantCulture));
+        }
         UiImage? icon = BunnyIcon?.GetComponent<UiImage>();
         int kind = (HudValues.NextBunny(r)?.Mat ?? LevelMaterial.Bunny(BunnyType.Blue)) - LevelMaterial.Bunny(BunnyType.Blue);
         if (icon != null && kind >= 0 && kind < BunnyPictures.Length) icon.texture = BunnyPictures[kind];
 
         bool shown = !r.Paused && r.Phase != GameState.Tutorial && r.Phase != GameState.ResultScreen;
-        foreach (UiImage image in GameObject.GetComponentsInChildren<UiImage>()) image.color = image.color.WithAlpha(shown ? 1f : 0f);
-        foreach (UiText text in GameObject.GetComponentsInChildren<UiText>()) text.color = text.color.WithAlpha(shown ? 1f : 0f);
-        if (icon != null && values.BunniesLeft == 0) icon.color = icon.color.WithAlpha(shown ? 0.35f : 0f);
-        ShowCarrots(values.CarrotsCollected, shown);
+        foreach (UiImage image in images ??= GameObject.GetComponentsInChildren<UiImage>()) image.color = image.color.WithAlpha(shown ? 1f : 0f);
+        foreach (UiText text in texts ??= GameObject.GetComponentsInChildren<UiText>()) text.color = text.color.WithAlpha(shown ? 1f : 0f);
+        // With no shot left the next bunny's picture fades: the one on the pump is never shot.
+        if (icon != null && bunniesLeft == 0) icon.color = icon.color.WithAlpha(shown ? 0.35f : 0f);
+        ShowCarrots(HudValues.CountCarrotsCollected(r), shown);
     }
 
     private void ShowCarrots(int collected, bool shown)

@@ -15,8 +15,8 @@ public class PowerGauge : Behaviour
     /// <summary>The frame round the fill, reference pixels on each side.</summary>
     public const float Rim = 5f;
 
-    /// <summary>Where the bar stands, scene units from the launcher's anchor: left of the pump body.</summary>
-    public static readonly Vector2 BarFoot = new(-1.95f, -0.45f);
+    /// <summary>Where the bar stands, scene units from the launcher's anchor: above the pumping bunny, in open sky.</summary>
+    public static readonly Vector2 BarFoot = new(-1.0f, 2.3f);
 
     /// <summary>The angle's arc round the nozzle, reference pixels.</summary>
     public const float ArcRadius = 190f;
@@ -32,6 +32,7 @@ public class PowerGauge : Behaviour
     public GameObject? Arc;
 
     private Round? round;
+    private List<UiImage>? images;
 
     /// <summary>The length of the shot vector that a power gives a bunny of that force.</summary>
     public static float ShotLength(float force, float power) => force * power / 80f * 1.3f;
@@ -47,7 +48,7 @@ public class PowerGauge : Behaviour
     {
         Round? r = round ??= Round.InScene();
         bool shown = r != null && Aiming(r) && Camera.Main != null;
-        foreach (UiImage image in GameObject.GetComponentsInChildren<UiImage>()) image.color = image.color.WithAlpha(shown ? 1f : 0f);
+        foreach (UiImage image in images ??= GameObject.GetComponentsInChildren<UiImage>()) image.color = image.color.WithAlpha(shown ? 1f : 0f);
         if (!shown) return;
         OPump pump = r!.Launcher!;
         Camera camera = Camera.Main!;
@@ -82,8 +83,11 @@ public class PowerGauge : Behaviour
         for (int i = 0; i < count; i++)
         {
             float a = count == 1 ? angle : angle * i / (count - 1);
-            foreach (UiImage dot in Arc.Transform.GetChild(i).GameObject.GetComponentsInChildren<UiImage>())
+            Transform dots = Arc.Transform.GetChild(i);
+            for (int k = -1; k < dots.ChildCount; k++)
             {
+                UiImage? dot = (k < 0 ? dots : dots.GetChild(k)).GameObject.GetComponent<UiImage>();
+                if (dot == null) continue;
                 dot.anchor = new Vector2(nozzle.X, nozzle.Y);
                 dot.pivot = new Vector2(0.5f, 0.5f);
                 dot.position = new Vector2(MathF.Cos(a), MathF.Sin(a)) * ArcRadius;
