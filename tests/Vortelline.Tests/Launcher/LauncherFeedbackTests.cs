@@ -5,7 +5,7 @@ public class LauncherFeedbackTests
 {
     private static readonly Vector2 screen = new(1280, 720);
 
-    // The design's edges: a blue bunny fires only above a power of about 128.4, a green one from about 29.5.
+    // The edges of the power rule: a blue bunny fires only above a power of about 128.4, a green one from about 29.5.
     [Theory]
     [InlineData(154, 128.4f)]
     [InlineData(158, 29.5f)]
