@@ -21,6 +21,7 @@ public static class Catalogue
         list.Add((materials + "IceCracked.png", MaterialPainter.IceCracked));
         list.Add(("Game/Materials/Fox/Textures/Fox.png", () => FoxPainter.Draw(hurt: false)));
         list.Add(("Game/Materials/Fox/Textures/FoxHurt.png", () => FoxPainter.Draw(hurt: true)));
+        list.Add(("Game/Materials/Fox/Textures/FoxBruised.png", () => FoxPainter.Draw(hurt: false, bruised: true)));
         list.Add(("Game/Materials/Carrot/Textures/Carrot.png", () => CarrotPainter.Draw()));
         list.Add(("Icon/Vortelline.png", IconPainter.Draw));
         foreach (var kind in BunnyKind.All)

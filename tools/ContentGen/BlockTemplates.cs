@@ -40,6 +40,8 @@ internal static class BlockTemplates
         AddCollider(physical, size, w, h, m.Word == "ice" ? 0.25f : 0.6f);
         if (!isStatic) physical.With<ItemColHandler>((nameof(ItemColHandler.ItemMatType), m.Item.ToString()));
         AddLook(physical, size, w, h, m.Texture, m.Tint);
+        // Blocks that can break show cracks once they have lost half their hit points.
+        if (!isStatic) physical.With<DamageLook>((nameof(DamageLook.Stages), new[] { m.Texture, m.Texture + "Cracked" }));
         return Node.Object(name).With<ItemHandler>((nameof(ItemHandler.ItemMatType), m.Item.ToString())).Child(physical);
     }
 

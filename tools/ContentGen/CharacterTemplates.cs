@@ -3,6 +3,8 @@ namespace Vortelline.ContentGen;
 /// <summary>Foxes of three sizes and the carrot: pictures on round bodies.</summary>
 internal static class CharacterTemplates
 {
+    private const string FoxPictures = "Game/Materials/Fox/Textures/";
+
     public static void Write(Output output)
     {
         foreach (int size in new[] { 20, 30, 40 }) output.Template($"Game/Materials/Fox/Fox{size}", Fox(size));
@@ -17,7 +19,8 @@ internal static class CharacterTemplates
             .With<RigidBody>((nameof(RigidBody.Mass), 3f * diameter * diameter), (nameof(RigidBody.AngularDamping), 0.2f))
             .With<SphereCollider>((nameof(SphereCollider.Radius), diameter / 2f), (nameof(SphereCollider.Friction), 0.8f))
             .With<ItemColHandler>((nameof(ItemColHandler.ItemMatType), nameof(ItemMatType.Fox)))
-            .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { diameter * 1.25f, diameter * 1.25f, 0f }), (nameof(MeshRenderer.texture), "Game/Materials/Fox/Textures/Fox"));
+            .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { diameter * 1.25f, diameter * 1.25f, 0f }), (nameof(MeshRenderer.texture), FoxPictures + "Fox"))
+            .With<DamageLook>((nameof(DamageLook.Stages), new[] { FoxPictures + "Fox", FoxPictures + "FoxBruised", FoxPictures + "FoxHurt" }), (nameof(DamageLook.Flash), true));
         return Node.Object(name).With<ItemHandler>((nameof(ItemHandler.ItemMatType), nameof(ItemMatType.Fox))).Child(physical);
     }
 

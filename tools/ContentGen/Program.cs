@@ -13,6 +13,7 @@ PumpTemplate.Write(output);
 SceneryTemplates.Write(output);
 OverlayTemplates.Write(output);
 PauseTemplates.Write(output);
+HudTemplates.Write(output);
 RosterTemplates.Write(output);
 MenuScenes.Write(output);
 SceneFiles.Write(output);

@@ -9,7 +9,7 @@ internal static class SceneFiles
             Node.Object("GameInit").With<GameInit>((nameof(GameInit.Cloud), PauseTemplates.CloudPath)),
             Node.Object("Directional Light").With<Light>((nameof(Light.intensity), 1f)),
             Node.Include("Game/Camera/MainCamera"),
-            Node.Include("Game/UI/LauncherHud"),
+            Node.Include(HudTemplates.HudPath),
             Node.Include(RosterTemplates.ChangeBunnyPath),
             Node.Include("Game/UI/ResultScreen"),
             Node.Include(PauseTemplates.PausePath));

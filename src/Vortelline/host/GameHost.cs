@@ -77,6 +77,7 @@ public static class GameHost
             {
                 Adverts = new LocalAdvertService(options.Adverts),
                 Services = options.Services.Create(DataFolder.GameFolder),
+                DebugOverlay = options.Verbose,
             };
             if (level != null) GameBoot.StartRoundOf(session, options.Story, options.Round, level);
             else if (options.StartsInRound) GameBoot.StartRound(session, options.Story, options.Round, null);

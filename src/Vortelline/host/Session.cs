@@ -69,6 +69,12 @@ public sealed class Session
 
     public int LastShotRound { get; set; }
 
+    /// <summary>The developers' readouts show: the shot's numbers, the item counter and the frame rate.</summary>
+    public bool DebugOverlay { get; set; }
+
+    /// <summary>How often the launcher has said why a press fired nothing, this run.</summary>
+    public int LauncherHintsShown { get; set; }
+
     public SoundPlayerState Sounds { get; } = new();
 
     /// <summary>The rewarded-video service; the host sets it from the command line.</summary>

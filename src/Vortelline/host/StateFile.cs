@@ -56,6 +56,7 @@ public static class StateFile
             WriteRender(w);
             WriteFrontEnd(w, session);
             WriteServices(w, session);
+            WriteHud(w, HudValues.Of(round, session));
             WriteExtra?.Invoke(w);
             w.WriteEndObject();
         }
@@ -133,6 +134,16 @@ public static class StateFile
         w.WriteEndObject();
     }
 
+    private static void WriteHud(Utf8JsonWriter w, HudValues hud)
+    {
+        w.WriteStartObject("hud");
+        w.WriteNumber("bunniesLeft", hud.BunniesLeft);
+        w.WriteNumber("carrotsCollected", hud.CarrotsCollected);
+        w.WriteNumber("coins", hud.Coins);
+        w.WriteString("roundName", hud.RoundName);
+        w.WriteEndObject();
+    }
+
     private static void WriteItems(Utf8JsonWriter w, Round round)
     {
         w.WriteStartArray("items");
@@ -150,10 +161,29 @@ public static class StateFile
             Number(w, "y", item.Position.Y);
             Number(w, "angle", item.Angle);
             w.WriteBoolean("active", item.GO is { IsDestroyed: false } go && go.ActiveSelf);
-            WriteBody(w, item.Body?.Position ?? item.GO?.Transform.Position);
+            Vector3? at = item.Body?.Position ?? item.GO?.Transform.Position;
+            WriteBody(w, at);
+            WriteOnScreen(w, at);
+            w.WriteNumber("look", item.GO?.GetComponentInChildren<DamageLook>()?.Stage ?? 0);
             w.WriteEndObject();
         }
         w.WriteEndArray();
+    }
+
+    // Where the last frame's view shows a point, pixels from the bottom-left; null without a camera.
+    private static void WriteOnScreen(Utf8JsonWriter w, Vector3? position)
+    {
+        if (position is Vector3 p && Platform.Camera.Main is { } camera)
+        {
+            Vector3 v = camera.WorldToViewport(p);
+            Number(w, "screenX", v.X * Input.ScreenSize.X);
+            Number(w, "screenY", v.Y * Input.ScreenSize.Y);
+        }
+        else
+        {
+            w.WriteNull("screenX");
+            w.WriteNull("screenY");
+        }
     }
 
     private static void WriteBunnies(Utf8JsonWriter w, Round round)

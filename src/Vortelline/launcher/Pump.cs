@@ -33,12 +33,13 @@ public class Pump : Behaviour
         session.LastShotRound = session.Round;
     }
 
-    // The shot's sign and the item counter on it belong to the aiming HUD: they give way to the pause, the
-    // tutorial pages and the result panels.
+    // The shot's sign and the item counter on it are the developers' readouts: shown only with the debug
+    // overlay, and even then they give way to the pause, the tutorial pages and the result panels.
     public override void Update()
     {
         if (Stat == null) return;
-        float alpha = (round ??= Round.InScene()) is { } r && !r.Paused && r.Phase != GameState.Tutorial && r.Phase != GameState.ResultScreen ? 1f : 0f;
+        bool aiming = (round ??= Round.InScene()) is { } r && !r.Paused && r.Phase != GameState.Tutorial && r.Phase != GameState.ResultScreen;
+        float alpha = aiming && Session.Current.DebugOverlay ? 1f : 0f;
         foreach (UiImage image in Stat.GameObject.GetComponentsInChildren<UiImage>()) image.color = image.color.WithAlpha(alpha);
         foreach (UiText text in Stat.GameObject.GetComponentsInChildren<UiText>()) text.color = text.color.WithAlpha(alpha);
     }

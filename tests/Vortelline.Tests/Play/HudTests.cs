@@ -19,12 +19,14 @@ public class HudTests
         Assert.True(Orders("Game/UI/LauncherHud").Max() < Orders(overlay).Min(), $"{overlay} draws under the HUD");
 
     [Theory]
-    [InlineData(0, false, false)]
-    [InlineData(1, false, true)]
-    [InlineData(1, true, false)]
-    public void ShotNumbers_ShowOnlyWhileAiming(int round, bool paused, bool shown)
+    [InlineData(0, false, true, false)]
+    [InlineData(1, false, true, true)]
+    [InlineData(1, true, true, false)]
+    [InlineData(1, false, false, false)]
+    public void ShotNumbers_ShowOnlyWhileAiming_WithTheDebugOverlay(int round, bool paused, bool debugOverlay, bool shown)
     {
         using var run = GameRun.Start(0, round);
+        Session.Current.DebugOverlay = debugOverlay;
         run.Frames(60);
         InScene.Round.Paused = paused;
         run.Frames(1);
@@ -35,9 +37,10 @@ public class HudTests
     }
 
     [Fact]
-    public void ItemCounter_InTheHud_CountsWhatIsStillInPlay()
+    public void ItemCounter_InTheDebugOverlay_CountsWhatIsStillInPlay()
     {
         using var run = GameRun.Start(0, 1);
+        Session.Current.DebugOverlay = true;
         run.Frames(60);
         UiText counter = SceneManager.FindObjectOfType<CarrotsNumber>()!.GameObject.GetComponent<UiText>()!;
         Assert.Equal(InScene.Round.Items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.text);

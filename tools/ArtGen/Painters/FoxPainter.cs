@@ -9,7 +9,8 @@ public static class FoxPainter
     static readonly Rgba cream = Rgba.Hex(0xFFF6EA);
     static readonly Rgba earDark = Rgba.Hex(0x5A2E1C);
 
-    public static Canvas Draw(bool hurt)
+    /// <summary>The fox as its hit points fall: sly at full health, then bruised, then dizzy (<paramref name="hurt"/>).</summary>
+    public static Canvas Draw(bool hurt, bool bruised = false)
     {
         var c = new Canvas(256, 256);
         Toon.Shadow(c, 128, 238, 84, 10);
@@ -62,6 +63,18 @@ public static class FoxPainter
                 c.Fill(Shape.Star(x, y, 14, 6, 5).Grow(3), Toon.Ink);
                 c.Fill(Shape.Star(x, y, 14, 6, 5), Rgba.Hex(0xFFD23F));
             }
+        }
+        else if (bruised)
+        {
+            // A black eye on the near side, the other still watching, a plaster and a wince.
+            c.Fill(Shape.Ellipse(nearEye.X, nearEye.Y, 22, 19), Rgba.Hex(0x7A4AA0, 0.6f), 6);
+            SlyEye(c, farEye, 12, 14);
+            Face.Squint(c, nearEye, 11);
+            Toon.Stroke(c, 6, farEye + new Pt(-16, -14), farEye + new Pt(10, -20));
+            Toon.Stroke(c, 4, Shape.Curve(new Pt(186, 192), new Pt(200, 186), new Pt(216, 194)));
+            var plaster = Shape.RoundRect(88, 88, 44, 16, 6).Rotate(-30, 110, 96);
+            c.Fill(plaster.Grow(3), Toon.Ink);
+            c.Fill(plaster, Rgba.Hex(0xF4D2A8));
         }
         else
         {

@@ -6,7 +6,7 @@ namespace Vortelline.Frontend;
 /// <summary>
 /// A frames-a-second label that outlives scene loads; a second one removes itself. It shows the frames drawn
 /// and the logic frames run a second of wall time: logic keeps 60 while drawing drops frames on a slow
-/// renderer. It stands still while game time does.
+/// renderer. It stands still while game time does, and shows only with the debug overlay.
 /// </summary>
 public class FrameRateLabel : Behaviour
 {
@@ -34,6 +34,8 @@ public class FrameRateLabel : Behaviour
 
     public override void Update()
     {
+        // A developer's readout: it shows with the debug overlay only.
+        if (label != null) label.color = label.color.WithAlpha(Session.Current.DebugOverlay ? 1f : 0f);
         float elapsed = (float)clock.Elapsed.TotalSeconds;
         clock.Restart();
         if (Platform.Time.DeltaTime == 0f) return;

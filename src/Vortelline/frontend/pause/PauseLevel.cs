@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vortelline.Frontend;
 
 /// <summary>The pause panel's label of the round: "1 - 1" for the first round of the first area.</summary>
@@ -10,6 +8,6 @@ public class PauseLevel : Behaviour
         UiText? label = GameObject.GetComponent<UiText>();
         if (label == null) return;
         Session session = Session.Current;
-        label.text = (session.Story + 1).ToString(CultureInfo.InvariantCulture) + " - " + (session.Round + 1).ToString(CultureInfo.InvariantCulture);
+        label.text = HudValues.NameOf(session.Story, session.Round);
     }
 }
