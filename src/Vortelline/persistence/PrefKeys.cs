@@ -47,4 +47,10 @@ public static class PrefKeys
 
     /// <summary>Int flag: 1 draws the last shot's path in a round. Absent reads 1.</summary>
     public const string ShowTrail = "ShowTrail";
+
+    /// <summary>
+    /// String: the round's keys the player changed, "Action=Key" pairs joined by commas (for example
+    /// "Pump=Enter,Ability=Enter"); an action not named keeps its default. Absent or "" reads the defaults.
+    /// </summary>
+    public const string Controls = "Controls";
 }
