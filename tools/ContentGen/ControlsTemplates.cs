@@ -48,7 +48,7 @@ internal static class ControlsTemplates
     {
         int id = (int)action;
         Node key = Node.Object("ControlKey" + id).At(KeyX, 0f)
-            .With<UiImage>((nameof(UiImage.size), new[] { 180f, 44f }), (nameof(UiImage.color), "#fff3d6ff"), (nameof(UiImage.order), Order + 2))
+            .With<UiImage>((nameof(UiImage.size), new[] { 180f, 44f }), (nameof(UiImage.color), "#f2d9a6ff"), (nameof(UiImage.order), Order + 2))
             .With<ControlKeyButton>((nameof(ControlKeyButton.Action), action.ToString()))
             .Child(Node.Object("ControlKeyText" + id).With<UiText>(
                 (nameof(UiText.text), ""), (nameof(UiText.fontSize), 25f), (nameof(UiText.color), SettingsTemplates.Ink), (nameof(UiText.order), Order + 4)));

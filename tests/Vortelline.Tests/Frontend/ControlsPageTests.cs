@@ -25,7 +25,8 @@ public sealed class ControlsPageTests : IDisposable
             Assert.Equal(Controls.Of(action).Description, page.Descriptions[(int)action].text);
             Assert.NotEqual("", page.PadTexts[(int)action].text);
         }
-        Assert.Equal(("Space", "D-pad left, stick"), (page.KeyTexts[(int)ControlAction.Pump].text, page.PadTexts[(int)ControlAction.AimLeft].text));
+        Assert.Equal(("Space", "D-pad left, stick", "A, right trigger"),
+            (page.KeyTexts[(int)ControlAction.Pump].text, page.PadTexts[(int)ControlAction.AimLeft].text, page.PadTexts[(int)ControlAction.Ability].text));
         Assert.DoesNotContain(StateButtons.Read(), b => b.kind == "settingValue");
 
         Keys(run, Key.Escape);

@@ -17,7 +17,8 @@ public static class ControlNames
     /// <summary>The pad's buttons of a binding, and the stick where it moves the aim too.</summary>
     public static string Pad(ControlBinding binding)
     {
-        string buttons = string.Join(", ", binding.Buttons.Select(b => Of(b)));
+        // "A, right trigger": only the first word of the list starts with a capital, a button's letter keeps its own.
+        string buttons = string.Join(", ", binding.Buttons.Select((b, i) => i == 0 || Of(b).Length == 1 ? Of(b) : char.ToLowerInvariant(Of(b)[0]) + Of(b)[1..]));
         return binding.LeftStick ? buttons + ", stick" : buttons;
     }
 
