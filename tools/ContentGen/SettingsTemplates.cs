@@ -8,12 +8,12 @@ internal static class SettingsTemplates
 {
     public const string Board = "Game/UI/Panel";
 
-    private const string Ink = "#3a2a12ff";
+    internal const string Ink = "#3a2a12ff";
     private const string Wood = "#7a4a1eff";
     private const float ValueWidth = 300f;
-    private const float FirstRowY = 240f;
-    private const float RowStep = 90f;
-    private const int Order = 90;
+    private const float FirstRowY = 260f;
+    private const float RowStep = 80f;
+    internal const int Order = 90;
 
     private static readonly (SettingRow row, string label)[] rows =
     {
@@ -23,6 +23,7 @@ internal static class SettingsTemplates
         (SettingRow.FullScreen, "Full screen"),
         (SettingRow.ShareAnalytics, "Share analytics"),
         (SettingRow.ShowTrail, "Show the last shot"),
+        (SettingRow.Controls, "Controls"),
     };
 
     /// <summary>The panel; <paramref name="hides"/> names what it covers while open (null: nothing).</summary>
@@ -39,18 +40,30 @@ internal static class SettingsTemplates
             (nameof(SettingsPanel.FillWidth), ValueWidth),
         };
         if (hides != null) settings.Add((nameof(SettingsPanel.Hides), hides));
+        // The rows are a page of their own, so the controls page can stand in their place on the board.
+        Node page = Node.Object(SettingsPageName)
+            .Child(Text("SettingsTitle", "Settings", 0f, 352f, 60f, "Center", Order + 3))
+            .Child(Focus("SettingFocus", 1010f, 76f))
+            .Child(Text("SettingNote", "", 0f, -290f, 30f, "Center", Order + 3));
+        foreach ((SettingRow row, string label) in rows) page.Child(Row(row, label));
+        page.Child(Plaque("SettingsClose", "Close", 0f, -375f, 260f, 76f, Order + 2).With<SettingsClose>());
         Node board = Node.Object(SettingsPanel.BoardName).Inactive()
             .With<UiImage>(MenuScenes.Image(Board, 1200f, 1000f, Order))
             .With<OverlayPanel>()
             .With<TapShield>()
-            .Child(Text("SettingsTitle", "Settings", 0f, 340f, 64f, "Center", Order + 3))
-            .Child(Node.Object("SettingFocus").With<UiImage>(
-                (nameof(UiImage.size), new[] { 1010f, 84f }), (nameof(UiImage.color), "#c8782838"), (nameof(UiImage.order), Order + 1)))
-            .Child(Text("SettingNote", "", 0f, -280f, 30f, "Center", Order + 3));
-        foreach ((SettingRow row, string label) in rows) board.Child(Row(row, label));
-        board.Child(Plaque("SettingsClose", "Close", 0f, -345f, 260f, 76f, Order + 2).With<SettingsClose>());
-        return Node.Object("Settings").With<SettingsPanel>(settings.ToArray()).Child(board);
+            .Child(page)
+            .Child(ControlsTemplates.Page());
+        return Node.Object("Settings")
+            .With<SettingsPanel>(settings.ToArray())
+            .With<ControlsPage>(ControlsTemplates.Settings(SettingsPageName))
+            .Child(board);
     }
+
+    private const string SettingsPageName = "SettingsPage";
+
+    /// <summary>The translucent frame the keys move over the rows.</summary>
+    public static Node Focus(string name, float w, float h) => Node.Object(name).With<UiImage>(
+        (nameof(UiImage.size), new[] { w, h }), (nameof(UiImage.color), "#c8782838"), (nameof(UiImage.order), Order + 1));
 
     /// <summary>A small wooden plaque with a word on it, for the buttons that open the panel and the question.</summary>
     public static Node Plaque(string name, string word, float x, float y, float w, float h, int order, float[]? anchor = null)
@@ -117,7 +130,7 @@ internal static class SettingsTemplates
         .Child(Node.Object((direction < 0 ? "SettingLessText" : "SettingMoreText") + (int)row).With<UiText>(
             (nameof(UiText.text), glyph), (nameof(UiText.fontSize), 44f), (nameof(UiText.order), Order + 3), (nameof(UiText.outline), true)));
 
-    private static Node Text(string name, string text, float x, float y, float size, string alignment, int order) => Node.Object(name).At(x, y).With<UiText>(
+    public static Node Text(string name, string text, float x, float y, float size, string alignment, int order) => Node.Object(name).At(x, y).With<UiText>(
         (nameof(UiText.text), text),
         (nameof(UiText.fontSize), size),
         (nameof(UiText.color), Ink),

@@ -33,6 +33,9 @@ public static class ButtonKinds
     public const string SettingMore = "settingMore";
     public const string SettingValue = "settingValue";
     public const string SettingsClose = "settingsClose";
+    public const string ControlKey = "controlKey";
+    public const string ControlsReset = "controlsReset";
+    public const string ControlsBack = "controlsBack";
     public const string Quit = "quit";
     public const string QuitYes = "quitYes";
     public const string QuitNo = "quitNo";

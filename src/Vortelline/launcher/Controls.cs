@@ -3,25 +3,35 @@ namespace Vortelline.Launcher;
 /// <summary>
 /// The round's keys and pad buttons, as data a controls list can show, and what they do this frame. The arrows
 /// and the d-pad move the aim while the pump is held and pick a waiting bunny otherwise; the pump's key also
-/// uses the ability in flight, as a second press of the pointer does.
+/// uses the ability in flight, as a second press of the pointer does. The player may bind other keys
+/// (<see cref="KeyRebinding"/>); the pad's buttons stay as they are.
 /// </summary>
 public static class Controls
 {
     public static IReadOnlyList<ControlBinding> Defaults { get; } =
     [
-        new(ControlAction.Pump, "Pump while held, fire on release", [Key.Space], [PadButton.RightTrigger]),
-        new(ControlAction.AimLeft, "Move the aim left while pumping", [Key.Left], [PadButton.DpadLeft], LeftStick: true),
-        new(ControlAction.AimRight, "Move the aim right while pumping", [Key.Right], [PadButton.DpadRight], LeftStick: true),
-        new(ControlAction.AimUp, "Move the aim up while pumping", [Key.Up], [PadButton.DpadUp], LeftStick: true),
-        new(ControlAction.AimDown, "Move the aim down while pumping", [Key.Down], [PadButton.DpadDown], LeftStick: true),
-        new(ControlAction.Ability, "Use the bunny's ability in flight", [Key.Space], [PadButton.A, PadButton.RightTrigger]),
-        new(ControlAction.SelectWaitingLeft, "Pick the waiting bunny to the left", [Key.Left], [PadButton.DpadLeft]),
-        new(ControlAction.SelectWaitingRight, "Pick the waiting bunny to the right", [Key.Right], [PadButton.DpadRight]),
-        new(ControlAction.SwapWithPumper, "Swap the picked bunny with the pumping one", [Key.Up], [PadButton.DpadUp]),
-        new(ControlAction.Pause, "Pause", [Key.P], [PadButton.Start]),
+        new(ControlAction.Pump, "Pump and fire", "Pump while held, fire on release", [Key.Space], [PadButton.RightTrigger]),
+        new(ControlAction.AimLeft, "Aim left", "Move the aim left while pumping", [Key.Left], [PadButton.DpadLeft], LeftStick: true),
+        new(ControlAction.AimRight, "Aim right", "Move the aim right while pumping", [Key.Right], [PadButton.DpadRight], LeftStick: true),
+        new(ControlAction.AimUp, "Aim up", "Move the aim up while pumping", [Key.Up], [PadButton.DpadUp], LeftStick: true),
+        new(ControlAction.AimDown, "Aim down", "Move the aim down while pumping", [Key.Down], [PadButton.DpadDown], LeftStick: true),
+        new(ControlAction.Ability, "Ability", "Use the bunny's ability in flight", [Key.Space], [PadButton.A, PadButton.RightTrigger]),
+        new(ControlAction.SelectWaitingLeft, "Pick left", "Pick the waiting bunny to the left", [Key.Left], [PadButton.DpadLeft]),
+        new(ControlAction.SelectWaitingRight, "Pick right", "Pick the waiting bunny to the right", [Key.Right], [PadButton.DpadRight]),
+        new(ControlAction.SwapWithPumper, "Swap", "Swap the picked bunny with the pumping one", [Key.Up], [PadButton.DpadUp]),
+        new(ControlAction.Pause, "Pause", "Pause", [Key.P], [PadButton.Start]),
     ];
 
-    public static ControlBinding Of(ControlAction action) => Defaults[(int)action];
+    /// <summary>The bindings in use: the defaults with the player's keys, one entry an action in its order.</summary>
+    public static IReadOnlyList<ControlBinding> Current { get; private set; } = Defaults;
+
+    public static ControlBinding Of(ControlAction action) => Current[(int)action];
+
+    /// <summary>The keyboard key shown for an action: its first.</summary>
+    public static Key KeyOf(ControlAction action) => Of(action).Keys[0];
+
+    /// <summary>Puts bindings in use; <paramref name="bindings"/> holds one for each action, in order.</summary>
+    public static void Use(IReadOnlyList<ControlBinding> bindings) => Current = bindings;
 
     public static bool Held(ControlAction action)
     {

@@ -49,7 +49,8 @@ public partial class GameInit : Behaviour
     {
         Round round = Round;
         if (Physics.Halted && !round.LevelUnavailable) StopRound(round);
-        if (Controls.Pressed(ControlAction.Pause) && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
+        // The controls page takes any key as a new binding, the pause key too.
+        if (Controls.Pressed(ControlAction.Pause) && !ControlsPage.IsOpen && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
         {
             Log.Info("pause");
             round.Paused = !round.Paused;

@@ -9,9 +9,10 @@ public static class PlayerSettings
 {
     public const int FullVolume = 100;
 
-    /// <summary>Reads the volumes and the trail setting into the session; the switches are read with the carrot record.</summary>
+    /// <summary>Reads the volumes, the trail setting and the player's keys; the switches are read with the carrot record.</summary>
     public static void Load(Session session)
     {
+        StoredControls.Load();
         session.MusicVolume = Math.Clamp(Prefs.GetInt(PrefKeys.MusicVolume, FullVolume), 0, FullVolume);
         session.SoundVolume = Math.Clamp(Prefs.GetInt(PrefKeys.SoundVolume, FullVolume), 0, FullVolume);
         session.ShowTrail = Prefs.GetInt(PrefKeys.ShowTrail, 1) == 1;

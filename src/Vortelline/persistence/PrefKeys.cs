@@ -48,6 +48,12 @@ public static class PrefKeys
     /// <summary>Int flag: 1 draws the last shot's path in a round. Absent reads 1.</summary>
     public const string ShowTrail = "ShowTrail";
 
+    /// <summary>
+    /// String: the round's keys the player changed, "Action=Key" pairs joined by commas (for example
+    /// "Pump=Enter,Ability=Enter"); an action not named keeps its default. Absent or "" reads the defaults.
+    /// </summary>
+    public const string Controls = "Controls";
+
     /// <summary>The kind of value the game stores under each of its keys.</summary>
     public static readonly IReadOnlyDictionary<string, Type> Kinds = new Dictionary<string, Type>
     {
@@ -65,6 +71,7 @@ public static class PrefKeys
         [SoundVolume] = typeof(int),
         [FullScreen] = typeof(int),
         [ShowTrail] = typeof(int),
+        [Controls] = typeof(string),
     };
 
     /// <summary>The kind the game stores under <paramref name="key"/>, or null for a key it does not know.</summary>

@@ -86,7 +86,8 @@ public class SettingsPanelTests
 
         Keys(run, Key.S);
         Assert.Equal(["SettingsBoard"], StateButtons.Panels());
-        Keys(run, Key.Up, Key.A, Key.Escape);
+        // Up from the first row wraps to the controls, and once more to the trail.
+        Keys(run, Key.Up, Key.Up, Key.A, Key.Escape);
 
         Assert.False(Session.Current.ShowTrail);
         Assert.Equal(inRound ? ["PausePanel"] : [], StateButtons.Panels());

@@ -5,7 +5,8 @@ namespace Vortelline.Tests.Level;
 
 /// <summary>
 /// Stored rounds won without a pointer: the shots of a stored solution, aimed with the arrows and Space, or
-/// with the stick and the right trigger, from where the aim stood to the solution's release point.
+/// with the stick and the right trigger, or with keys the player bound instead, from where the aim stood to the
+/// solution's release point.
 /// </summary>
 public class PointerlessRoundTests
 {
@@ -13,17 +14,22 @@ public class PointerlessRoundTests
 
     public PointerlessRoundTests() => Log.ToStderr = false;
 
-    public static TheoryData<int, string> Rounds => new() { { 0, "keys" }, { 1, "keys" }, { 0, "pad" }, { 1, "pad" } };
+    public static TheoryData<int, string> Rounds => new() { { 0, "keys" }, { 1, "keys" }, { 0, "pad" }, { 1, "pad" }, { 0, "rebound" }, { 1, "rebound" } };
+
+    // Every key of a keyboard shot moved off its default.
+    private static readonly AimKeys rebound = new("Enter", "J", "L", "I", "K");
 
     [Theory]
     [MemberData(nameof(Rounds))]
     public void AStoredSolutionAimedWithoutAPointer_WinsTheWinterRoundWithEveryCarrot(int round, string device)
     {
         string solution = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "solutions", "story0", $"level{round}.input"));
-        string script = WithoutPointer(solution, device == "pad");
+        string script = WithoutPointer(solution, device == "pad", device == "rebound" ? rebound : AimKeys.Defaults);
         Assert.DoesNotContain(" down ", script);
 
-        using var run = GameRun.Start(0, round, input: script, screen: screen);
+        byte[]? save = device == "rebound" ? ReboundSave() : null;
+        using var run = GameRun.Start(0, round, input: script, screen: screen, beforeBoot: dir => WriteSave(dir, save));
+        if (device == "rebound") Assert.Equal(Key.Enter, Controls.KeyOf(ControlAction.Pump));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 6000);
 
         Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
@@ -31,7 +37,45 @@ public class PointerlessRoundTests
     }
 
     // Every gesture starts and ends on its solution's frames, moved on by the time the earlier ones took longer to aim.
-    private static string WithoutPointer(string solution, bool pad)
+    [Theory]
+    [InlineData("Space", false)]
+    [InlineData("Enter", true)]
+    public void WithThePumpRebound_OnlyTheNewKeyPumps(string key, bool pumps)
+    {
+        byte[] save = ReboundSave();
+        using var run = GameRun.Start(0, 1, input: $"60 keydown {key}\n", screen: screen, beforeBoot: dir => WriteSave(dir, save));
+        run.Frames(75);
+        Assert.Equal(pumps, InScene.Round.Launcher!.Pumping);
+    }
+
+    // A save as the controls page leaves it: the round reads it at start.
+    private static byte[] ReboundSave()
+    {
+        byte[] save;
+        using (GameRun first = GameRun.Start(0, 0))
+        {
+            foreach ((ControlAction action, string name) in new[]
+            {
+                (ControlAction.Pump, rebound.Pump), (ControlAction.Ability, rebound.Pump), (ControlAction.AimLeft, rebound.Left),
+                (ControlAction.AimRight, rebound.Right), (ControlAction.AimUp, rebound.Up), (ControlAction.AimDown, rebound.Down),
+            })
+            {
+                Assert.Equal(RebindOutcome.Bound, KeyRebinding.Rebind(action, Enum.Parse<Key>(name)).Outcome);
+            }
+            save = File.ReadAllBytes(first.SaveFile);
+        }
+        Controls.Use(Controls.Defaults);
+        return save;
+    }
+
+    private static void WriteSave(string dataDir, byte[]? save)
+    {
+        if (save == null) return;
+        Directory.CreateDirectory(Path.Combine(dataDir, "Vortelline"));
+        File.WriteAllBytes(Path.Combine(dataDir, "Vortelline", "GameData.dat"), save);
+    }
+
+    private static string WithoutPointer(string solution, bool pad, AimKeys keys)
     {
         var script = new StringBuilder();
         Vector2 aim = AimPoint.Start(screen);
@@ -52,7 +96,7 @@ public class PointerlessRoundTests
                     break;
                 case "up":
                     var point = new Vector2(float.Parse(part[2], CultureInfo.InvariantCulture), float.Parse(part[3], CultureInfo.InvariantCulture));
-                    (int release, Vector2 reached) = pad ? AimScript.Pad(script, down + late, frame + late, aim, point) : AimScript.Keys(script, down + late, frame + late, aim, point);
+                    (int release, Vector2 reached) = pad ? AimScript.Pad(script, down + late, frame + late, aim, point) : AimScript.Keys(script, down + late, frame + late, aim, point, keys);
                     late = Math.Max(0, release - frame);
                     aim = reached;
                     break;

@@ -12,14 +12,15 @@ public static class AimScript
 {
     private static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
 
-    /// <summary>Space pumps; each arrow is held while its steps still fit, then tapped a pixel at a time.</summary>
-    public static (int release, Vector2 reached) Keys(StringBuilder script, int start, int notBefore, Vector2 from, Vector2 to)
+    /// <summary>Space pumps (or the pump of <paramref name="keys"/>); each arrow is held while its steps still fit, then tapped a pixel at a time.</summary>
+    public static (int release, Vector2 reached) Keys(StringBuilder script, int start, int notBefore, Vector2 from, Vector2 to, AimKeys? keys = null)
     {
-        script.Append(invariant, $"{start} keydown Space\n");
-        (int endX, float x) = KeyAxis(script, start, from.X, to.X, "Right", "Left");
-        (int endY, float y) = KeyAxis(script, start, from.Y, to.Y, "Up", "Down");
+        keys ??= AimKeys.Defaults;
+        script.Append(invariant, $"{start} keydown {keys.Pump}\n");
+        (int endX, float x) = KeyAxis(script, start, from.X, to.X, keys.Right, keys.Left);
+        (int endY, float y) = KeyAxis(script, start, from.Y, to.Y, keys.Up, keys.Down);
         int release = Math.Max(Math.Max(endX, endY), Math.Max(start + OPump.AimFrame, notBefore));
-        script.Append(invariant, $"{release} keyup Space\n");
+        script.Append(invariant, $"{release} keyup {keys.Pump}\n");
         return (release, new Vector2(x, y));
     }
 

@@ -9,4 +9,7 @@ public enum SettingRow
     FullScreen,
     ShareAnalytics,
     ShowTrail,
+
+    /// <summary>Opens the controls page.</summary>
+    Controls,
 }

@@ -4,14 +4,16 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// The settings panel over the main screen or the pause panel: music and sound volume, drawing quality, full
-/// screen, sharing analytics and the last shot's trail. Every change applies and is saved at once. Up and down
-/// move the frame over the rows, left and right change the framed one, A moves a choice on; the back key closes.
+/// screen, sharing analytics, the last shot's trail, and the controls page. Every change applies and is saved at
+/// once. Up and down move the frame over the rows, left and right change the framed one, A moves a choice on; the
+/// back key closes.
 /// </summary>
 public class SettingsPanel : Behaviour
 {
     public const string BoardName = "SettingsBoard";
     public const int VolumeStep = 10;
     public const string NextStartNote = "The drawing quality changes at the next start.";
+    public const string ControlsWord = "Change";
 
     public GameObject? Board;
 
@@ -56,6 +58,7 @@ public class SettingsPanel : Behaviour
         if (Board == null) return;
         Focused = SettingRow.MusicVolume;
         quality = QualityPreference.Read();
+        ControlsPage.InScene?.Hide();
         Hides?.SetActive(false);
         Board.SetActive(true);
         Refresh();
@@ -74,7 +77,8 @@ public class SettingsPanel : Behaviour
     {
         SettingsPanel? panel = InScene;
         if (panel == null || !panel.IsShown) return false;
-        panel.Close();
+        if (ControlsPage.InScene is { IsShown: true } controls) controls.Back();
+        else panel.Close();
         return true;
     }
 
@@ -87,6 +91,7 @@ public class SettingsPanel : Behaviour
             Board?.SetActive(false);
             return;
         }
+        if (ControlsPage.IsOpen) return;
         if (Input.KeyDown(Key.Down)) MoveFocus(+1);
         else if (Input.KeyDown(Key.Up)) MoveFocus(-1);
         else if (Input.KeyDown(Key.Right)) Step(Focused, +1);
@@ -124,6 +129,9 @@ public class SettingsPanel : Behaviour
                 break;
             case SettingRow.ShowTrail:
                 PlayerSettings.SetShowTrail(session, !session.ShowTrail);
+                break;
+            case SettingRow.Controls:
+                ControlsPage.InScene?.Open();
                 break;
         }
         MusicSounds.PlaySound(MenuSounds.Click);
@@ -166,6 +174,7 @@ public class SettingsPanel : Behaviour
         Show(SettingRow.FullScreen, OnOff(ShownFullScreen));
         Show(SettingRow.ShareAnalytics, OnOff(PlayerSettings.ShareAnalytics));
         Show(SettingRow.ShowTrail, OnOff(session.ShowTrail));
+        Show(SettingRow.Controls, ControlsWord);
         if (Note != null) Note.text = Window.NeedsNewWindow(quality) ? NextStartNote : "";
         if (Focus != null && (int)Focused < Tracks.Length) Focus.position = new Vector2(Focus.position.X, Tracks[(int)Focused].Transform.Position.Y);
     }

@@ -17,4 +17,27 @@ public enum Key
 
     /// <summary>Opens the settings; the gamepad's left shoulder.</summary>
     S,
+
+    // Free for the round's controls: the player may bind these on the controls page.
+    Enter,
+    Tab,
+    LeftShift,
+    RightShift,
+    LeftControl,
+    RightControl,
+    C,
+    D,
+    E,
+    F,
+    I,
+    J,
+    K,
+    L,
+    M,
+    N,
+    Q,
+    R,
+    V,
+    W,
+    Z,
 }
