@@ -9,38 +9,46 @@ namespace Vortelline.LevelTool;
 
 internal static class Commands
 {
+    internal static readonly ToolCommandLine CommandLine = new("LevelTool",
+        "build [resource root] writes the designed rounds; dump FILE prints a level file; solve [story [round]] finds\n"
+        + "and stores the rounds' solutions; check [story] measures every shipped round.",
+        ["command", "story, file or resource root", "round"],
+        new ToolOption("--workers", ["N"], "worker processes for solve and check (default: one a core)"));
+
     public static int Run(string[] args)
     {
-        if (args.FirstOrDefault() is "solve" or "check" or "worker") Resources.Root = ResourceRoot.Find();
-        if (!Workers(ref args, out int workers)) return Usage();
-        return args.FirstOrDefault() switch
+        ToolArguments? parsed = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
+        if (parsed == null) return exitCode;
+        if (!Workers(parsed, out int workers)) return Refuse("--workers takes a whole number from 1");
+        IReadOnlyList<string> a = parsed.Positional;
+        string? command = a.Count > 0 ? a[0] : null;
+        if (command is "solve" or "check" or "worker") Resources.Root = ResourceRoot.Find();
+        return command switch
         {
-            "build" => Build(args.Length > 1 ? args[1] : null),
-            "dump" when args.Length == 2 => Dump(args[1]),
-            "solve" when args.Length <= 3 && Numbers(args, out int? story, out int? round) => SolveCommand.Run(story, round, workers),
-            "check" when args.Length <= 2 && Numbers(args, out int? story, out _) => CheckCommand.Run(story, workers),
-            "worker" => Worker.Run(),
-            _ => Usage(),
+            "build" when a.Count <= 2 => Build(a.Count > 1 ? a[1] : null),
+            "dump" when a.Count == 2 => Dump(a[1]),
+            "solve" when Numbers(a, out int? story, out int? round) => SolveCommand.Run(story, round, workers),
+            "check" when a.Count <= 2 && Numbers(a, out int? story, out _) => CheckCommand.Run(story, workers),
+            "worker" when a.Count == 1 => Worker.Run(),
+            null => Refuse("a command is needed"),
+            _ => Refuse($"\"{string.Join(' ', a)}\" is not a command it knows"),
         };
     }
 
-    /// <summary>Takes "--workers N" out of the arguments: the worker processes to run, one a core without it.</summary>
-    public static bool Workers(ref string[] args, out int workers)
+    /// <summary>The worker processes to run: "--workers N", one a core without it; false when N is not a whole number from 1.</summary>
+    public static bool Workers(ToolArguments parsed, out int workers)
     {
         workers = Environment.ProcessorCount;
-        int at = Array.IndexOf(args, "--workers");
-        if (at < 0) return true;
-        if (at + 1 >= args.Length || !int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out workers) || workers < 1) return false;
-        args = [.. args[..at], .. args[(at + 2)..]];
-        return true;
+        if (!parsed.Has("--workers")) return true;
+        return int.TryParse(parsed.Values("--workers")[0], NumberStyles.None, CultureInfo.InvariantCulture, out workers) && workers >= 1;
     }
 
     // The optional story and round after the command; false when one is not a number.
-    private static bool Numbers(string[] args, out int? story, out int? round)
+    private static bool Numbers(IReadOnlyList<string> args, out int? story, out int? round)
     {
         story = null;
         round = null;
-        for (int i = 1; i < args.Length; i++)
+        for (int i = 1; i < args.Count; i++)
         {
             if (!int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out int v)) return false;
             if (i == 1) story = v;
@@ -86,9 +94,9 @@ internal static class Commands
         return 0;
     }
 
-    public static int Usage()
+    private static int Refuse(string message)
     {
-        Console.Error.WriteLine("usage: LevelTool build [resource root] | dump FILE | solve [story [round]] [--workers N] | check [story] [--workers N]");
-        return 2;
+        Console.Error.WriteLine($"LevelTool: {message} (--help lists the options)");
+        return ToolCommandLine.ExitUsage;
     }
 }

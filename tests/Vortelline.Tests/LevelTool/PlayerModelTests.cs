@@ -1,3 +1,4 @@
+using Vortelline.Tools;
 using Vortelline.LevelTool;
 using Vortelline.LevelTool.Play;
 
@@ -102,11 +103,14 @@ public class PlayerModelTests
     [InlineData(new[] { "solve", "0", "--workers", "8", "4" }, true, 8, new[] { "solve", "0", "4" })]
     [InlineData(new[] { "check", "--workers" }, false, 0, new string[0])]
     [InlineData(new[] { "check", "--workers", "0" }, false, 0, new string[0])]
-    public void TheWorkersOption_IsTakenOutOfTheArguments(string[] args, bool valid, int workers, string[] rest)
+    [InlineData(new[] { "check", "--workers", "many" }, false, 0, new string[0])]
+    public void TheWorkersOption_IsReadBesideTheCommand(string[] args, bool valid, int workers, string[] rest)
     {
-        Assert.Equal(valid, Commands.Workers(ref args, out int count));
+        ToolArguments? parsed = Commands.CommandLine.Parse(args, TextWriter.Null, TextWriter.Null, out _);
+        int count = 0;
+        Assert.Equal(valid, parsed != null && Commands.Workers(parsed, out count));
         if (!valid) return;
         Assert.Equal(workers < 0 ? Environment.ProcessorCount : workers, count);
-        Assert.Equal(rest, args);
+        Assert.Equal(rest, parsed!.Positional);
     }
 }
