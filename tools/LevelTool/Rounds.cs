@@ -22,6 +22,22 @@ internal static class Rounds
         return level;
     }
 
+    /// <summary>
+    /// A fixed ledge of the given flat shape centred at (<paramref name="x"/>, <paramref name="y"/>), on a rock
+    /// post under its middle that reaches the ground, so nothing fixed hangs in the air.
+    /// </summary>
+    public static LevelBuilder Ledge(this LevelBuilder level, BlockShape shape, float x, float y)
+    {
+        level.Static(shape, x, y);
+        float underside = y - LedgeHalfThickness;
+        // Two-unit posts stand one on another; the top one is lowered into the one below to meet the underside.
+        for (float foot = 0f; foot < underside; foot += 2f) level.Static(BlockShape.Box80x10, x, MathF.Min(foot, underside - 2f) + 1f, QuarterTurn);
+        return level;
+    }
+
+    /// <summary>Half the thickness of the thin boxes, ledges and planks alike.</summary>
+    private const float LedgeHalfThickness = 0.125f;
+
     /// <summary>A standing post of the given shape whose foot rests at height <paramref name="baseY"/>.</summary>
     public static LevelBuilder Post(this LevelBuilder level, int material, BlockShape shape, float x, float baseY)
     {

@@ -21,9 +21,11 @@ internal static class Story0
         yield return (9, Round9());
     }
 
-    // A hut: two posts and a roof over one fox, a carrot on the roof.
+    // A hut: two posts and a roof over one fox, a carrot on the roof; a snow-covered rock in front takes flat shots.
     private static LevelBuilder Round0() =>
         Rounds.Start(9f, 2f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Static(Box40x40, 8.5f, 0.5f)
+            .Static(Box40x40, 8.5f, 1.5f)
             .Post(Wood, Box80x10, 10.9f, 0f)
             .Post(Wood, Box80x10, 13.1f, 0f)
             .Wood(Box110x10, 12f, 2.125f)
@@ -72,7 +74,7 @@ internal static class Story0
             .Wood(Box110x10, 12.5f, 2.125f)
             .Fox(40, 12.5f, 0.5f)
             .Ice(Wedge40, 12.5f, 2.75f)
-            .Static(Box80x10, 17f, 3f)
+            .Ledge(Box80x10, 17f, 3f)
             .Fox(30, 17f, 3.5f)
             .Carrot(9f, 2.4f)
             .Carrot(15f, 0.45f)
@@ -97,7 +99,7 @@ internal static class Story0
         level.Wood(Box20x20, 10f, 7f).Wood(Box20x20, 16f, 7f).Stone(Box40x20, 13f, 7f);
         level.Fox(20, 13f, 7.5f);
         level.Fox(20, 13f, 2.5f);
-        return level.Carrot(13f, 5f).Carrot(19f, 0.45f).Carrot(10f, 9f);
+        return level.Carrot(13f, 5f).Carrot(19f, 0.45f).Carrot(18.5f, 6f);
     }
 
     // Twin ice towers joined by a plank, a fox on each end of it and a carrot between them; a third fox on a far ledge.
@@ -106,7 +108,7 @@ internal static class Story0
         LevelBuilder level = Rounds.Start(12f, 3f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue);
         foreach (float x in new[] { 11f, 13f }) level.Ice(Box40x40, x, 0.5f).Ice(Box40x40, x, 1.5f).Wood(Box40x20, x, 2.25f);
         return level.Wood(Box110x10, 12f, 2.625f).Fox(30, 11.2f, 3.125f).Fox(30, 12.8f, 3.125f)
-            .Static(Box80x10, 17f, 3f).Fox(30, 17f, 3.5f)
+            .Ledge(Box80x10, 17f, 3f).Fox(30, 17f, 3.5f)
             .Carrot(12f, 3.2f).Carrot(12f, 0.45f).Carrot(16f, 4f);
     }
 
@@ -119,7 +121,7 @@ internal static class Story0
             .Fox(40, 16.6f, 0.5f)
             .Wood(Box40x40, 14f, 0.5f)
             .Wood(Box40x20, 14f, 1.25f)
-            .Static(Box80x10, 20f, 2.5f)
+            .Ledge(Box80x10, 20f, 2.5f)
             .Fox(30, 20f, 3f)
             .Carrot(14f, 2f)
             .Carrot(16.6f, 2.75f)
@@ -146,7 +148,7 @@ internal static class Story0
         Rounds.Start(12f, 2f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue)
             .Fox(40, 11f, 0.5f, hp: 120)
             .Fox(40, 15f, 0.5f, hp: 120)
-            .Static(Box80x10, 17.5f, 2.5f)
+            .Ledge(Box80x10, 17.5f, 2.5f)
             .Fox(40, 17.5f, 3.125f, hp: 120)
             .Ice(Box20x20, 13f, 0.25f)
             .Ice(Box20x20, 13f, 0.75f)
@@ -161,7 +163,7 @@ internal static class Story0
         LevelBuilder level = Rounds.Start(13f, 2.5f, BunnyType.Blue, BunnyType.Green, BunnyType.Blue, BunnyType.Blue);
         level.Stone(Box40x40, 12f, 0.5f).Stone(Box40x40, 14f, 0.5f).Stone(Box40x40, 12f, 1.5f).Stone(Box40x40, 14f, 1.5f);
         level.Stone(Box110x10, 13f, 2.125f).Fox(40, 13f, 0.5f).Fox(30, 13f, 2.625f);
-        level.Static(Box80x10, 18f, 3.5f).Fox(30, 18f, 4f);
+        level.Ledge(Box80x10, 18f, 3.5f).Fox(30, 18f, 4f);
         return level.Carrot(13f, 1.5f).Carrot(16.5f, 0.45f).Carrot(13f, 3.6f);
     }
 }

@@ -81,7 +81,7 @@ internal static class Story0Late
             .Hut(Wood, Wood, 12f, 0f).Fox(40, 12f, 0.5f)
             .Rolling(Wood, BlockShape.Round20, 12f, Forts.HutHeight + 0.5f)
             .Hut(Ice, Wood, 15.5f, 0f).Fox(30, 15.5f, 0.375f)
-            .Static(Box80x10, 19.5f, 3.5f).Fox(20, 19.5f, 3.875f)
+            .Ledge(Box80x10, 19.5f, 3.5f).Fox(20, 19.5f, 3.875f)
             .Carrot(13.75f, 0.45f).Carrot(15.5f, 3f).Carrot(19.5f, 4.8f);
 
     // A plank bridge between stone towers: a fox under it, one on it, and one far off on a rock.
@@ -91,7 +91,7 @@ internal static class Story0Late
             .Wood(Box110x10, 13.25f, 2.125f)
             .Stone(Box20x20, 12f, 2.5f).Stone(Box20x20, 14.5f, 2.5f)
             .Fox(40, 13.25f, 0.5f).Fox(30, 13.25f, 2.625f)
-            .Static(Box80x10, 19f, 3.5f).Fox(20, 19f, 3.875f)
+            .Ledge(Box80x10, 19f, 3.5f).Fox(20, 19f, 3.875f)
             .Carrot(13.25f, 3.6f).Carrot(16.5f, 0.45f).Carrot(19f, 5f);
 
     // The white bunny: two frames of ice, one fox under each; it shatters ice it lands on.
@@ -122,7 +122,7 @@ internal static class Story0Late
             else level.Fox(30, 14f, y + 0.375f);
         }
         return level.Ice(Wedge40, 14f, 3f * Forts.HutHeight + 0.5f)
-            .Static(Box80x10, 19f, 2.5f).Fox(20, 19f, 2.875f)
+            .Ledge(Box80x10, 19f, 2.5f).Fox(20, 19f, 2.875f)
             .Carrot(11f, 5f).Carrot(19f, 3.8f).Carrot(17f, 0.45f);
     }
 
@@ -172,12 +172,13 @@ internal static class Story0Late
             .Tower(Stone, 11f, 0f, 3)
             .Hut(Wood, Wood, 14f, 0f).Fox(40, 14f, 0.5f)
             .Wood(Box40x40, 14f, 2.75f).Fox(30, 14f, 3.625f)
-            .Static(Box110x10, 19f, 3.375f).Hut(Wood, Wood, 19f, 3.5f).Fox(40, 19f, 4f)
+            .Ledge(Box110x10, 19f, 3.375f).Hut(Wood, Wood, 19f, 3.5f).Fox(40, 19f, 4f)
             .Carrot(11f, 3.6f).Carrot(16.5f, 0.45f).Carrot(19f, 6.4f);
 
-    // Logs on the ramparts of a stone gate, and an ice hut behind it.
+    // Logs on the ramparts of a stone gate, and an ice hut behind it; a rock before the gate takes flat shots.
     private static LevelBuilder Round26() =>
         Rounds.Start(14f, 3.5f, Green, Yellow, White, Brown, Blue)
+            .Static(Box40x40, 10.5f, 0.5f).Static(Box40x40, 10.5f, 1.5f)
             .Tower(Stone, 12.5f, 0f, 2).Tower(Stone, 15.5f, 0f, 2).Fox(40, 14f, 0.5f)
             .Wood(Box110x10, 14f, 2.125f)
             .Rolling(Wood, BlockShape.Round10, 12.9f, 2.5f).Rolling(Wood, BlockShape.Round10, 15.1f, 2.5f)
@@ -193,7 +194,7 @@ internal static class Story0Late
             .Tower(Ice, 14f, 0f, 2)
             .Wood(Box110x10, 12.5f, 2.125f).Wood(Box110x10, 15.5f, 2.125f)
             .Fox(40, 12.5f, 0.5f).Fox(20, 12.5f, 2.5f).Fox(30, 15.5f, 2.625f)
-            .Static(Box80x10, 20.5f, 4.5f).Fox(30, 20.5f, 5f)
+            .Ledge(Box80x10, 20.5f, 4.5f).Fox(30, 20.5f, 5f)
             .Carrot(15.5f, 0.45f).Carrot(14f, 3.3f).Carrot(18.5f, 5.5f);
 
     // The castle: stone below, wood above, ice on top, a fox on every floor, a lookout on a rock and a sentry close in behind ice.
@@ -204,9 +205,9 @@ internal static class Story0Late
             .Hut(Wood, Wood, 14f, Forts.HutHeight).Fox(30, 14f, Forts.HutHeight + 0.375f)
             .Hut(Ice, Ice, 14f, 2f * Forts.HutHeight).Fox(20, 14f, 2f * Forts.HutHeight + 0.25f)
             .Ice(Wedge40, 14f, 3f * Forts.HutHeight + 0.5f)
-            .Static(Box80x10, 20f, 4.5f).Fox(20, 20f, 4.875f)
+            .Ledge(Box80x10, 20f, 4.5f).Fox(20, 20f, 4.875f)
             .Ice(Box20x20, 8.8f, 0.25f).Ice(Box20x20, 8.8f, 0.75f).Fox(30, 9.5f, 0.375f)
-            .Carrot(9f, 5f).Carrot(20f, 5.8f).Carrot(22f, 0.45f);
+            .Carrot(9f, 5f).Carrot(20f, 5.8f).Carrot(21f, 0.45f);
 
     // The winter fortress: a two-floor keep, an ice wall with a snowball on it, a stone gatehouse, a sentry out in front and a lookout beyond.
     private static LevelBuilder Round29() =>
@@ -217,6 +218,6 @@ internal static class Story0Late
             .Tower(Stone, 17f, 0f, 2).Tower(Stone, 19.5f, 0f, 2)
             .Wood(Box110x10, 18.25f, 2.125f).Fox(40, 18.25f, 0.5f).Fox(30, 18.25f, 2.625f)
             .Ice(Box20x20, 7.8f, 0.25f).Ice(Box20x20, 7.8f, 0.75f).Fox(20, 8.4f, 0.25f)
-            .Static(Box80x10, 22f, 4.5f).Fox(20, 22f, 4.875f)
+            .Ledge(Box80x10, 22f, 4.5f).Fox(20, 22f, 4.875f)
             .Carrot(11f, 5.3f).Carrot(14.5f, 3.6f).Carrot(21.5f, 0.45f);
 }

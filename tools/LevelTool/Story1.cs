@@ -31,7 +31,7 @@ internal static class Story1
 
     // A log cabin on stone footings, its fox in the cellar between them; on the roof a log and a second fox.
     private static LevelBuilder Round0() =>
-        Rounds.Start(11f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
+        Rounds.Start(11f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
             .Stone(Box40x20, 10.9f, 0.25f)
             .Stone(Box40x20, 13.1f, 0.25f)
             .Cabin(12f, 0.5f)
@@ -45,7 +45,7 @@ internal static class Story1
 
     // A tree house on tall posts with a fox up in the hut; a bigger one hides in the stone cellar beside it.
     private static LevelBuilder Round1() =>
-        Rounds.Start(13f, 3f, BunnyType.Blue, BunnyType.Blue, BunnyType.Yellow)
+        Rounds.Start(13f, 3f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Yellow)
             .TreeHouse(11.5f)
             .Stone(Box40x40, 14.5f, 0.5f)
             .Stone(Box40x40, 16.7f, 0.5f)
@@ -57,7 +57,7 @@ internal static class Story1
 
     // A plank bridge between two stone piers: a fox hides under it, one keeps watch on the deck, one at its foot.
     private static LevelBuilder Round2() =>
-        Rounds.Start(13f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(13f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .Pier(10f, 2)
             .Pier(16f, 2)
             .Post(Wood, Box80x10, 13f, 0f)
@@ -115,7 +115,7 @@ internal static class Story1
             .Fox(40, 19f, 0.5f)
             .Carrot(10f, 3.5f)
             .Carrot(19f, 5.1f)
-            .Carrot(22f, 0.45f);
+            .Carrot(21f, 0.45f);
 
     // A stone wall shields a stone-built cabin; the white bunny's spin grinds through it. A tree house behind.
     private static LevelBuilder Round6() =>

@@ -103,7 +103,7 @@ internal static class Story1Deep
             .Fox(40, 22f, 0.5f)
             .Carrot(17f, 5f)
             .Carrot(13.25f, 2.9f)
-            .Carrot(25f, 0.45f);
+            .Carrot(17.5f, 0.45f);
 
     // The lumber yard: a pile of logs on a stone platform rolls onto the cabins below once it is struck.
     private static LevelBuilder LumberYard() =>
@@ -189,7 +189,7 @@ internal static class Story1Deep
         level.Fox(40, 13.5f, 0.5f).Fox(40, 16.5f, 0.5f);
         level.Hut(Wood, 19.25f, 2f, roof: Stone).Fox(30, 19.25f, 2.375f);
         level.Pier(Stone, 23f, 0f, 2).Fox(30, 23f, 2.375f);
-        return level.Carrot(11.5f, 3.2f).Carrot(15f, 4.6f).Carrot(25f, 0.45f);
+        return level.Carrot(11.5f, 3.2f).Carrot(15f, 4.6f).Carrot(21.7f, 0.45f);
     }
 
     // that stops flat shots, the foreman's stone office, and a lookout high on a tree above it all.
