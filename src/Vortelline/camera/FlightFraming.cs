@@ -8,7 +8,10 @@ namespace Vortelline.Cameras;
 public class FlightFraming
 {
     /// <summary>Room kept between what is framed and the screen's edges, in scene units.</summary>
-    public const float Margin = 1.5f;
+    public const float Margin = 2f;
+
+    /// <summary>How far ahead along its flight a bunny is framed, in seconds.</summary>
+    public const float LeadSeconds = 0.3f;
 
     /// <summary>How far in front of the camera object its view hangs.</summary>
     public const float ViewAhead = 5f;
@@ -37,6 +40,8 @@ public class FlightFraming
             Vector3 p = body.Position;
             if (p.X < left || p.X > right || p.Y < 0f || p.Y > GameCameraTV.BunnyMaxY) continue;
             essential.Add(p);
+            // The view eases out over several frames, so it frames where a fast bunny is about to be as well.
+            essential.Add(p + body.Velocity * LeadSeconds);
         }
         foreach (OItem item in round.Items)
         {

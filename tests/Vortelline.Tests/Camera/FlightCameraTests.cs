@@ -15,11 +15,15 @@ public class FlightCameraTests
     /// <summary>Frames watched after each release.</summary>
     private const int FlightFrames = 150;
 
-    /// <summary>Frames after a release in which the camera may still be catching up with what started to move.</summary>
+    /// <summary>Frames in which the camera may still be catching up with a bunny that started to fly over the level.</summary>
     private const int ReactionFrames = 10;
 
-    private const float MaxStepXY = 1.5f;
-    private const float MaxStepZ = 1f;
+    /// <summary>
+    /// The most the camera may move in a frame: the way back to the pre-shot framing covers a fifth of the
+    /// distance a frame, and a yellow bunny pulls it back three quarters of a unit a frame on top of the follow.
+    /// </summary>
+    private const float MaxStepXY = 2.5f;
+    private const float MaxStepZ = 1.25f;
 
     public FlightCameraTests() => Log.ToStderr = false;
 
@@ -32,6 +36,14 @@ public class FlightCameraTests
         { 0, 5, 1280, 720 },
         { 0, 8, 1280, 720 },
         { 1, 3, 1280, 720 },
+        { 0, 1, 720, 1280 },
+        { 0, 1, 1024, 768 },
+        { 0, 1, 2560, 1080 },
+        { 0, 10, 1280, 720 },
+        { 0, 16, 1280, 720 },
+        { 0, 20, 1280, 720 },
+        { 1, 10, 1280, 720 },
+        { 1, 25, 1280, 720 },
     };
 
     [Theory]
@@ -39,12 +51,19 @@ public class FlightCameraTests
     public void DuringEveryFlight_TheFlyingBunnyAndEveryStandingFoxAreInView(int story, int round, int width, int height)
     {
         var faults = new List<string>();
-        Watch(story, round, width, height, (frame, sinceRelease, cam, view) =>
+        var flyingFor = new Dictionary<OBunny, int>();
+        int lastFrame = 0;
+        Watch(story, round, width, height, (frame, cam, view) =>
         {
+            // A new flight: the camera turns from the pre-shot framing to whatever flies.
+            if (frame != lastFrame + 1) flyingFor.Clear();
+            lastFrame = frame;
             foreach (OBunny bunny in InScene.Round.Bunnies)
             {
-                if (sinceRelease <= ReactionFrames) break;
-            if (Flying(bunny, cam) is Vector3 p && !InView(view, p)) faults.Add($"frame {frame}: the bunny at {p} is off screen ({view.WorldToViewport(p)})");
+                // The camera is given a moment whenever a bunny starts to fly over the level, or comes back over it.
+                Vector3? flying = Flying(bunny, cam);
+                flyingFor[bunny] = flying == null ? 0 : flyingFor.GetValueOrDefault(bunny) + 1;
+                if (flyingFor[bunny] > ReactionFrames && flying is Vector3 p && !InView(view, p)) faults.Add($"frame {frame}: the bunny at {p} is off screen ({view.WorldToViewport(p)})");
             }
             foreach (OItem fox in InScene.Round.Items.Where(IsStandingFox))
             {
@@ -62,7 +81,7 @@ public class FlightCameraTests
         var faults = new List<string>();
         Vector3? last = null;
         int lastFrame = 0;
-        Watch(story, round, width, height, (frame, _, cam, view) =>
+        Watch(story, round, width, height, (frame, cam, view) =>
         {
             if (frame != lastFrame + 1) last = null;
             lastFrame = frame;
@@ -78,13 +97,14 @@ public class FlightCameraTests
         Assert.True(faults.Count == 0, $"{faults.Count} faults, first: " + string.Join("; ", faults.Take(4)));
     }
 
-    // Plays the round's stored solution and calls back at every frame after each release, with the frames since it.
-    private static void Watch(int story, int round, int width, int height, Action<int, int, GameCameraTV, Camera> check)
+    // Plays the round's stored solution and calls back at every frame after each release.
+    private static void Watch(int story, int round, int width, int height, Action<int, GameCameraTV, Camera> check)
     {
         string script = File.ReadAllText(Path.Combine(Folder, $"story{story}", $"level{round}.input"));
         int seed = int.Parse(System.Text.RegularExpressions.Regex.Match(script, @"seed (-?\d+)").Groups[1].Value);
-        List<int> releases = script.Split('\n').Select(l => l.Split('#')[0].Trim().Split(' '))
-            .Where(f => f.Length >= 2 && f[1] == "up").Select(f => int.Parse(f[0])).ToList();
+        List<string[]> events = script.Split('\n').Select(l => l.Split('#')[0].Trim().Split(' ')).Where(f => f.Length >= 2).ToList();
+        List<int> releases = events.Where(f => f[1] == "up").Select(f => int.Parse(f[0])).ToList();
+        List<int> presses = events.Where(f => f[1] == "down").Select(f => int.Parse(f[0])).ToList();
         Assert.NotEmpty(releases);
         using var run = GameRun.Start(story, round, input: script, seed: seed, screen: new Vector2(width, height));
         GameCameraTV cam = null!;
@@ -93,8 +113,10 @@ public class FlightCameraTests
             run.Frames(1);
             cam ??= SceneManager.FindObjectOfType<GameCameraTV>()!;
             if (InScene.Round.Phase != GameState.Play || InScene.Round.Frame <= GameCameraTV.OpeningEnd) continue;
+            // A flight lasts from a release to the next press, when the next shot's framing takes over.
             int release = releases.LastOrDefault(r => r < frame);
-            if (release > 0 && frame <= release + FlightFrames) check(frame, frame - release, cam, Camera.Main!);
+            bool pressedSince = presses.Any(p => p > release && p <= frame);
+            if (release > 0 && frame <= release + FlightFrames && !pressedSince) check(frame, cam, Camera.Main!);
         }
     }
 
