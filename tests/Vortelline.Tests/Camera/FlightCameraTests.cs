@@ -12,7 +12,7 @@ public class FlightCameraTests
     /// <summary>Part of the screen kept clear at each edge for what must be in view.</summary>
     private const float ViewportMargin = 0.02f;
 
-    /// <summary>Frames watched after each release.</summary>
+    /// <summary>Frames watched after each release, unless the next press comes first.</summary>
     private const int FlightFrames = 150;
 
     /// <summary>Frames in which the camera may still be catching up with a bunny that started to fly over the level.</summary>
