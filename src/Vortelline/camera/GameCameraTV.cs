@@ -25,6 +25,9 @@ public partial class GameCameraTV : Behaviour
     public const float PanMaxY = 18f;
     public const float PanMarginX = 2.5f;
 
+    /// <summary>Below this height a zoomed-out view is raised, so it does not look under the ground.</summary>
+    public const float RaiseBelow = 5.5f;
+
     public Vector3 Pos;
     public bool FirstBunny;
 
@@ -39,6 +42,7 @@ public partial class GameCameraTV : Behaviour
 
     public BeforeShotFraming BeforeShot = new();
     public GameObject? Child;
+    public FlightFraming Flight = new();
     public Vector3 FirstMouse;
     public Vector3 Mouse;
     public bool MouseInAction;
@@ -66,7 +70,7 @@ public partial class GameCameraTV : Behaviour
             Pumping(round);
         }
         Pos.Z = Math.Clamp(Pos.Z, ZoomMax, ZoomMin);
-        if (Child != null) Child.Transform.LocalPosition = new Vector3(0f, ZoomFraction(Pos.Z) * MathF.Max(5.5f - Pos.Y, 0f), 5f);
+        if (Child != null) Child.Transform.LocalPosition = new Vector3(0f, ZoomFraction(Pos.Z) * MathF.Max(RaiseBelow - Pos.Y, 0f), FlightFraming.ViewAhead);
         Transform.Position = Pos;
     }
 
@@ -139,10 +143,7 @@ public partial class GameCameraTV : Behaviour
         int stroke = round.Launcher?.StrokeCounter ?? 0;
         if (interest.TotalWeight > 2f && !FirstBunny && stroke == 0)
         {
-            Pos.Z += (ZoomTarget(interest.Spread) - Pos.Z) / 10f;
-            ShiftByZoom();
-            Pos.X += (interest.X + ZoomShift.X - Pos.X) / 6f;
-            Pos.Y += (interest.Y + ZoomShift.Y - Pos.Y) / 6f;
+            Follow(round, interest);
             AfterShotHold = AfterShotHoldFrames;
         }
         else if (AfterShotHold <= 0 || stroke != 0)
@@ -153,6 +154,26 @@ public partial class GameCameraTV : Behaviour
             Pos.Y += (BeforeShot.Y - Pos.Y) / 5f;
         }
         else AfterShotHold--;
+    }
+
+    // A flight is held together with the structure it flies at; without a flight the spread of the motion
+    // sets the zoom and the view shifts with it.
+    private void Follow(Round round, PointOfInterest interest)
+    {
+        Camera? view = Child?.GetComponent<Camera>();
+        float spreadZoom = ZoomTarget(interest.Spread);
+        if (view != null && Flight.Fit(round, view, BeforeShot.MinX - AreaMargin, BeforeShot.MaxX + AreaMargin))
+        {
+            Pos.Z += (Math.Clamp(MathF.Min(spreadZoom, Flight.Z), ZoomMax, ZoomMin) - Pos.Z) / 10f;
+            ShiftByZoom();
+            Pos.X += (Flight.X - Pos.X) / 6f;
+            Pos.Y += (Flight.Y - Pos.Y) / 6f;
+            return;
+        }
+        Pos.Z += (spreadZoom - Pos.Z) / 10f;
+        ShiftByZoom();
+        Pos.X += (interest.X + ZoomShift.X - Pos.X) / 6f;
+        Pos.Y += (interest.Y + ZoomShift.Y - Pos.Y) / 6f;
     }
 
     private void Pumping(Round round)
