@@ -15,7 +15,10 @@ public class FlightCameraTests
     /// <summary>Frames watched after each release, unless the next press comes first.</summary>
     private const int FlightFrames = 150;
 
-    /// <summary>Frames in which the camera may still be catching up with a bunny that started to fly over the level.</summary>
+    /// <summary>
+    /// Frames in which the camera may still be catching up with a bunny that started to fly over the level, or with a
+    /// fox flung out of the frame: the zoom eases a tenth of the way a frame, so it cannot jump after them.
+    /// </summary>
     private const int ReactionFrames = 10;
 
     /// <summary>
@@ -52,11 +55,16 @@ public class FlightCameraTests
     {
         var faults = new List<string>();
         var flyingFor = new Dictionary<OBunny, int>();
+        var outFor = new Dictionary<OItem, int>();
         int lastFrame = 0;
         Watch(story, round, width, height, (frame, cam, view) =>
         {
             // A new flight: the camera turns from the pre-shot framing to whatever flies.
-            if (frame != lastFrame + 1) flyingFor.Clear();
+            if (frame != lastFrame + 1)
+            {
+                flyingFor.Clear();
+                outFor.Clear();
+            }
             lastFrame = frame;
             foreach (OBunny bunny in InScene.Round.Bunnies)
             {
@@ -68,7 +76,8 @@ public class FlightCameraTests
             foreach (OItem fox in InScene.Round.Items.Where(IsStandingFox))
             {
                 Vector3 p = fox.Body!.Position;
-                if (!InView(view, p)) faults.Add($"frame {frame}: the fox {fox.Id} at {p} is off screen ({view.WorldToViewport(p)})");
+                outFor[fox] = InView(view, p) ? 0 : outFor.GetValueOrDefault(fox) + 1;
+                if (outFor[fox] > ReactionFrames) faults.Add($"frame {frame}: the fox {fox.Id} at {p} is off screen ({view.WorldToViewport(p)})");
             }
         });
         Assert.True(faults.Count == 0, $"{faults.Count} faults, first: " + string.Join("; ", faults.Take(4)));
