@@ -2,7 +2,7 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// The menu scene's controller: it shows the screen (phase) that the session asks for, runs the short menu
-/// splash and, when the scene ends, stores the switches.
+/// splash (a press skips it) and, when the scene ends, stores the switches.
 /// </summary>
 public class MenuInit : Behaviour
 {
@@ -45,7 +45,7 @@ public class MenuInit : Behaviour
     {
         Session session = Session.Current;
         SwitchPhase(session);
-        if (session.MenuPhase == SplashPhase && --SplashCounter <= 0) session.MenuPhaseRequest = MainPhase;
+        if (session.MenuPhase == SplashPhase && (--SplashCounter <= 0 || Input.AnyPress)) session.MenuPhaseRequest = MainPhase;
     }
 
     public override void OnDestroy()
