@@ -48,6 +48,9 @@ public static class PrefKeys
     /// <summary>Int flag: 1 draws the last shot's path in a round. Absent reads 1.</summary>
     public const string ShowTrail = "ShowTrail";
 
+    /// <summary>String: the rounds of area 0 whose tutorial page was shown, comma-separated ("0,6"). Absent reads "": none yet.</summary>
+    public const string TutorialsSeen = "TutorialsSeen";
+
     /// <summary>The kind of value the game stores under each of its keys.</summary>
     public static readonly IReadOnlyDictionary<string, Type> Kinds = new Dictionary<string, Type>
     {
@@ -65,6 +68,7 @@ public static class PrefKeys
         [SoundVolume] = typeof(int),
         [FullScreen] = typeof(int),
         [ShowTrail] = typeof(int),
+        [TutorialsSeen] = typeof(string),
     };
 
     /// <summary>The kind the game stores under <paramref name="key"/>, or null for a key it does not know.</summary>
