@@ -2,7 +2,7 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// Base of every on-screen button. A button is tapped when the pointer is pressed on it and released over it
-/// again; a press that slides off before the release does nothing.
+/// again; a press that slides off before the release does nothing, and so does one on a button under an open panel.
 /// </summary>
 public abstract class SwitchGUIButton : Behaviour, ITapHandler
 {
@@ -23,6 +23,7 @@ public abstract class SwitchGUIButton : Behaviour, ITapHandler
 
     void ITapHandler.OnTap()
     {
+        if (BehindPanel) return;
         pressed = true;
         OnPressed();
     }
@@ -32,6 +33,9 @@ public abstract class SwitchGUIButton : Behaviour, ITapHandler
 
     /// <summary>The story area, round, page slot or roster place the button stands for, or −1.</summary>
     public virtual int Index => -1;
+
+    /// <summary>An open panel over the button takes its presses.</summary>
+    public bool BehindPanel => OverlayPanel.Covers(GameObject);
 
     /// <summary>A press would do something now.</summary>
     public virtual bool CanPress => true;
