@@ -37,6 +37,12 @@ public abstract class SwitchGUIButton : Behaviour, ITapHandler
     /// <summary>An open panel over the button takes its presses.</summary>
     public bool BehindPanel => OverlayPanel.Covers(GameObject);
 
+    /// <summary>A press dragged off the button becomes an aim of the launcher instead: the round's HUD buttons.</summary>
+    public virtual bool DragBecomesAim => false;
+
+    /// <summary>The press under way no longer counts: its release does nothing.</summary>
+    public void CancelPress() => pressed = false;
+
     /// <summary>A press would do something now.</summary>
     public virtual bool CanPress => true;
 
@@ -48,8 +54,8 @@ public abstract class SwitchGUIButton : Behaviour, ITapHandler
 
     protected virtual void OnTapped() { }
 
-    // The release may land on a child picture of the button.
-    private bool IsUnder(Vector2 point)
+    /// <summary>The point lies on the button; a release may land on a child picture of it.</summary>
+    public bool IsUnder(Vector2 point)
     {
         for (GameObject? o = TapDispatcher.HitScreen(point); o != null; o = o.Parent)
         {
