@@ -35,6 +35,20 @@ public class SplashSkipTests
         Assert.Equal(skips ? "Menu" : "Boot", StateButtons.Scene());
     }
 
+    [Theory]
+    [InlineData(Key.Space, MenuInit.MainPhase)]
+    [InlineData(Key.Escape, MenuInit.SplashPhase)]
+    public void TheMenusOwnSplash_IsSkippedByAnyKeyButTheBackKey(Key key, int phase)
+    {
+        using GameRun run = GameRun.StartAtSplash(input);
+        run.RunUntil(() => StateButtons.Scene() == "Menu" && Session.Current.MenuPhase == MenuInit.SplashPhase, 700);
+
+        input.Keys(key);
+        run.Frames(3);
+
+        Assert.Equal(phase, Session.Current.MenuPhase);
+    }
+
     /// <summary>Live input that can also put a pad button down for one frame.</summary>
     private sealed class PadPress(LiveInput inner) : IInputSource
     {
