@@ -58,7 +58,15 @@ internal static class PauseTemplates
         .Child(PanelButton("PauseContinue", FrontEndArt.PauseContinue, 40f).With<PauseContinue>())
         .Child(PanelButton("PauseRestart", FrontEndArt.PauseRestart, -90f).With<PauseRestart>())
         .Child(PanelButton("PauseBack", FrontEndArt.PauseBack, -220f).With<PauseBack>())
-        .Child(SettingsTemplates.Plaque("PauseSettings", "Settings", 0f, -322f * PanelScale, 280f, 90f, 62).With<SettingsButton>());
+        .Child(SettingsTemplates.Plaque("PauseSettings", "Settings", 0f, -322f * PanelScale, 280f, 90f, 62).With<SettingsButton>())
+        .Child(TutorialButton());
+
+    // The "?" on the board's top-right corner shows the round's tutorial page again; it hides in rounds without one.
+    private static Node TutorialButton() => Node.Object("PauseTutorial").At(218f, 306f)
+        .With<UiImage>((nameof(UiImage.texture), SettingsTemplates.Board), (nameof(UiImage.size), new[] { 96f, 96f }), (nameof(UiImage.order), 62))
+        .With<PauseTutorial>()
+        .Child(Node.Object("PauseTutorialMark")
+            .With<UiText>((nameof(UiText.text), "?"), (nameof(UiText.fontSize), 60f), (nameof(UiText.color), "#3a2a12ff"), (nameof(UiText.order), 63)));
 
     private static Node PanelButton(string name, string picture, float y) => Node.Object(name).At(0f, y * PanelScale)
         .With<UiImage>((nameof(UiImage.texture), picture), (nameof(UiImage.size), new[] { 384f * PanelScale * 0.9f, 128f * PanelScale * 0.9f }), (nameof(UiImage.order), 62));

@@ -18,6 +18,7 @@ public static class ButtonKinds
     public const string PauseContinue = "pauseContinue";
     public const string PauseRestart = "pauseRestart";
     public const string PauseBack = "pauseBack";
+    public const string PauseTutorial = "pauseTutorial";
     public const string NextLevel = "nextLevel";
     public const string TutorialBack = "tutorialBack";
     public const string Panning = "panning";

@@ -13,6 +13,8 @@ public class ChangeBunny : SwitchGUIButton
 
     public override string Kind => ButtonKinds.ChangeBunny;
 
+    public override bool DragBecomesAim => true;
+
     public override bool CanPress => (round ??= Round.InScene()) is { } r && Usable(r) && (OPump.Pumper(r.Bunnies)?.Order ?? 0) > 1;
 
     protected override void ButtonUpdate()

@@ -2,7 +2,8 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// The back key inside a level: it hides an advert's message, or closes an open tutorial page, or else
-/// toggles the pause; it does nothing while a result panel is up or input is held.
+/// toggles the pause. Over a result panel it answers the roster's question "no", or else leaves as the panel's
+/// back button does. It does nothing while input is held.
 /// </summary>
 public static class LevelBackKey
 {
@@ -11,7 +12,11 @@ public static class LevelBackKey
         if (round == null || Session.Current.OverlayBlocksInput) return;
         if (InformationPanel.HideOnBack()) return;
         // The round's phase, not a panel's name, tells that a result panel is up.
-        if (round.Phase == GameState.ResultScreen) return;
+        if (round.Phase == GameState.ResultScreen)
+        {
+            BackFromResult();
+            return;
+        }
         if (round.TutorialPage != null)
         {
             Tutorial.Close(round);
@@ -19,5 +24,17 @@ public static class LevelBackKey
         }
         MusicSounds.PlaySound(MenuSounds.Click);
         round.Paused = !round.Paused;
+    }
+
+    private static void BackFromResult()
+    {
+        YesNo? no = SceneManager.FindObjectsOfType<YesNo>().FirstOrDefault(answer => answer.IsLive && !answer.IsYes);
+        if (no != null)
+        {
+            no.Answer();
+            return;
+        }
+        // Only the result panel's back button is live: the pause panel's is hidden with the round unpaused.
+        SceneManager.FindObjectsOfType<PauseBack>().FirstOrDefault(back => back.IsLive)?.Leave();
     }
 }

@@ -5,7 +5,8 @@ public readonly record struct ScreenButton(string Kind, int Index, string Name, 
 {
     /// <summary>
     /// Every button shown in this frame that a tap would reach: its picture is visible, lies at least partly on
-    /// the screen, and the centre of its visible part is not covered by another button's picture.
+    /// the screen, the centre of its visible part is not covered by another button's picture, and no open panel
+    /// lies over it.
     /// </summary>
     public static List<ScreenButton> Shown()
     {
@@ -13,7 +14,7 @@ public readonly record struct ScreenButton(string Kind, int Index, string Name, 
         Vector2 screen = Input.ScreenSize;
         foreach (SwitchGUIButton button in SceneManager.FindObjectsOfType<SwitchGUIButton>())
         {
-            if (!button.IsLive || button.Kind is not string kind) continue;
+            if (!button.IsLive || button.Kind is not string kind || button.BehindPanel) continue;
             UiImage? image = button.GameObject.GetComponent<UiImage>() ?? button.GameObject.GetComponentInChildren<UiImage>();
             if (image == null || image.color.A <= 0f) continue;
             ScreenRect? visible = Clip(image.RectOnScreen(), screen);

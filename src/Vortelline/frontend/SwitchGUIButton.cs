@@ -2,7 +2,7 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// Base of every on-screen button. A button is tapped when the pointer is pressed on it and released over it
-/// again; a press that slides off before the release does nothing.
+/// again; a press that slides off before the release does nothing, and so does one on a button under an open panel.
 /// </summary>
 public abstract class SwitchGUIButton : Behaviour, ITapHandler
 {
@@ -23,6 +23,7 @@ public abstract class SwitchGUIButton : Behaviour, ITapHandler
 
     void ITapHandler.OnTap()
     {
+        if (BehindPanel) return;
         pressed = true;
         OnPressed();
     }
@@ -32,6 +33,15 @@ public abstract class SwitchGUIButton : Behaviour, ITapHandler
 
     /// <summary>The story area, round, page slot or roster place the button stands for, or −1.</summary>
     public virtual int Index => -1;
+
+    /// <summary>An open panel over the button takes its presses.</summary>
+    public bool BehindPanel => OverlayPanel.Covers(GameObject);
+
+    /// <summary>A press dragged off the button becomes an aim of the launcher instead: the round's HUD buttons.</summary>
+    public virtual bool DragBecomesAim => false;
+
+    /// <summary>The press under way no longer counts: its release does nothing.</summary>
+    public void CancelPress() => pressed = false;
 
     /// <summary>A press would do something now.</summary>
     public virtual bool CanPress => true;
@@ -44,8 +54,8 @@ public abstract class SwitchGUIButton : Behaviour, ITapHandler
 
     protected virtual void OnTapped() { }
 
-    // The release may land on a child picture of the button.
-    private bool IsUnder(Vector2 point)
+    /// <summary>The point lies on the button; a release may land on a child picture of it.</summary>
+    public bool IsUnder(Vector2 point)
     {
         for (GameObject? o = TapDispatcher.HitScreen(point); o != null; o = o.Parent)
         {

@@ -1,10 +1,13 @@
 namespace Vortelline.Frontend;
 
-/// <summary>A tutorial page over the level; its close button starts play.</summary>
+/// <summary>A tutorial page over the level; its close button starts play, or returns to where the page was asked for.</summary>
 public class Tutorial : Behaviour
 {
     /// <summary>The page's close button.</summary>
     public GameObject? Back;
+
+    /// <summary>The round's phase once the page closes.</summary>
+    public GameState After = GameState.Play;
 
     /// <summary>The page shows <paramref name="tex"/>, its close button <paramref name="texBack"/>.</summary>
     public void SetUp(Texture? tex, Texture? texBack)
@@ -15,13 +18,14 @@ public class Tutorial : Behaviour
         if (button != null) button.texture = texBack;
     }
 
-    /// <summary>Closes the open page, as its button and the back key do: play starts.</summary>
+    /// <summary>Closes the open page, as its button and the back key do: play starts, or a paused round's panel is back.</summary>
     public static void Close(Round? round)
     {
         if (round?.TutorialPage == null) return;
+        GameState after = round.TutorialPage.GetComponent<Tutorial>()?.After ?? GameState.Play;
         SceneManager.Destroy(round.TutorialPage);
         round.TutorialPage = null;
-        round.Phase = GameState.Play;
+        round.Phase = after;
         MusicSounds.PlaySound("smenu_click");
     }
 }

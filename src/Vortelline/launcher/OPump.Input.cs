@@ -8,6 +8,9 @@ public partial class OPump
     // A press that lands on a screen button belongs to the button, never to the pump.
     private bool pressOnButton;
 
+    // The button that press landed on: a HUD button hands a press dragged off it over to the aim.
+    private SwitchGUIButton? pressedButton;
+
     // A gesture has set the aim in this round.
     private bool aimed;
 
@@ -30,13 +33,28 @@ public partial class OPump
             }
             return;
         }
-        if (Input.PointerDown) pressOnButton = StrokeCounter == 0 && IsOnButton(Input.PointerPosition);
+        if (Input.PointerDown)
+        {
+            pressOnButton = StrokeCounter == 0 && IsOnButton(Input.PointerPosition);
+            pressedButton = pressOnButton ? ButtonAt(Input.PointerPosition) : null;
+        }
+        if (pressOnButton && Input.PointerHeld && pressedButton is { DragBecomesAim: true } button && !button.IsUnder(Input.PointerPosition))
+        {
+            // Long flat shots are aimed where the HUD buttons stand.
+            button.CancelPress();
+            pressOnButton = false;
+            pressedButton = null;
+        }
         bool pointerHeld = Input.PointerHeld && !pressOnButton;
         bool pumpHeld = Controls.Held(ControlAction.Pump);
         bool released = Input.PointerUp || Controls.Released(ControlAction.Pump);
         if (round.CanStroke && (pointerHeld || pumpHeld || (StrokeCounter > 0 && !released))) Stroke(pointerHeld, pumpHeld);
         else Release();
-        if (!Input.PointerHeld) pressOnButton = false;
+        if (!Input.PointerHeld)
+        {
+            pressOnButton = false;
+            pressedButton = null;
+        }
     }
 
     /// <summary>A pumping gesture is under way, by pointer, keys or pad.</summary>
@@ -137,4 +155,13 @@ public partial class OPump
     private static Animation? Model(OBunny? bunny) => bunny?.Handler?.AnimatedModel?.GetComponent<Animation>();
 
     private static bool IsOnButton(Vector2 point) => TapDispatcher.HitScreen(point) != null;
+
+    private static SwitchGUIButton? ButtonAt(Vector2 point)
+    {
+        for (GameObject? o = TapDispatcher.HitScreen(point); o != null; o = o.Parent)
+        {
+            if (o.GetComponent<SwitchGUIButton>() is { } button) return button;
+        }
+        return null;
+    }
 }

@@ -74,12 +74,24 @@ public partial class GameInit
         foreach (OItem item in round.Items) item.Load();
     }
 
+    /// <summary>A tutorial round's page, the first time this installation plays the round.</summary>
     public static void LoadTutorial(Round round)
     {
-        if (!HasTutorial(round.Story, round.Number) || VLItems.Tutorial == null) return;
-        (Texture? page, Texture? back) = TutorialFor(round.Story, round.Number);
+        if (!HasTutorial(round.Story, round.Number) || VLItems.Tutorial == null || TutorialsSeen.Has(round.Number)) return;
+        TutorialsSeen.Add(round.Number);
         round.Phase = GameState.Tutorial;
+        ShowTutorial(round, GameState.Play);
+    }
+
+    /// <summary>Opens the round's page over the level; closing it puts the round in <paramref name="after"/>. False when the round has none.</summary>
+    public static bool ShowTutorial(Round round, GameState after)
+    {
+        if (!HasTutorial(round.Story, round.Number) || VLItems.Tutorial == null || round.TutorialPage != null) return false;
+        (Texture? page, Texture? back) = TutorialFor(round.Story, round.Number);
         round.TutorialPage = SceneManager.Instantiate(VLItems.Tutorial);
-        round.TutorialPage.GetComponent<Tutorial>()?.SetUp(page, back);
+        Tutorial? tutorial = round.TutorialPage.GetComponent<Tutorial>();
+        tutorial?.SetUp(page, back);
+        if (tutorial != null) tutorial.After = after;
+        return true;
     }
 }

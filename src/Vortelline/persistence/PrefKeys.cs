@@ -54,6 +54,9 @@ public static class PrefKeys
     /// </summary>
     public const string Controls = "Controls";
 
+    /// <summary>String: the rounds of area 0 whose tutorial page was shown, comma-separated ("0,6"). Absent reads "": none yet.</summary>
+    public const string TutorialsSeen = "TutorialsSeen";
+
     /// <summary>The kind of value the game stores under each of its keys.</summary>
     public static readonly IReadOnlyDictionary<string, Type> Kinds = new Dictionary<string, Type>
     {
@@ -72,6 +75,7 @@ public static class PrefKeys
         [FullScreen] = typeof(int),
         [ShowTrail] = typeof(int),
         [Controls] = typeof(string),
+        [TutorialsSeen] = typeof(string),
     };
 
     /// <summary>The kind the game stores under <paramref name="key"/>, or null for a key it does not know.</summary>

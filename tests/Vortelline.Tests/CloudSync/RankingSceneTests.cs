@@ -44,11 +44,15 @@ public sealed class RankingSceneTests : IDisposable
     [Fact]
     public void SignedIn_TheRankingsShowThePlayer_OnceTheNoticeIsClosed()
     {
+        Vector2 ranking = StateButtons.Centre(ButtonKinds.Ranking);
         Tap(ButtonKinds.SignIn);
         computer.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.Busy == 0);
         Assert.True(InformationPanel.InScene is { IsShown: true });
 
-        Tap(ButtonKinds.Ranking); // the notice holds the buttons
+        // The notice holds the buttons: the state file leaves them out, and a tap where one stands does nothing.
+        Assert.DoesNotContain(StateButtons.Read(), b => b.kind == ButtonKinds.Ranking);
+        input.Tap(ranking);
+        computer.Frames(4);
         Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
         Press(Key.Escape);
         Assert.False(InformationPanel.InScene is { IsShown: true });

@@ -20,8 +20,9 @@ public sealed class ServicesHoldTests : IDisposable
 
     private static bool Loading => SceneManager.Find(PlayGamesScript.LoadingName) != null;
 
+    // A button under an open notice is left out of the state file: it cannot act.
     private static (bool Acts, bool Looks) SignInButton() => (
-        StateButtons.Read().Single(b => b.kind == ButtonKinds.SignIn).enabled,
+        StateButtons.Read().Where(b => b.kind == ButtonKinds.SignIn).Select(b => b.enabled).SingleOrDefault(),
         SceneManager.Find(PlayGamesScript.SignInButtonName)!.GetComponent<UiImage>()!.color == ActiveBtn.Enabled);
 
     private void TapSignIn()

@@ -95,15 +95,13 @@ public class PauseTests
     }
 
     [Fact]
-    public void OnTheResultPanel_NeitherPNorTheBackKeyPauses_AndItsButtonsRestartAndLeave()
+    public void OnTheResultPanel_PDoesNotPause_AndItsButtonsRestartAndLeave()
     {
         using GameRun run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: new Vector2(1280, 720));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, WinningShots.WinterRound1ResultFrame + 10);
         run.Frames(200);
         Input.Reset(input);
 
-        input.Keys(Key.Escape);
-        run.Frames(2);
         input.Keys(Key.P);
         run.Frames(2);
 

@@ -36,7 +36,8 @@ public class PlayerPathTests
         Assert.False(InScene.Round.Paused);
         Assert.Equal((0, 0), (InScene.Round.Story, InScene.Round.Number));
 
-        Press(run, "tutorialBack");
+        // The page was shown once already.
+        Assert.Empty(StateButtons.Panels());
         Press(run, "pause");
         Press(run, "pauseBack");
         Assert.Equal("Menu", StateButtons.Scene());

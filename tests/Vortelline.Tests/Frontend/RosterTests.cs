@@ -3,7 +3,7 @@ namespace Vortelline.Tests.Frontend;
 public class RosterTests
 {
     /// <summary>Winter round 1 on a 1280x720 screen: every bunny shot up and back into the snow, so the foxes win.</summary>
-    private const string LosingShots = "60 down 640 700\n80 up 640 700\n460 down 640 700\n480 up 640 700\n";
+    internal const string LosingShots = "60 down 640 700\n80 up 640 700\n460 down 640 700\n480 up 640 700\n";
 
     private static readonly Vector2 shotPoint = new(640, 700);
 

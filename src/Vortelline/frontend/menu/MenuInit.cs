@@ -2,7 +2,7 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// The menu scene's controller: it shows the screen (phase) that the session asks for, runs the short menu
-/// splash and, when the scene ends, stores the switches.
+/// splash (a press other than the back key skips it) and, when the scene ends, stores the switches.
 /// </summary>
 public class MenuInit : Behaviour
 {
@@ -45,7 +45,9 @@ public class MenuInit : Behaviour
     {
         Session session = Session.Current;
         SwitchPhase(session);
-        if (session.MenuPhase == SplashPhase && --SplashCounter <= 0) session.MenuPhaseRequest = MainPhase;
+        // The back key is no skip: it must not step on to a screen it would then step back from.
+        bool skipped = Input.AnyPress && !Input.KeyDown(Key.Escape);
+        if (session.MenuPhase == SplashPhase && (--SplashCounter <= 0 || skipped)) session.MenuPhaseRequest = MainPhase;
     }
 
     public override void OnDestroy()

@@ -10,6 +10,8 @@ public class PauseButton : SwitchGUIButton
 
     public override string Kind => ButtonKinds.Pause;
 
+    public override bool DragBecomesAim => true;
+
     protected override void ButtonUpdate()
     {
         Round? round = this.round ??= Round.InScene();

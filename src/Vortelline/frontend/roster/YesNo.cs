@@ -1,6 +1,6 @@
 namespace Vortelline.Frontend;
 
-/// <summary>An answer of the extra-bunny question: the object named "yes" buys, any other declines. No keys.</summary>
+/// <summary>An answer of the extra-bunny question: the object named "yes" buys, any other declines; the back key declines.</summary>
 public class YesNo : SwitchGUIButton
 {
     public const string YesName = "yes";
@@ -12,7 +12,9 @@ public class YesNo : SwitchGUIButton
 
     public override string Kind => IsYes ? ButtonKinds.Yes : ButtonKinds.No;
 
-    protected override void OnTapped()
+    protected override void OnTapped() => Answer();
+
+    public void Answer()
     {
         MusicSounds.PlaySound(MenuSounds.Click);
         AddBunny?.AddBunnyYesNo(IsYes);

@@ -36,6 +36,9 @@ public static class Input
 
     public static bool PadDown(PadButton button) => current.PadDown.Contains(button);
 
+    /// <summary>A key or a pad button went down, or the pointer did, this frame.</summary>
+    public static bool AnyPress => PointerDown || current.KeysDown.Count > 0 || current.PadDown.Count > 0;
+
     public static bool PadHeld(PadButton button) => current.PadHeld.Contains(button) || current.PadDown.Contains(button);
 
     /// <summary>The button was held the frame before and is not now.</summary>

@@ -1,0 +1,74 @@
+namespace Vortelline.Tests.Frontend;
+
+public class TutorialTests
+{
+    private const string Page = "Tutorial(Clone)";
+
+    private readonly LiveInput input = new();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void ATutorialPage_OpensByItselfOnce_AndIsInTheSaveFileAtOnce(int number)
+    {
+        using GameRun run = GameRun.Start(0, number, input);
+        run.Frames(3);
+        Assert.Equal([Page], StateButtons.Panels());
+        Assert.Equal(number.ToString(System.Globalization.CultureInfo.InvariantCulture), FsSaveData.Load("GameData")!.GetValue<string>(PrefKeys.TutorialsSeen));
+
+        input.Keys(Key.Escape);
+        run.Frames(2);
+        input.Keys(Key.P);
+        run.Frames(2);
+        input.Keys(Key.X);
+        run.Frames(4);
+
+        Assert.Equal((0, number), (InScene.Round.Story, InScene.Round.Number));
+        Assert.Empty(StateButtons.Panels());
+        Assert.NotEqual(GameState.Tutorial, InScene.Round.Phase);
+        Assert.Contains(StateButtons.Read(), b => b.kind == "pause");
+    }
+
+    [Theory]
+    [InlineData("tutorialBack")]
+    [InlineData("escape")]
+    public void ThePausePanelsQuestionMark_ShowsThePageAgain_AndClosingItReturnsToThePanel(string close)
+    {
+        using GameRun run = GameRun.Start(0, 0, input);
+        run.Frames(3);
+        input.Keys(Key.Escape);
+        run.Frames(2);
+        GameState phase = InScene.Round.Phase;
+        input.Keys(Key.P);
+        run.Frames(3);
+
+        input.Tap(StateButtons.Centre("pauseTutorial"));
+        run.Frames(4);
+        Assert.Equal([Page], StateButtons.Panels());
+        Assert.True(InScene.Round.Paused);
+        Assert.DoesNotContain(StateButtons.Read(), b => b.kind is "pauseContinue" or "pauseTutorial");
+
+        if (close == "escape") input.Keys(Key.Escape);
+        else input.Tap(StateButtons.Centre("tutorialBack"));
+        run.Frames(4);
+
+        Assert.Equal(["PausePanel"], StateButtons.Panels());
+        Assert.True(InScene.Round.Paused);
+        Assert.Equal(phase, InScene.Round.Phase);
+        input.Keys(Key.A);
+        run.Frames(2);
+        Assert.False(InScene.Round.Paused);
+    }
+
+    [Fact]
+    public void ARoundWithoutAPage_HasNoQuestionMarkOnItsPausePanel()
+    {
+        using GameRun run = GameRun.Start(0, 1, input);
+        run.Frames(3);
+        input.Keys(Key.P);
+        run.Frames(3);
+
+        Assert.Equal(["PausePanel"], StateButtons.Panels());
+        Assert.DoesNotContain(StateButtons.Read(), b => b.kind == "pauseTutorial");
+    }
+}
