@@ -48,11 +48,12 @@ public class PointerlessRoundTests
         Assert.Equal(pumps, InScene.Round.Launcher!.Pumping);
     }
 
-    // A save as the controls page leaves it: the round reads it at start.
+    // A save as the controls page leaves it: the round reads it at start. Made in a round without a tutorial page,
+    // so the page of round 0 still opens once in the run that plays it.
     private static byte[] ReboundSave()
     {
         byte[] save;
-        using (GameRun first = GameRun.Start(0, 0))
+        using (GameRun first = GameRun.Start(0, 1))
         {
             foreach ((ControlAction action, string name) in new[]
             {
