@@ -149,12 +149,7 @@ public class SettingsPanelTests
 
     private GameRun StartAtMainScreen(byte[]? save)
     {
-        GameRun run = GameRun.StartAtSplash(input, beforeBoot: dir =>
-        {
-            if (save == null) return;
-            Directory.CreateDirectory(Path.Combine(dir, "Vortelline"));
-            File.WriteAllBytes(Path.Combine(dir, "Vortelline", "GameData.dat"), save);
-        });
+        GameRun run = GameRun.StartAtSplash(input, beforeBoot: GameRun.WithSave(save));
         run.RunUntil(() => Session.Current.MenuPhase == MenuInit.MainPhase, 700);
         return run;
     }

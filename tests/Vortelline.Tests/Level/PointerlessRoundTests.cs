@@ -28,7 +28,7 @@ public class PointerlessRoundTests
         Assert.DoesNotContain(" down ", script);
 
         byte[]? save = device == "rebound" ? ReboundSave() : null;
-        using var run = GameRun.Start(0, round, input: script, screen: screen, beforeBoot: dir => WriteSave(dir, save));
+        using var run = GameRun.Start(0, round, input: script, screen: screen, beforeBoot: GameRun.WithSave(save));
         if (device == "rebound") Assert.Equal(Key.Enter, Controls.KeyOf(ControlAction.Pump));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 6000);
 
@@ -43,7 +43,7 @@ public class PointerlessRoundTests
     public void WithThePumpRebound_OnlyTheNewKeyPumps(string key, bool pumps)
     {
         byte[] save = ReboundSave();
-        using var run = GameRun.Start(0, 1, input: $"60 keydown {key}\n", screen: screen, beforeBoot: dir => WriteSave(dir, save));
+        using var run = GameRun.Start(0, 1, input: $"60 keydown {key}\n", screen: screen, beforeBoot: GameRun.WithSave(save));
         run.Frames(75);
         Assert.Equal(pumps, InScene.Round.Launcher!.Pumping);
     }
@@ -67,13 +67,6 @@ public class PointerlessRoundTests
         }
         Controls.Use(Controls.Defaults);
         return save;
-    }
-
-    private static void WriteSave(string dataDir, byte[]? save)
-    {
-        if (save == null) return;
-        Directory.CreateDirectory(Path.Combine(dataDir, "Vortelline"));
-        File.WriteAllBytes(Path.Combine(dataDir, "Vortelline", "GameData.dat"), save);
     }
 
     private static string WithoutPointer(string solution, bool pad, AimKeys keys)

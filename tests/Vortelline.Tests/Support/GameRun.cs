@@ -12,6 +12,14 @@ public sealed class GameRun : IDisposable
 
     public string SaveFile => Path.Combine(DataDir, "Vortelline", "GameData.dat");
 
+    /// <summary>A step before the boot that puts <paramref name="save"/> in the data folder as the save file; nothing when it is null.</summary>
+    public static Action<string> WithSave(byte[]? save) => dataDir =>
+    {
+        if (save == null) return;
+        Directory.CreateDirectory(Path.Combine(dataDir, "Vortelline"));
+        File.WriteAllBytes(Path.Combine(dataDir, "Vortelline", "GameData.dat"), save);
+    };
+
     /// <summary>Boots into a round; <paramref name="level"/> replaces the round's level file, <paramref name="input"/> is a script.</summary>
     public static GameRun Start(int story, int round, byte[]? level = null, string? input = null, int seed = 0, Vector2? screen = null, Action<string>? beforeBoot = null) =>
         Start(story, round, input == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(input), level, seed, screen, beforeBoot);
