@@ -27,6 +27,11 @@ public static class GameHost
             Console.Error.WriteLine(problem);
             return ExitUsage;
         }
+        if (options.LevelCode != null && (level = LevelCode.TryDecode(options.LevelCode, out string? codeProblem)) == null)
+        {
+            Console.Error.WriteLine($"Vortelline: {codeProblem}");
+            return ExitUsage;
+        }
 
         DataFolder.Use(options.DataDir);
         Log.OpenFile(Path.Combine(DataFolder.GameFolder, "log.txt"));

@@ -18,6 +18,9 @@ public sealed class GameOptions
 
     public string? LevelFile { get; private set; }
 
+    /// <summary>A round's share code, played as the selected round as a level file is.</summary>
+    public string? LevelCode { get; private set; }
+
     /// <summary>Logic frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; private set; }
 
@@ -61,6 +64,7 @@ public sealed class GameOptions
         "  --headless            no window and no sound device\n" +
         "  --story N --round N   start straight in a round (0-based: areas 0-5, rounds 0-29); without them the game opens at its splash\n" +
         "  --level-file PATH     play this level file as the selected round\n" +
+        "  --level-code CODE     play the round of this share code as the selected round\n" +
         "  --frames N            run N logic frames, then exit\n" +
         "  --size WxH            window (or virtual screen) size, default 1280x720\n" +
         "  --screenshot PATH     save the last drawn frame as PNG at exit\n" +
@@ -94,6 +98,7 @@ public sealed class GameOptions
                 case "--story": o.Story = Number(arg, Value(), 0, VortelSave.Stories - 1); o.StartsInRound = true; break;
                 case "--round": o.Round = Number(arg, Value(), 0, VortelSave.Rounds - 1); o.StartsInRound = true; break;
                 case "--level-file": o.LevelFile = Value(); break;
+                case "--level-code": o.LevelCode = Value(); break;
                 case "--frames": o.Frames = Number(arg, Value(), 0, int.MaxValue); break;
                 case "--size": (o.Width, o.Height) = Size(Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
@@ -112,6 +117,7 @@ public sealed class GameOptions
                 default: throw new FormatException($"unknown option {arg}");
             }
         }
+        if (o.LevelFile != null && o.LevelCode != null) throw new FormatException("--level-file and --level-code name two rounds; give one");
         return o;
     }
 

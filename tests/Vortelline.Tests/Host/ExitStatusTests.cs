@@ -14,6 +14,8 @@ public class ExitStatusTests
         { "a missing level file", ["--headless", "--level-file", "{dir}/none.bytes"], GameHost.ExitUsage, "level file \"{dir}/none.bytes\" cannot be read" },
         { "a damaged level file", ["--headless", "--level-file", "{dir}/bad.bytes"], GameHost.ExitUsage, "level file \"{dir}/bad.bytes\" is damaged" },
         { "a folder as level file", ["--headless", "--level-file", "{dir}"], GameHost.ExitUsage, "level file \"{dir}\" cannot be read: it is a folder" },
+        { "a bad share code", ["--headless", "--level-code", "VL1AAAA"], GameHost.ExitUsage, "This is not a round code that can be played: it is cut short." },
+        { "a file and a code", ["--headless", "--level-file", "{dir}/bad.bytes", "--level-code", "VL1AAAA"], GameHost.ExitUsage, "--level-file and --level-code name two rounds" },
         { "a state file under a file", ["--headless", "--state-json", "{dir}/blocker/state.json"], GameHost.ExitFailure, "State file \"{dir}/blocker/state.json\" cannot be written" },
         { "a folder as state file", ["--headless", "--state-json", "{dir}"], GameHost.ExitFailure, "State file \"{dir}\" cannot be written: it is a folder" },
         { "a screenshot headless", ["--headless", "--screenshot", "{dir}/shot.png"], GameHost.ExitOk, "A screenshot needs a window; \"{dir}/shot.png\" was not taken" },
