@@ -15,6 +15,7 @@ public class ExitStatusTests
         { "a damaged level file", ["--headless", "--level-file", "{dir}/bad.bytes"], GameHost.ExitUsage, "level file \"{dir}/bad.bytes\" is damaged" },
         { "a folder as level file", ["--headless", "--level-file", "{dir}"], GameHost.ExitUsage, "level file \"{dir}\" cannot be read: it is a folder" },
         { "a bad share code", ["--headless", "--level-code", "VL1AAAA"], GameHost.ExitUsage, "This is not a round code that can be played: it is cut short." },
+        { "a replay with a script", ["--headless", "--replay", "{dir}/bad.bytes", "--input", "{dir}/blocker"], GameHost.ExitUsage, "--replay brings its own round and input" },
         { "a file and a code", ["--headless", "--level-file", "{dir}/bad.bytes", "--level-code", "VL1AAAA"], GameHost.ExitUsage, "--level-file and --level-code name two rounds" },
         { "a state file under a file", ["--headless", "--state-json", "{dir}/blocker/state.json"], GameHost.ExitFailure, "State file \"{dir}/blocker/state.json\" cannot be written" },
         { "a folder as state file", ["--headless", "--state-json", "{dir}"], GameHost.ExitFailure, "State file \"{dir}\" cannot be written: it is a folder" },

@@ -20,7 +20,7 @@ public sealed class ReplayControls : Behaviour
         label.fontSize = 34f;
         label.outline = true;
         label.anchor = new Vector2(0.5f, 1f);
-        label.position = new Vector2(0f, -150f);
+        label.position = new Vector2(0f, -200f);
         label.order = 95;
     }
 
@@ -31,6 +31,8 @@ public sealed class ReplayControls : Behaviour
         if (over)
         {
             playback.End();
+            // A play watched with --replay is the one "Watch again" and "Save replay" offer next.
+            Session.Current.LastPlay ??= playback.Play;
             if (label != null) label.text = "";
             return;
         }
