@@ -11,8 +11,9 @@ internal static class Commands
 {
     internal static readonly ToolCommandLine CommandLine = new("LevelTool",
         "build [resource root] writes the designed rounds; dump FILE prints a level file; solve [story [round]] finds\n"
-        + "and stores the rounds' solutions; check [story] measures every shipped round.",
-        ["command", "story, file or resource root", "round"],
+        + "and stores the rounds' solutions; check [story] measures every shipped round; encode FILE prints a level\n"
+        + "file's share code; decode CODE OUT writes the level file of a share code.",
+        ["command", "story, file, code or resource root", "round or output file"],
         new ToolOption("--workers", ["N"], "worker processes for solve and check (default: one a core)"));
 
     public static int Run(string[] args)
@@ -27,6 +28,8 @@ internal static class Commands
         {
             "build" when a.Count <= 2 => Build(a.Count > 1 ? a[1] : null),
             "dump" when a.Count == 2 => Dump(a[1]),
+            "encode" when a.Count == 2 => ShareCodes.Encode(a[1]),
+            "decode" when a.Count == 3 => ShareCodes.Decode(a[1], a[2]),
             "solve" when Numbers(a, out int? story, out int? round) => SolveCommand.Run(story, round, workers),
             "check" when a.Count <= 2 && Numbers(a, out int? story, out _) => CheckCommand.Run(story, workers),
             "worker" when a.Count == 1 => Worker.Run(),

@@ -20,6 +20,8 @@ public static class ButtonKinds
     public const string PauseBack = "pauseBack";
     public const string PauseTutorial = "pauseTutorial";
     public const string NextLevel = "nextLevel";
+    public const string WatchAgain = "watchAgain";
+    public const string SaveReplay = "saveReplay";
     public const string TutorialBack = "tutorialBack";
     public const string Panning = "panning";
     public const string ChangeBunny = "changeBunny";

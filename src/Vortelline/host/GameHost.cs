@@ -27,13 +27,30 @@ public static class GameHost
             Console.Error.WriteLine(problem);
             return ExitUsage;
         }
+        if (options.LevelCode != null && (level = LevelCode.TryDecode(options.LevelCode, out string? codeProblem)) == null)
+        {
+            Console.Error.WriteLine($"Vortelline: {codeProblem}");
+            return ExitUsage;
+        }
+
+        PlayRecord? replay = null;
+        if (options.ReplayFile != null)
+        {
+            if ((replay = ReplayFile.Read(options.ReplayFile, out string? replayProblem)) == null)
+            {
+                Console.Error.WriteLine($"Vortelline: replay \"{options.ReplayFile}\" {replayProblem}");
+                return ExitUsage;
+            }
+            options.PlayAgain(replay);
+            level = replay.Level;
+        }
 
         DataFolder.Use(options.DataDir);
         Log.OpenFile(Path.Combine(DataFolder.GameFolder, "log.txt"));
         try
         {
             if (options.CheckResources) return ResourceCheck.Run();
-            return Play(options, script, level);
+            return Play(options, script, level, replay);
         }
         finally
         {
@@ -41,11 +58,11 @@ public static class GameHost
         }
     }
 
-    private static int Play(GameOptions options, IInputSource? script, byte[]? level)
+    private static int Play(GameOptions options, IInputSource? script, byte[]? level, PlayRecord? replay)
     {
         FrameStats.Start();
         IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
-        if (!Start(options, input, level))
+        if (!Start(options, input, level, replay))
         {
             Console.Error.WriteLine("Vortelline could not open its window.");
             Platform.Audio.Close();
@@ -68,7 +85,7 @@ public static class GameHost
     }
 
     /// <summary>Loads the round and, unless headless, opens the window meanwhile; false when the window failed.</summary>
-    private static bool Start(GameOptions options, IInputSource input, byte[]? level)
+    private static bool Start(GameOptions options, IInputSource input, byte[]? level, PlayRecord? replay)
     {
         void Load()
         {
@@ -78,6 +95,8 @@ public static class GameHost
                 Adverts = new LocalAdvertService(options.Adverts),
                 Services = options.Services.Create(DataFolder.GameFolder),
                 DebugOverlay = options.Verbose,
+                Playback = replay == null ? null : new ReplayPlayback(input, replay),
+                ReplayTutorial = replay?.Tutorial,
             };
             if (level != null) GameBoot.StartRoundOf(session, options.Story, options.Round, level);
             else if (options.StartsInRound) GameBoot.StartRound(session, options.Story, options.Round, null);
@@ -128,7 +147,7 @@ public static class GameHost
             if (Window.ToggleFullScreenOnKeys()) PlayerSettings.SetFullScreen(Window.IsFullScreen);
             Input.ScreenSize = Window.Size;
             long now = Stopwatch.GetTimestamp();
-            int steps = lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            int steps = (lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds)) * ReplayPlayback.StepFactor;
             last = now;
             if (steps == 0)
             {

@@ -18,6 +18,12 @@ public sealed class GameOptions
 
     public string? LevelFile { get; private set; }
 
+    /// <summary>A round's share code, played as the selected round as a level file is.</summary>
+    public string? LevelCode { get; private set; }
+
+    /// <summary>A recorded play to watch: its round, seed and window size replace the options'.</summary>
+    public string? ReplayFile { get; private set; }
+
     /// <summary>Logic frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; private set; }
 
@@ -61,6 +67,8 @@ public sealed class GameOptions
         "  --headless            no window and no sound device\n" +
         "  --story N --round N   start straight in a round (0-based: areas 0-5, rounds 0-29); without them the game opens at its splash\n" +
         "  --level-file PATH     play this level file as the selected round\n" +
+        "  --level-code CODE     play the round of this share code as the selected round\n" +
+        "  --replay FILE         watch a recorded play again: its round, seed and window size, with its input\n" +
         "  --frames N            run N logic frames, then exit\n" +
         "  --size WxH            window (or virtual screen) size, default 1280x720\n" +
         "  --screenshot PATH     save the last drawn frame as PNG at exit\n" +
@@ -94,6 +102,8 @@ public sealed class GameOptions
                 case "--story": o.Story = Number(arg, Value(), 0, VortelSave.Stories - 1); o.StartsInRound = true; break;
                 case "--round": o.Round = Number(arg, Value(), 0, VortelSave.Rounds - 1); o.StartsInRound = true; break;
                 case "--level-file": o.LevelFile = Value(); break;
+                case "--level-code": o.LevelCode = Value(); break;
+                case "--replay": o.ReplayFile = Value(); break;
                 case "--frames": o.Frames = Number(arg, Value(), 0, int.MaxValue); break;
                 case "--size": (o.Width, o.Height) = Size(Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
@@ -112,7 +122,17 @@ public sealed class GameOptions
                 default: throw new FormatException($"unknown option {arg}");
             }
         }
+        if (o.LevelFile != null && o.LevelCode != null) throw new FormatException("--level-file and --level-code name two rounds; give one");
+        if (o.ReplayFile != null && (o.LevelFile != null || o.LevelCode != null || o.InputFile != null))
+            throw new FormatException("--replay brings its own round and input; it takes no --level-file, --level-code or --input");
         return o;
+    }
+
+    /// <summary>The round, seed and screen of a play watched again.</summary>
+    public void PlayAgain(PlayRecord play)
+    {
+        (Story, Round, Seed, Width, Height) = (play.Story, play.Round, play.Seed, play.Width, play.Height);
+        StartsInRound = true;
     }
 
     private static int Number(string option, string text, int min, int max)

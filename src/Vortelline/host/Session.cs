@@ -77,6 +77,15 @@ public sealed class Session
 
     public SoundPlayerState Sounds { get; } = new();
 
+    /// <summary>The last play of a round to its result panel, as "Watch again" plays it back.</summary>
+    public PlayRecord? LastPlay { get; set; }
+
+    /// <summary>The play being watched again; null while the player plays.</summary>
+    public ReplayPlayback? Playback { get; set; }
+
+    /// <summary>For the next round only: whether its tutorial page opens, as it did in the play being watched; null leaves it to the save.</summary>
+    public bool? ReplayTutorial { get; set; }
+
     /// <summary>The rewarded-video service; the host sets it from the command line.</summary>
     public IAdvertService Adverts { get; set; } = new LocalAdvertService(AdvertMode.Ready);
 

@@ -77,8 +77,10 @@ public partial class GameInit
     /// <summary>A tutorial round's page, the first time this installation plays the round.</summary>
     public static void LoadTutorial(Round round)
     {
-        if (!HasTutorial(round.Story, round.Number) || VLItems.Tutorial == null || TutorialsSeen.Has(round.Number)) return;
-        TutorialsSeen.Add(round.Number);
+        bool? replayed = Session.Current.ReplayTutorial;
+        Session.Current.ReplayTutorial = null;
+        if (!HasTutorial(round.Story, round.Number) || VLItems.Tutorial == null || !(replayed ?? !TutorialsSeen.Has(round.Number))) return;
+        if (replayed == null) TutorialsSeen.Add(round.Number);
         round.Phase = GameState.Tutorial;
         ShowTutorial(round, GameState.Play);
     }

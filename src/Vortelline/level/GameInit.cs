@@ -43,6 +43,7 @@ public partial class GameInit : Behaviour
         LoadItems(round);
         LoadTutorial(round);
         round.Frame = 0;
+        ReplayPlayback.StartRound(GameObject);
     }
 
     public override void Update()

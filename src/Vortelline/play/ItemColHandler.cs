@@ -30,10 +30,11 @@ public class ItemColHandler : Behaviour, IContactHandler
 
     public void OnContactStart(Contact contact) => HandleContact(contact, true);
 
-    // Lasting contacts count on every second running frame only, and never sound.
+    // Lasting contacts count on every second running frame of the round only, and never sound. The round's own
+    // count, not the process's, so a play watched again counts the same contacts.
     public void OnContactStay(Contact contact)
     {
-        if (Platform.Time.FrameCount % 2 != 0) return;
+        if ((RoundOf()?.Frame ?? Platform.Time.FrameCount) % 2 != 0) return;
         HandleContact(contact, false);
     }
 

@@ -124,7 +124,9 @@ public class ItemDamageTests : PlayTest
     [InlineData(true, 66)]
     public void ContactStay_CountsOnEvenRunningFramesWithoutSound(bool evenFrame, int damage)
     {
-        if (!evenFrame) Engine.Frame();
+        // The round's running frames, not the process's: a play watched again starts later in the process.
+        Engine.Frame();
+        InScene.Round.Frame = evenFrame ? 122 : 121;
         OItem target = AddItem(0, ItemMatType.Wood, "Wood40x20");
         OItem striker = AddItem(1, ItemMatType.Stone, "Stone40x20");
         int soundsBefore = Sounds.Count;

@@ -5,7 +5,14 @@ public static class Rand
 {
     private static Random random = new(0);
 
-    public static void Seed(int seed) => random = new Random(seed);
+    /// <summary>The seed last given, which a recorded play names so that it can be watched in a fresh run.</summary>
+    public static int LastSeed { get; private set; }
+
+    public static void Seed(int seed)
+    {
+        LastSeed = seed;
+        random = new Random(seed);
+    }
 
     /// <summary>In [min, max).</summary>
     public static float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);

@@ -18,6 +18,9 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput(IEnumerable<InputEvent> events) =>
         this.events = events.OrderBy(e => e.Frame).ToArray();
 
+    /// <summary>The script's events in frame order.</summary>
+    public IReadOnlyList<InputEvent> Events => events;
+
     // One frame object, refilled each frame: the per-frame path allocates nothing.
     private readonly InputFrame result = new();
 
