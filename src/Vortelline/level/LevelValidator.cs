@@ -83,7 +83,7 @@ public static class LevelValidator
 
     private static void CheckBunny(LevelRecord r, string what)
     {
-        if (r.Mat is < 154 or > 158) throw Refuse(what, "material code", r.Mat, "is not a bunny");
+        if (BunnyKinds.ByCode(r.Mat) == null) throw Refuse(what, "material code", r.Mat, "is not a bunny");
         CheckBody(r, what);
     }
 

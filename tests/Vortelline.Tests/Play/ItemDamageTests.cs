@@ -7,7 +7,7 @@ namespace Vortelline.Tests.Play;
 
 public class ItemDamageTests : PlayTest
 {
-    public ItemDamageTests() => VLItems.BunnyDust = new GameObject("BunnyDust");
+    public ItemDamageTests() => Session.Current.Templates = new VLItems { BunnyDust = new GameObject("BunnyDust") };
 
     [Theory]
     [InlineData(120, 1000, 0)]
@@ -96,22 +96,27 @@ public class ItemDamageTests : PlayTest
         Assert.Equal(soundsBefore, Sounds.Count);
     }
 
+    // What strikes is known by the parts it carries, whatever its object is called.
     [Theory]
-    [InlineData("Ground", 1000)]
-    [InlineData("BunnyBlueBody", 670)]
-    [InlineData("Ice20x20", 945)]
-    public void ContactStart_ClassifiesTheOtherColliderByName(string otherName, int hpAfter)
+    [InlineData("ground", "Ground", 1000)]
+    [InlineData("a bare collider", "Wood40x10", 1000)]
+    [InlineData("bunny", "BunnyBlueBody", 670)]
+    [InlineData("bunny", "Ear", 670)]
+    [InlineData("ice", "Ice20x20", 945)]
+    [InlineData("ice", "Slab", 945)]
+    public void ContactStart_ClassifiesTheOtherColliderByItsParts(string what, string name, int hpAfter)
     {
         OItem target = AddItem(0, ItemMatType.Wood, "Wood40x20");
         AddBunny(154, BunnyType.Blue);
         OItem ice = AddItem(2, ItemMatType.Ice, "Ice20x20");
-        Collider other = otherName switch
+        Collider other = what switch
         {
-            "BunnyBlueBody" => InScene.Round.Bunnies[0].GO!.Transform.Find("BunnyBlueBody")!.GameObject.GetComponent<Collider>()!,
-            "Ice20x20" => ColOf(ice).GameObject.GetComponent<Collider>()!,
-            _ => Collider(otherName),
+            "bunny" => InScene.Round.Bunnies[0].GO!.Transform.Find("BunnyBlueBody")!.GameObject.GetComponent<Collider>()!,
+            "ice" => ColOf(ice).GameObject.GetComponent<Collider>()!,
+            "ground" => Meets("ground"),
+            _ => Collider("border"),
         };
-        if (otherName == "BunnyBlueBody") other.GameObject.Name = otherName;
+        other.GameObject.Name = name;
 
         ColOf(target).OnContactStart(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, other, 0.5f));
 
