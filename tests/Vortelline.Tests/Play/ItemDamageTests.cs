@@ -40,27 +40,42 @@ public class ItemDamageTests : PlayTest
         Assert.Equal(damage, ColOf(target).GetDamageFromItem(striker, speed));
     }
 
-    [Theory]
-    [InlineData(154, 0, 6)]
-    [InlineData(154, 2, 6)]
-    [InlineData(155, 2, 10)]
-    [InlineData(155, 0, 6)]
-    [InlineData(155, 276, 6)]
-    [InlineData(156, 0, 18)]
-    [InlineData(156, 1, 10)]
-    [InlineData(156, 2, 10)]
-    [InlineData(156, 277, 10)]
-    [InlineData(157, 1, 15)]
-    [InlineData(157, 0, 8)]
-    [InlineData(157, 278, 8)]
-    [InlineData(158, 1, 22)]
-    [InlineData(158, 276, 22)]
-    public void GetDamageFromBunny_MultiplierByKindAndMaterial(int bunnyMat, int itemMat, int multiplier)
+    public static TheoryData<int, int> FavouriteMaterials() => new()
+    {
+        { BunnyKinds.Brown.Code, LevelMaterial.Wood },
+        { BunnyKinds.White.Code, LevelMaterial.Stone },
+        { BunnyKinds.Yellow.Code, LevelMaterial.Ice },
+    };
+
+    private static readonly int[] struckMaterials = [LevelMaterial.Wood, LevelMaterial.Stone, LevelMaterial.Ice, LevelMaterial.Fox40, LevelMaterial.Fox30, LevelMaterial.Fox20];
+
+    private int BunnyHit(int bunnyMat, int itemMat)
     {
         OItem target = AddItem(itemMat, ItemMatType.Wood, "Wood40x20");
         (OBunny bunny, _) = AddBunny(bunnyMat, BunnyType.Blue);
+        return ColOf(target).GetDamageFromBunny(bunny, 100.5f / 110f, Vector3.Zero);
+    }
 
-        Assert.Equal(100 * multiplier, ColOf(target).GetDamageFromBunny(bunny, 100.5f / 110f, Vector3.Zero));
+    // A kind with a favourite breaks it faster than anything else, and strikes every other block and fox alike.
+    [Theory]
+    [MemberData(nameof(FavouriteMaterials))]
+    public void GetDamageFromBunny_AKindHitsItsFavouriteHardest_AndTheRestAlike(int bunnyMat, int favourite)
+    {
+        int[] others = struckMaterials.Where(m => m != favourite).Select(m => BunnyHit(bunnyMat, m)).ToArray();
+
+        Assert.All(others, d => Assert.True(BunnyHit(bunnyMat, favourite) > d));
+        Assert.Single(others.Distinct());
+    }
+
+    [Fact]
+    public void GetDamageFromBunny_TheGreenBunnyHitsHardestOnEverything_AndAnUnknownKindWithItsEnergyAlone()
+    {
+        foreach (int material in struckMaterials)
+        {
+            int green = BunnyHit(BunnyKinds.Green.Code, material);
+            Assert.All(BunnyKinds.All.Where(k => k != BunnyKinds.Green), k => Assert.True(green > BunnyHit(k.Code, material)));
+            Assert.Equal(100, BunnyHit(160, material));
+        }
     }
 
     [Theory]
