@@ -55,11 +55,14 @@ public static class BlockMaterials
     /// <summary>Foxes and carrots strike as hard as their speed.</summary>
     public const float OtherStrikeFactor = 1f;
 
+    // The lookups run in every frame and contact: they index the table, so they allocate nothing.
+
     /// <summary>The material of a level-file code, or null for foxes, carrots and unknown codes.</summary>
     public static BlockMaterial? ByCode(int code)
     {
-        foreach (BlockMaterial m in All)
+        for (int i = 0; i < All.Count; i++)
         {
+            BlockMaterial m = All[i];
             if (m.Code == code) return m;
         }
         return null;
@@ -68,8 +71,9 @@ public static class BlockMaterials
     /// <summary>The material a template carries, or null for foxes, carrots and fixed blocks.</summary>
     public static BlockMaterial? ByType(ItemMatType type)
     {
-        foreach (BlockMaterial m in All)
+        for (int i = 0; i < All.Count; i++)
         {
+            BlockMaterial m = All[i];
             if (m.Type == type) return m;
         }
         return null;

@@ -46,9 +46,10 @@ public sealed record BunnyKind
     /// <summary>The multiplier of a hit's energy on an item of this level-file material code.</summary>
     public int DamageTo(int materialCode)
     {
-        foreach ((BlockMaterial material, int damage) in DamageAgainst)
+        // Indexed, not enumerated: a hit allocates nothing.
+        for (int i = 0; i < DamageAgainst.Count; i++)
         {
-            if (material.Code == materialCode) return damage;
+            if (DamageAgainst[i].material.Code == materialCode) return DamageAgainst[i].damage;
         }
         return Damage;
     }

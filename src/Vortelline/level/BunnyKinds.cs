@@ -101,11 +101,14 @@ public static class BunnyKinds
     /// <summary>By level-file code; a kind's index here is its picture on the round's board.</summary>
     public static readonly IReadOnlyList<BunnyKind> All = [Blue, Yellow, Brown, White, Green];
 
+    // The lookups run in every frame and contact: they index the table, so they allocate nothing.
+
     /// <summary>The kind of a level-file code, or null for a code that is no bunny.</summary>
     public static BunnyKind? ByCode(int code)
     {
-        foreach (BunnyKind kind in All)
+        for (int i = 0; i < All.Count; i++)
         {
+            BunnyKind kind = All[i];
             if (kind.Code == code) return kind;
         }
         return null;
@@ -124,8 +127,9 @@ public static class BunnyKinds
     /// <summary>The kind a template's bunny behaviour names.</summary>
     public static BunnyKind? ByType(BunnyType type)
     {
-        foreach (BunnyKind kind in All)
+        for (int i = 0; i < All.Count; i++)
         {
+            BunnyKind kind = All[i];
             if (kind.Type == type) return kind;
         }
         return null;
@@ -137,8 +141,9 @@ public static class BunnyKinds
     public static BunnyKind ByRosterId(int id)
     {
         BunnyKind last = All[0];
-        foreach (BunnyKind kind in All)
+        for (int i = 0; i < All.Count; i++)
         {
+            BunnyKind kind = All[i];
             if (kind.Roster.Id == id) return kind;
             if (kind.Roster.Id > last.Roster.Id) last = kind;
         }
@@ -148,8 +153,9 @@ public static class BunnyKinds
     /// <summary>The kind whose card stands at a roster place, or null off the roster.</summary>
     public static BunnyKind? AtRosterPlace(int place)
     {
-        foreach (BunnyKind kind in All)
+        for (int i = 0; i < All.Count; i++)
         {
+            BunnyKind kind = All[i];
             if (kind.Roster.Place == place) return kind;
         }
         return null;
