@@ -12,10 +12,10 @@ internal static class BlockTemplates
 
     private static readonly Material[] materials =
     {
-        new("wood", ItemMatType.Wood, 4f, "Game/Materials/Textures/Wood", "#ffffff"),
-        new("ice", ItemMatType.Ice, 6f, "Game/Materials/Textures/Ice", "#ffffffd8"),
-        new("stone", ItemMatType.Stone, 12f, "Game/Materials/Textures/Stone", "#ffffff"),
-        new("static", ItemMatType.Static, 0f, "Game/Materials/Textures/Static", "#ffffff"),
+        new(BlockMaterials.Wood.Word, BlockMaterials.Wood.Type, 4f, "Game/Materials/Textures/Wood", "#ffffff"),
+        new(BlockMaterials.Ice.Word, BlockMaterials.Ice.Type, 6f, "Game/Materials/Textures/Ice", "#ffffffd8"),
+        new(BlockMaterials.Stone.Word, BlockMaterials.Stone.Type, 12f, "Game/Materials/Textures/Stone", "#ffffff"),
+        new(BlockMaterials.StaticWord, ItemMatType.Static, 0f, "Game/Materials/Textures/Static", "#ffffff"),
     };
 
     public static void Write(Output output)
@@ -31,13 +31,13 @@ internal static class BlockTemplates
         string name = VLItems.BlockPath(m.Word, size).Split('/')[^1];
         (float w, float h) = BlockShapes.Extent(size);
         Node physical = Node.Object(name);
-        bool isStatic = m.Word == "static";
+        bool isStatic = m.Word == BlockMaterials.StaticWord;
         if (!isStatic)
         {
             float mass = MathF.Max(0.3f, m.Density * BlockShapes.Area(size));
             physical.With<RigidBody>((nameof(RigidBody.Mass), mass), (nameof(RigidBody.AngularDamping), 0.05f));
         }
-        AddCollider(physical, size, w, h, m.Word == "ice" ? 0.25f : 0.6f);
+        AddCollider(physical, size, w, h, m.Word == BlockMaterials.Ice.Word ? 0.25f : 0.6f);
         if (!isStatic) physical.With<ItemColHandler>((nameof(ItemColHandler.ItemMatType), m.Item.ToString()));
         AddLook(physical, size, w, h, m.Texture, m.Tint);
         // Blocks that can break show cracks once they have lost half their hit points.

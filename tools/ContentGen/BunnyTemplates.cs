@@ -8,10 +8,10 @@ internal static class BunnyTemplates
 {
     public static void Write(Output output)
     {
-        foreach (BunnyKinds.Kind kind in BunnyKinds.All) output.Template("Game/Bunnies/" + kind.Name, Bunny(kind));
+        foreach (BunnyMakes.Make kind in BunnyMakes.All) output.Template(kind.Kind.Template, Bunny(kind));
     }
 
-    private static Node Bunny(BunnyKinds.Kind kind)
+    private static Node Bunny(BunnyMakes.Make kind)
     {
         string pictures = "Game/Bunnies/Textures/" + kind.Name;
         string bodyName = kind.Name + "Body";
@@ -26,12 +26,12 @@ internal static class BunnyTemplates
             .Child(AnimatedModel(pictures, s))
             .Child(Ear("ear1", -0.12f * s, s))
             .Child(Ear("ear2", 0.05f * s, s));
-        if (kind.Type == BunnyType.White)
+        if (kind.Kind.Ability is LandingSpin)
         {
             body.Child(EarCollider("BunnyWhiteEar1", -0.45f * s)).Child(EarCollider("BunnyWhiteEar2", 0.45f * s));
         }
         return Node.Object(kind.Name)
-            .With<BunnyHandler>((nameof(BunnyHandler.Type), kind.Type.ToString()), (nameof(BunnyHandler.Body), bodyName), (nameof(BunnyHandler.Ear1), "ear1"), (nameof(BunnyHandler.Ear2), "ear2"), (nameof(BunnyHandler.AnimatedModel), "animRabbit"))
+            .With<BunnyHandler>((nameof(BunnyHandler.Type), kind.Kind.Type.ToString()), (nameof(BunnyHandler.Body), bodyName), (nameof(BunnyHandler.Ear1), "ear1"), (nameof(BunnyHandler.Ear2), "ear2"), (nameof(BunnyHandler.AnimatedModel), "animRabbit"))
             .Child(body);
     }
 

@@ -38,7 +38,7 @@ internal static class HudTemplates
         return Node.Object("RoundHud")
             .With<UiImage>((nameof(UiImage.texture), Board), (nameof(UiImage.anchor), new[] { 0f, 1f }), (nameof(UiImage.pivot), new[] { 0f, 1f }), (nameof(UiImage.position), new[] { 24f, -24f }), (nameof(UiImage.size), new[] { 740f, 124f }), (nameof(UiImage.order), 1))
             .With<RoundHud>(
-                (nameof(RoundHud.BunnyPictures), new[] { "Blue", "Yellow", "Brown", "White", "Green" }.Select(k => "Game/Bunnies/Textures/Bunny" + k).ToArray()),
+                (nameof(RoundHud.BunnyPictures), BunnyKinds.All.Select(k => "Game/Bunnies/Textures/" + BunnyMakes.NameOf(k)).ToArray()),
                 (nameof(RoundHud.BunnyIcon), "BunnyIcon"),
                 (nameof(RoundHud.BunnyCount), "BunnyCount"),
                 (nameof(RoundHud.Carrots), "Carrots"),

@@ -12,18 +12,13 @@ internal static class RosterTemplates
 
     private const string RosterArt = "Game/UI/Roster/";
 
-    /// <summary>By roster position: the card's colour and the bunny id there (positions 3 and 4 hold bunnies 4 and 3).</summary>
-    private static readonly (string colour, int bunnyId)[] cards =
-    {
-        ("Blue", 0), ("Brown", 1), ("White", 2), ("Green", 4), ("Yellow", 3),
-    };
-
     /// <summary>
-    /// Coins by bunny id. The cheapest is 100, what the lost panel's sound takes as affordable; the 200 coins a
-    /// player starts with buy one heavy bunny or two light ones, and a first win with every carrot pays 18, so
-    /// a bunny is worth several good rounds or ten to twenty adverts: a help, not the way every loss ends.
+    /// The kinds' cards by roster position. The cheapest is 100 coins, what the lost panel's sound takes as
+    /// affordable; the 200 coins a player starts with buy one heavy bunny or two light ones, and a first win with
+    /// every carrot pays 18, so a bunny is worth several good rounds or ten to twenty adverts: a help, not the
+    /// way every loss ends.
     /// </summary>
-    private static readonly int[] prices = { 100, 120, 140, 160, 200 };
+    private static readonly RosterCard[] cards = BunnyKinds.All.Select(k => k.Roster).OrderBy(c => c.Place).ToArray();
 
     // Cards are 200x240 pictures drawn smaller to fit five on the 960-wide panel.
     private const float CardScale = 0.75f;
@@ -71,7 +66,8 @@ internal static class RosterTemplates
 
     private static Node Card(string name, int position)
     {
-        (string colour, int bunnyId) = cards[position];
+        RosterCard card = cards[position];
+        string colour = card.Colour;
         float x = (position - 2) * CardStep;
         return Node.Object(name)
             .With<UiImage>(
@@ -80,13 +76,13 @@ internal static class RosterTemplates
                 (nameof(UiImage.position), new[] { x, RowY }),
                 (nameof(UiImage.order), CardOrder))
             .With<AddBunny>(
-                (nameof(AddBunny.BunnyId), bunnyId),
-                (nameof(AddBunny.Price), prices[bunnyId]),
+                (nameof(AddBunny.BunnyId), card.Id),
+                (nameof(AddBunny.Price), card.Price),
                 (nameof(AddBunny.Texs), Enumerable.Range(0, 3).Select(k => RosterArt + "AddBunny" + colour + k).ToArray()),
                 (nameof(AddBunny.Question), "question"))
             // The price strip runs along the card's foot, the coin at its left.
             .Child(Node.Object(name + "Price").With<UiText>(
-                (nameof(UiText.text), prices[bunnyId].ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                (nameof(UiText.text), card.Price.ToString(System.Globalization.CultureInfo.InvariantCulture)),
                 (nameof(UiText.fontSize), 30f),
                 (nameof(UiText.position), new[] { x + 14f, RowY - 72f }),
                 (nameof(UiText.order), CardOrder + 2)));

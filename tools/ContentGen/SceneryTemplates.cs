@@ -35,6 +35,7 @@ internal static class SceneryTemplates
                 .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 360f, 60f, 0f }), (nameof(MeshRenderer.texture), pictures + "Far" + a.Number), (nameof(MeshRenderer.tiling), new[] { 3f, 1f }), (nameof(MeshRenderer.sortOrder), -10)))
             .Child(Node.Object("Ground").At(20f, -2f, 0f)
                 .With<BoxCollider>((nameof(BoxCollider.Size), new[] { 240f, 4f, 2f }), (nameof(BoxCollider.Friction), 0.9f))
+                .With<GroundSurface>()
                 .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Box"), (nameof(MeshRenderer.size), new[] { 240f, 4f, 2f }), (nameof(MeshRenderer.color), a.Surface)))
             .Child(Node.Object("Earth").At(20f, -0.5f - EarthDepth / 2f, -1.01f)
                 .With<MeshRenderer>((nameof(MeshRenderer.mesh), "Quad"), (nameof(MeshRenderer.size), new[] { 240f, EarthDepth, 0f }), (nameof(MeshRenderer.color), a.Earth)))

@@ -6,6 +6,41 @@ public partial class MusicSounds
     private const string MusicFolder = "MusicSounds/Music/GO/";
     private const string SoundFolder = "MusicSounds/Sound/GO/";
 
+    /// <summary>Hit voices each bunny kind has, numbered from 1.</summary>
+    public const int BunnyVoices = 6;
+
+    /// <summary>Hit sounds each block material has, numbered from 1.</summary>
+    public const int MaterialHits = 3;
+
+    /// <summary>Breaking sounds each block material has, numbered from 1.</summary>
+    public const int MaterialBreaks = 2;
+
+    // The sounds that belong to no bunny kind and no block material; theirs come from their records.
+    // Declared before the entries, which read it as they are made.
+    private static readonly string[] otherSounds =
+    [
+        "sball_rolling",
+        "sbonus_1",
+        "sbonus_2",
+        "sbonus_3",
+        "sexplosion",
+        "sfox_die1",
+        "sfox_die2",
+        "sfox_die3",
+        "sfox_die4",
+        "shit_ground",
+        "slevel_complete",
+        "slevel_failed",
+        "smenu_click",
+        "spilot_attack",
+        "spilot_boom",
+        "spump",
+        "srabbit_fly",
+        "srabbit_launch",
+        "sspeedy_fast",
+        "swhite_rotate",
+    ];
+
     // Loading order: the music, the sounds by resource name, then the renamed sounds.
     private static readonly (string name, string path)[] entries =
     [
@@ -15,94 +50,30 @@ public partial class MusicSounds
         ("mVL_menu_01", MusicFolder + "mVL_menu_01"),
         ("mVL_night", MusicFolder + "mVL_night"),
         ("mVL_aztec", MusicFolder + "mVL_aztec"),
-        ("sball_rolling", SoundFolder + "sball_rolling"),
-        ("sbonus_1", SoundFolder + "sbonus_1"),
-        ("sbonus_2", SoundFolder + "sbonus_2"),
-        ("sbonus_3", SoundFolder + "sbonus_3"),
-        ("sbroke_concrete1", SoundFolder + "sbroke_concrete1"),
-        ("sbroke_concrete2", SoundFolder + "sbroke_concrete2"),
-        ("sbroke_glass1", SoundFolder + "sbroke_glass1"),
-        ("sbroke_glass2", SoundFolder + "sbroke_glass2"),
-        ("sbroke_wood1", SoundFolder + "sbroke_wood1"),
-        ("sbroke_wood2", SoundFolder + "sbroke_wood2"),
-        ("schubby_fly", SoundFolder + "schubby_fly"),
-        ("schubby_hit1", SoundFolder + "schubby_hit1"),
-        ("schubby_hit2", SoundFolder + "schubby_hit2"),
-        ("schubby_hit3", SoundFolder + "schubby_hit3"),
-        ("schubby_hit4", SoundFolder + "schubby_hit4"),
-        ("schubby_hit5", SoundFolder + "schubby_hit5"),
-        ("schubby_hit6", SoundFolder + "schubby_hit6"),
-        ("schubby_ready", SoundFolder + "schubby_ready"),
-        ("schubby_select", SoundFolder + "schubby_select"),
-        ("sconcrete1", SoundFolder + "sconcrete1"),
-        ("sconcrete2", SoundFolder + "sconcrete2"),
-        ("sconcrete3", SoundFolder + "sconcrete3"),
-        ("sexplosion", SoundFolder + "sexplosion"),
-        ("sfox_die1", SoundFolder + "sfox_die1"),
-        ("sfox_die2", SoundFolder + "sfox_die2"),
-        ("sfox_die3", SoundFolder + "sfox_die3"),
-        ("sfox_die4", SoundFolder + "sfox_die4"),
-        ("sglass1", SoundFolder + "sglass1"),
-        ("sglass2", SoundFolder + "sglass2"),
-        ("sglass3", SoundFolder + "sglass3"),
-        ("shit_concrete", SoundFolder + "shit_concrete"),
-        ("shit_glass", SoundFolder + "shit_glass"),
-        ("shit_ground", SoundFolder + "shit_ground"),
-        ("shit_wood", SoundFolder + "shit_wood"),
-        ("slevel_complete", SoundFolder + "slevel_complete"),
-        ("slevel_failed", SoundFolder + "slevel_failed"),
-        ("smenu_click", SoundFolder + "smenu_click"),
-        ("smodry_fly", SoundFolder + "smodry_fly"),
-        ("smodry_hit1", SoundFolder + "smodry_hit1"),
-        ("smodry_hit2", SoundFolder + "smodry_hit2"),
-        ("smodry_hit3", SoundFolder + "smodry_hit3"),
-        ("smodry_hit4", SoundFolder + "smodry_hit4"),
-        ("smodry_hit5", SoundFolder + "smodry_hit5"),
-        ("smodry_hit6", SoundFolder + "smodry_hit6"),
-        ("smodry_ready", SoundFolder + "smodry_ready"),
-        ("smodry_select", SoundFolder + "smodry_select"),
-        ("spilot_attack", SoundFolder + "spilot_attack"),
-        ("spilot_boom", SoundFolder + "spilot_boom"),
-        ("spilot_fly", SoundFolder + "spilot_fly"),
-        ("spilot_hit1", SoundFolder + "spilot_hit1"),
-        ("spilot_hit2", SoundFolder + "spilot_hit2"),
-        ("spilot_hit3", SoundFolder + "spilot_hit3"),
-        ("spilot_hit4", SoundFolder + "spilot_hit4"),
-        ("spilot_hit5", SoundFolder + "spilot_hit5"),
-        ("spilot_hit6", SoundFolder + "spilot_hit6"),
-        ("spilot_ready", SoundFolder + "spilot_ready"),
-        ("spilot_select", SoundFolder + "spilot_select"),
-        ("spump", SoundFolder + "spump"),
-        ("srabbit_fly", SoundFolder + "srabbit_fly"),
-        ("srabbit_launch", SoundFolder + "srabbit_launch"),
-        ("sspeedy_fast", SoundFolder + "sspeedy_fast"),
-        ("sspeedy_fly", SoundFolder + "sspeedy_fly"),
-        ("sspeedy_hit1", SoundFolder + "sspeedy_hit1"),
-        ("sspeedy_hit2", SoundFolder + "sspeedy_hit2"),
-        ("sspeedy_hit3", SoundFolder + "sspeedy_hit3"),
-        ("sspeedy_hit4", SoundFolder + "sspeedy_hit4"),
-        ("sspeedy_hit5", SoundFolder + "sspeedy_hit5"),
-        ("sspeedy_hit6", SoundFolder + "sspeedy_hit6"),
-        ("sspeedy_ready", SoundFolder + "sspeedy_ready"),
-        ("sspeedy_select", SoundFolder + "sspeedy_select"),
-        ("swhite_fly", SoundFolder + "swhite_fly"),
-        ("swhite_hit1", SoundFolder + "swhite_hit1"),
-        ("swhite_hit2", SoundFolder + "swhite_hit2"),
-        ("swhite_hit3", SoundFolder + "swhite_hit3"),
-        ("swhite_hit4", SoundFolder + "swhite_hit4"),
-        ("swhite_hit5", SoundFolder + "swhite_hit5"),
-        ("swhite_hit6", SoundFolder + "swhite_hit6"),
-        ("swhite_ready", SoundFolder + "swhite_ready"),
-        ("swhite_rotate", SoundFolder + "swhite_rotate"),
-        ("swhite_select", SoundFolder + "swhite_select"),
-        ("swood1", SoundFolder + "swood1"),
-        ("swood2", SoundFolder + "swood2"),
-        ("swood3", SoundFolder + "swood3"),
+        .. SoundNames().Order(StringComparer.Ordinal).Select(name => (name, SoundFolder + name)),
         ("vortel_line", SoundFolder + "svortelline"),
         ("reinforcement", SoundFolder + "sreinforcement"),
         ("sure", SoundFolder + "ssure"),
         ("noMoreCoins", SoundFolder + "snoMoreCoins"),
     ];
+
+    private static IEnumerable<string> SoundNames()
+    {
+        foreach (string name in otherSounds) yield return name;
+        foreach (BunnyKind kind in BunnyKinds.All)
+        {
+            yield return kind.FlySound;
+            for (int i = 1; i <= BunnyVoices; i++) yield return kind.HitVoice + i;
+            yield return kind.ReadySound;
+            yield return kind.SelectSound;
+        }
+        foreach (BlockMaterial material in BlockMaterials.All)
+        {
+            for (int i = 1; i <= MaterialHits; i++) yield return material.HitSound + i;
+            for (int i = 1; i <= MaterialBreaks; i++) yield return material.BreakSound + i;
+            yield return material.BunnyImpactSound;
+        }
+    }
 
     /// <summary>Every entry's resource path, in loading order.</summary>
     public static IReadOnlyList<string> EntryPaths { get; } = entries.Select(e => e.path).ToArray();

@@ -45,7 +45,7 @@ public class FlightFraming
         }
         foreach (OItem item in round.Items)
         {
-            if (item.Mat == ItemPlacement.CarrotMat || item.IsStatic || item.GO == null || !item.GO.ActiveInHierarchy) continue;
+            if (item.Mat == LevelMaterial.Carrot || item.IsStatic || item.GO == null || !item.GO.ActiveInHierarchy) continue;
             Vector3 p = item.Body?.Position ?? item.GO.Transform.Position;
             if (p.X < left || p.X > right) continue;
             all.Add(p);

@@ -67,7 +67,7 @@ public partial class GameCameraTV
         }
         foreach (OItem item in round.Items)
         {
-            if (item.Mat == ItemPlacement.CarrotMat || item.GO == null) continue;
+            if (item.Mat == LevelMaterial.Carrot || item.GO == null) continue;
             Vector3 p = item.GO.Transform.Position;
             // Once the first shot is prepared, debris blown far right no longer widens the view.
             if (p.X > r && (FirstBunny || p.X < BeforeShot.FirstShotMaxX)) r = p.X;
@@ -90,7 +90,7 @@ public partial class GameCameraTV
         found.Clear();
         foreach (OItem item in round.Items)
         {
-            if (item.Mat == ItemPlacement.CarrotMat || item.IsStatic || item.GO == null) continue;
+            if (item.Mat == LevelMaterial.Carrot || item.IsStatic || item.GO == null) continue;
             RigidBody? body = item.Body;
             if (body == null || body.RestsUnchanged || body.IsSleeping || !item.GO.ActiveInHierarchy) continue;
             Vector3 p = body.Position;

@@ -38,7 +38,7 @@ public class RoundHud : Behaviour
             SetText(CoinCount, coins.ToString(CultureInfo.InvariantCulture));
         }
         UiImage? icon = BunnyIcon?.GetComponent<UiImage>();
-        int kind = (HudValues.NextBunny(r)?.Mat ?? LevelMaterial.Bunny(BunnyType.Blue)) - LevelMaterial.Bunny(BunnyType.Blue);
+        int kind = HudValues.NextBunny(r) is { } next ? BunnyKinds.IndexOf(next.Mat) : 0;
         if (icon != null && kind >= 0 && kind < BunnyPictures.Length) icon.texture = BunnyPictures[kind];
 
         bool shown = !r.Paused && r.Phase != GameState.Tutorial && r.Phase != GameState.ResultScreen;

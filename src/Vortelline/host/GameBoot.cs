@@ -25,7 +25,7 @@ public static class GameBoot
         session.Sound = VortelSave.GetSound();
         PlayerSettings.Load(session);
         VortelSave.Load();
-        VLItems.Load();
+        session.Templates = VLItems.Shipped();
         session.MenuStarted = true;
     }
 

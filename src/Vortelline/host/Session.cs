@@ -44,6 +44,9 @@ public sealed class Session
     /// <summary>The first menu start has read the switches, the carrot record and the catalogue.</summary>
     public bool MenuStarted { get; set; }
 
+    /// <summary>The templates and pictures a round places; none until the first menu start loads the shipped ones.</summary>
+    public VLItems Templates { get; set; } = new();
+
     /// <summary>[story, round]: −1 never won, else the best number of carrots (0 to 3) of a won play.</summary>
     public int[,] Carrots { get; } = new int[VortelSave.Stories, VortelSave.Rounds];
 

@@ -29,13 +29,7 @@ public partial class OBunny
         if (!(Input.PointerDown || Controls.Pressed(ControlAction.Ability)) || AbilityUsed) return;
         BunnyHandler? handler = Handler;
         if (handler == null || !handler.Flying) return;
-        // The yellow bunny may drop again on every press (its handler limits the rate); the brown one speeds up once.
-        if (Mat == 155) handler.DropPoo();
-        else if (Mat == 156)
-        {
-            handler.Faster();
-            AbilityUsed = true;
-        }
+        if (BunnyKinds.ByCode(Mat)?.Ability.OnPress(handler) == true) AbilityUsed = true;
     }
 
     /// <summary>Schedules a hop to <paramref name="target"/> after <paramref name="delay"/> frames; a delay of 1 is an exchange.</summary>
@@ -98,7 +92,7 @@ public partial class OBunny
         SendOrder();
         if (soundWhenLanded)
         {
-            string? sound = BunnyKinds.ReadySound(Mat);
+            string? sound = BunnyKinds.ByCode(Mat)?.ReadySound;
             if (sound != null) MusicSounds.PlaySound(sound);
         }
     }

@@ -128,12 +128,12 @@ public partial class OPump
         SceneManager.FindObjectOfType<Reorder>()?.Hide();
         BunnyHandler? handler = bunny.Handler;
         Vector3 at = bunny.GO?.Transform.Position ?? new Vector3(bunny.Position, 0f);
-        if (VLItems.PumpEffect != null) SceneManager.Instantiate(VLItems.PumpEffect, at);
+        if (VLItems.Current.PumpEffect != null) SceneManager.Instantiate(VLItems.Current.PumpEffect, at);
         bunny.Shot(new Vector3(v.X, v.Y, 0f));
         Model(bunny)?.Play("let");
-        if (VLItems.BunnyEffect != null && bunny.GO != null && handler?.Body != null)
-            SceneManager.Instantiate(VLItems.BunnyEffect, at, bunny.GO.Transform.Rotation, handler.Body.Transform);
-        string? fly = BunnyKinds.FlySound(bunny.Mat);
+        if (VLItems.Current.BunnyEffect != null && bunny.GO != null && handler?.Body != null)
+            SceneManager.Instantiate(VLItems.Current.BunnyEffect, at, bunny.GO.Transform.Rotation, handler.Body.Transform);
+        string? fly = BunnyKinds.ByCode(bunny.Mat)?.FlySound;
         if (fly != null) MusicSounds.PlaySound(fly);
         MusicSounds.PlaySound("srabbit_launch");
         BunnyReorder();

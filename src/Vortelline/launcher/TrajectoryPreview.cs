@@ -33,7 +33,7 @@ public sealed class TrajectoryPreview
     /// <summary>The launcher's constructor sets the preview up for the round.</summary>
     public void Prepare()
     {
-        GameObject? line = round.Story == 2 ? VLItems.BunnyLineWhite : VLItems.BunnyLineBlack;
+        GameObject? line = round.Story == 2 ? VLItems.Current.BunnyLineWhite : VLItems.Current.BunnyLineBlack;
         SightParticles = line == null ? null : SceneManager.Instantiate(line);
         particles = new Particle[ParticleCount];
         Points = Enumerable.Repeat(new Vector3(-1000f, -1000f, -1000f), SegmentCount).ToArray();

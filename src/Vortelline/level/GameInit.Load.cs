@@ -38,7 +38,7 @@ public partial class GameInit
             item.Fill(r);
             item.Hp = HpCorrection(round, HitPointCorrection.Truncate(r.Hp * 0.8f), item.Mat, item.FormClass);
             item.CarrotLive = true;
-            if (item.Mat == ItemPlacement.CarrotMat) item.IsStatic = false;
+            if (item.Mat == LevelMaterial.Carrot) item.IsStatic = false;
             round.Items.Add(item);
         }
         for (int i = 0; i < file.Bunnies.Count; i++)

@@ -8,12 +8,12 @@ public partial class GameInit
     /// <summary>The scenery template of a story area; stories 1 and 5 take each other's.</summary>
     public static GameObject? SceneryFor(int story) => story switch
     {
-        0 => VLItems.EnvStory0,
-        1 => VLItems.EnvStory5,
-        2 => VLItems.EnvStory2,
-        3 => VLItems.EnvStory3,
-        4 => VLItems.EnvStory4,
-        5 => VLItems.EnvStory1,
+        0 => VLItems.Current.EnvStory0,
+        1 => VLItems.Current.EnvStory5,
+        2 => VLItems.Current.EnvStory2,
+        3 => VLItems.Current.EnvStory3,
+        4 => VLItems.Current.EnvStory4,
+        5 => VLItems.Current.EnvStory1,
         _ => null,
     };
 
@@ -35,12 +35,12 @@ public partial class GameInit
         if (story != 0) return (null, null);
         return round switch
         {
-            0 => (VLItems.Tutorial0, VLItems.Tutorial0Back),
-            6 => (VLItems.Tutorial1, VLItems.Tutorial1Back),
-            9 => (VLItems.TutorialChange, VLItems.TutorialChangeBack),
-            12 => (VLItems.Tutorial2, VLItems.Tutorial2Back),
-            18 => (VLItems.Tutorial3, VLItems.Tutorial3Back),
-            24 => (VLItems.Tutorial4, VLItems.Tutorial4Back),
+            0 => (VLItems.Current.Tutorial0, VLItems.Current.Tutorial0Back),
+            6 => (VLItems.Current.Tutorial1, VLItems.Current.Tutorial1Back),
+            9 => (VLItems.Current.TutorialChange, VLItems.Current.TutorialChangeBack),
+            12 => (VLItems.Current.Tutorial2, VLItems.Current.Tutorial2Back),
+            18 => (VLItems.Current.Tutorial3, VLItems.Current.Tutorial3Back),
+            24 => (VLItems.Current.Tutorial4, VLItems.Current.Tutorial4Back),
             _ => (null, null),
         };
     }
@@ -79,7 +79,7 @@ public partial class GameInit
     {
         bool? replayed = Session.Current.ReplayTutorial;
         Session.Current.ReplayTutorial = null;
-        if (!HasTutorial(round.Story, round.Number) || VLItems.Tutorial == null || !(replayed ?? !TutorialsSeen.Has(round.Number))) return;
+        if (!HasTutorial(round.Story, round.Number) || VLItems.Current.Tutorial == null || !(replayed ?? !TutorialsSeen.Has(round.Number))) return;
         if (replayed == null) TutorialsSeen.Add(round.Number);
         round.Phase = GameState.Tutorial;
         ShowTutorial(round, GameState.Play);
@@ -88,9 +88,9 @@ public partial class GameInit
     /// <summary>Opens the round's page over the level; closing it puts the round in <paramref name="after"/>. False when the round has none.</summary>
     public static bool ShowTutorial(Round round, GameState after)
     {
-        if (!HasTutorial(round.Story, round.Number) || VLItems.Tutorial == null || round.TutorialPage != null) return false;
+        if (!HasTutorial(round.Story, round.Number) || VLItems.Current.Tutorial == null || round.TutorialPage != null) return false;
         (Texture? page, Texture? back) = TutorialFor(round.Story, round.Number);
-        round.TutorialPage = SceneManager.Instantiate(VLItems.Tutorial);
+        round.TutorialPage = SceneManager.Instantiate(VLItems.Current.Tutorial);
         Tutorial? tutorial = round.TutorialPage.GetComponent<Tutorial>();
         tutorial?.SetUp(page, back);
         if (tutorial != null) tutorial.After = after;

@@ -41,7 +41,7 @@ public static class HitPointCorrection
 
     public static int Apply(int hp, int mat, int formClass, int story, int round)
     {
-        if (mat == 0) hp = Truncate(hp * 0.75f);
+        if (BlockMaterials.ByCode(mat)?.HitPointFactor is float factor) hp = Truncate(hp * factor);
         foreach (Row row in rows)
         {
             if (row.Story != story || row.Round != round) continue;

@@ -3,43 +3,35 @@ namespace Vortelline.Level;
 /// <summary>Turns level records into scene objects: the template by material and shape, the pose, the mass factor.</summary>
 public static class ItemPlacement
 {
-    public const int CarrotMat = 999;
-
     /// <summary>The template an item record places, or null; <paramref name="problem"/> names a bad shape.</summary>
     public static GameObject? TemplateFor(OItem item, out string? problem)
     {
         problem = null;
-        string? material = null;
-        string? message = null;
-        if (item.IsStatic && item.Mat != CarrotMat) (material, message) = ("static", "static item problem (");
-        else if (item.Mat == 0) (material, message) = ("wood", "Wood item problem (");
-        else if (item.Mat == 1) (material, message) = ("stone", "stone item problem (");
-        else if (item.Mat == 2) (material, message) = ("ice", "ice item problem (");
-        if (material != null)
+        VLItems templates = VLItems.Current;
+        string? word = null;
+        if (item.IsStatic && item.Mat != LevelMaterial.Carrot) word = BlockMaterials.StaticWord;
+        else if (BlockMaterials.ByCode(item.Mat) is { } material) word = material.Word;
+        if (word != null)
         {
-            if (item.Shape is >= 0 and <= 11) return VLItems.Block(material, item.Shape);
-            problem = message + item.Shape + ")";
+            if (item.Shape >= 0 && item.Shape < VLItems.ShapeSizes.Length) return templates.Block(word, item.Shape);
+            problem = ShapeProblem(word) + item.Shape + ")";
             return null;
         }
         return item.Mat switch
         {
-            276 => VLItems.Fox40,
-            277 => VLItems.Fox30,
-            278 => VLItems.Fox20,
-            CarrotMat => VLItems.Carrot,
+            LevelMaterial.Fox40 => templates.Fox40,
+            LevelMaterial.Fox30 => templates.Fox30,
+            LevelMaterial.Fox20 => templates.Fox20,
+            LevelMaterial.Carrot => templates.Carrot,
             _ => null,
         };
     }
 
-    public static GameObject? TemplateFor(OBunny bunny) => bunny.Mat switch
-    {
-        154 => VLItems.BunnyBlue,
-        155 => VLItems.BunnyYellow,
-        156 => VLItems.BunnyBrown,
-        157 => VLItems.BunnyWhite,
-        158 => VLItems.BunnyGreen,
-        _ => null,
-    };
+    public static GameObject? TemplateFor(OBunny bunny) => BunnyKinds.ByCode(bunny.Mat) is { } kind ? VLItems.Current.Bunny(kind) : null;
+
+    // The wood block's message starts with a capital, as the log has always had it.
+    private static string ShapeProblem(string word) =>
+        (word == BlockMaterials.Wood.Word ? char.ToUpperInvariant(word[0]) + word[1..] : word) + " item problem (";
 
     public static void Place(OItem item)
     {
@@ -50,7 +42,7 @@ public static class ItemPlacement
         item.GO = SceneManager.Instantiate(template, new Vector3(item.Position.X, item.Position.Y, 0f), EulerMath.FromEuler(new Vector3(0f, 0f, degrees)));
         item.GO.GetComponent<ItemHandler>()?.SetRecord(item);
         RigidBody? body = item.GO.GetComponentInChildren<RigidBody>();
-        if (body != null) body.Mass *= item.Mat == 0 ? 1.2f : 1.5f;
+        if (body != null) body.Mass *= BlockMaterials.MassFactorOf(item.Mat);
     }
 
     public static void Place(OBunny bunny)
@@ -63,7 +55,7 @@ public static class ItemPlacement
         }
         bunny.GO = SceneManager.Instantiate(template);
         BunnyHandler? handler = bunny.GO.GetComponent<BunnyHandler>();
-        if (handler != null && bunny.Mat == 157) handler.WhiteSpinCounter = -1;
+        if (handler != null) BunnyKinds.ByCode(bunny.Mat)?.Ability.OnPlaced(handler);
         bunny.ApplyTransform();
         handler?.MakeKinematic(true);
         bunny.SendOrder();

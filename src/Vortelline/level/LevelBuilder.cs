@@ -89,7 +89,7 @@ public sealed class LevelBuilder
     /// <summary>A bunny of the queue; the first is loaded into the hose, the last works the pump.</summary>
     public LevelBuilder Bunny(BunnyType kind, float x, float y)
     {
-        LevelRecord r = Record(LevelMaterial.Bunny(kind), (int)kind, x, y, 0f, 100, 0, isStatic: false);
+        LevelRecord r = Record(BunnyKinds.Of(kind).Code, (int)kind, x, y, 0f, 100, 0, isStatic: false);
         r.Live = 1;
         r.Type = (int)kind;
         file.Bunnies.Add(r);

@@ -43,10 +43,10 @@ public static class LevelValidator
     public const float OverlapTolerance = 2f;
 
     private static readonly int[] itemMaterials =
-    {
-        LevelMaterial.Wood, LevelMaterial.Stone, LevelMaterial.Ice,
+    [
+        .. BlockMaterials.All.Select(m => m.Code),
         LevelMaterial.Fox40, LevelMaterial.Fox30, LevelMaterial.Fox20, LevelMaterial.Carrot,
-    };
+    ];
 
     public static void Check(LevelFile file)
     {
@@ -73,7 +73,7 @@ public static class LevelValidator
     {
         if (!itemMaterials.Contains(r.Mat)) throw Refuse(what, "material code", r.Mat, "is not a block, fox or carrot");
         bool isStatic = r.StaticFlag != 0 && r.Mat != LevelMaterial.Carrot;
-        bool isBlock = isStatic || r.Mat is LevelMaterial.Wood or LevelMaterial.Stone or LevelMaterial.Ice;
+        bool isBlock = isStatic || BlockMaterials.ByCode(r.Mat) != null;
         if (isBlock && !Enum.IsDefined((BlockShape)r.Shape)) throw Refuse(what, "shape code", r.Shape, "is not a block shape");
         // A fox placed as fixed scenery can never be beaten, so its round could never end.
         if (isStatic && r.Mat is LevelMaterial.Fox40 or LevelMaterial.Fox30 or LevelMaterial.Fox20)
@@ -83,7 +83,7 @@ public static class LevelValidator
 
     private static void CheckBunny(LevelRecord r, string what)
     {
-        if (r.Mat is < 154 or > 158) throw Refuse(what, "material code", r.Mat, "is not a bunny");
+        if (BunnyKinds.ByCode(r.Mat) == null) throw Refuse(what, "material code", r.Mat, "is not a bunny");
         CheckBody(r, what);
     }
 

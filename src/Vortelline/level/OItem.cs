@@ -35,7 +35,7 @@ public class OItem : OItemBase
     }
 
     /// <summary>Blocks and foxes leave the round when they fall off the world; carrots and fixed items stay.</summary>
-    public bool CanFallOut => Mat != ItemPlacement.CarrotMat && !IsStatic;
+    public bool CanFallOut => Mat != LevelMaterial.Carrot && !IsStatic;
 
     /// <summary>Leaves the round as a block that fell off the world does: quietly, with no break and no effect.</summary>
     public void FallOut()

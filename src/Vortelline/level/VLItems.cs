@@ -1,125 +1,76 @@
 namespace Vortelline.Level;
 
 /// <summary>
-/// Every template and picture a level places, loaded once per run: only <see cref="Load"/> fills it (tests
-/// stand a template in through the internal setters). Blocks are named by material and size
-/// word ("wood40x20", "stoner10", "statict40") and stored by material and shape code for placement.
+/// Every template and picture a level places: those of each bunny kind and block material, and the rest by
+/// name. The shipped catalogue is loaded once a resource root; the session hands it to the round, and tests
+/// give the session one of their own. Blocks are named by material and size word ("wood40x20", "stoner10",
+/// "statict40") and stored by material word and shape code for placement.
 /// </summary>
-public static class VLItems
+public sealed class VLItems
 {
-    /// <summary>Material words in load order; the row index of <see cref="Block"/>.</summary>
-    public static readonly string[] Materials = { "wood", "ice", "stone", "static" };
-
     /// <summary>Size words in load order.</summary>
     public static readonly string[] Sizes = { "10x10", "20x10", "20x20", "40x10", "40x20", "40x40", "80x10", "110x10", "r10", "r20", "t20", "t40" };
 
     /// <summary>Size word of each shape code 0 to 11 of the level file.</summary>
     public static readonly string[] ShapeSizes = { "r20", "r10", "40x40", "20x20", "t40", "10x10", "40x20", "20x10", "40x10", "80x10", "110x10", "t20" };
 
-    private static readonly GameObject?[,] blocks = new GameObject?[4, 12];
+    private static VLItems? shipped;
+    private static string? shippedFrom;
 
-    private static string? loadedFrom;
+    private readonly Dictionary<string, GameObject?[]> blocks = new();
 
-    /// <summary>Loaded, from the current resource root.</summary>
-    public static bool Loaded => loadedFrom == Resources.Root;
+    public GameObject? Fox20 { get; init; }
+    public GameObject? Fox30 { get; init; }
+    public GameObject? Fox40 { get; init; }
+    public GameObject? Carrot { get; init; }
+    public GameObject? CarrotEffect { get; init; }
+    public GameObject? Pump { get; init; }
+    public GameObject? Tutorial { get; init; }
+    public Texture? Tutorial0 { get; init; }
+    public Texture? Tutorial0Back { get; init; }
+    public Texture? Tutorial1 { get; init; }
+    public Texture? Tutorial1Back { get; init; }
+    public Texture? Tutorial2 { get; init; }
+    public Texture? Tutorial2Back { get; init; }
+    public Texture? Tutorial3 { get; init; }
+    public Texture? Tutorial3Back { get; init; }
+    public Texture? Tutorial4 { get; init; }
+    public Texture? Tutorial4Back { get; init; }
+    public Texture? TutorialChange { get; init; }
+    public Texture? TutorialChangeBack { get; init; }
+    public GameObject? BunnyLineWhite { get; init; }
+    public GameObject? BunnyLineBlack { get; init; }
+    public GameObject? EnvStory0 { get; init; }
+    public GameObject? EnvStory1 { get; init; }
+    public GameObject? EnvStory2 { get; init; }
+    public GameObject? EnvStory3 { get; init; }
+    public GameObject? EnvStory4 { get; init; }
+    public GameObject? EnvStory5 { get; init; }
+    public GameObject? BunnyDeathEffect { get; init; }
+    public GameObject? Poo { get; init; }
+    public GameObject? PooStrike { get; init; }
+    public Texture? LevelComplete { get; init; }
+    public Texture? LevelFailed { get; init; }
+    public GameObject? BunnyDust { get; init; }
+    public GameObject? ResultCarrotFirework { get; init; }
+    public GameObject? NewBunnyFirework { get; init; }
+    public GameObject? PumpEffect { get; init; }
+    public GameObject? BunnyEffect { get; init; }
+    public GameObject? BunnyTrailEffect { get; init; }
+    public GameObject? FoxDeathEffect { get; init; }
+    public GameObject? PooEffect { get; init; }
 
-    public static GameObject? Fox20 { get; internal set; }
-    public static GameObject? Fox30 { get; internal set; }
-    public static GameObject? Fox40 { get; internal set; }
-    public static GameObject? Carrot { get; internal set; }
-    public static GameObject? CarrotEffect { get; internal set; }
-    public static GameObject? Pump { get; internal set; }
-    public static GameObject? BunnyBlue { get; internal set; }
-    public static GameObject? BunnyBrown { get; internal set; }
-    public static GameObject? BunnyGreen { get; internal set; }
-    public static GameObject? BunnyWhite { get; internal set; }
-    public static GameObject? BunnyYellow { get; internal set; }
-    public static GameObject? Tutorial { get; internal set; }
-    public static Texture? Tutorial0 { get; internal set; }
-    public static Texture? Tutorial0Back { get; internal set; }
-    public static Texture? Tutorial1 { get; internal set; }
-    public static Texture? Tutorial1Back { get; internal set; }
-    public static Texture? Tutorial2 { get; internal set; }
-    public static Texture? Tutorial2Back { get; internal set; }
-    public static Texture? Tutorial3 { get; internal set; }
-    public static Texture? Tutorial3Back { get; internal set; }
-    public static Texture? Tutorial4 { get; internal set; }
-    public static Texture? Tutorial4Back { get; internal set; }
-    public static Texture? TutorialChange { get; internal set; }
-    public static Texture? TutorialChangeBack { get; internal set; }
-    public static GameObject? BunnyLineWhite { get; internal set; }
-    public static GameObject? BunnyLineBlack { get; internal set; }
-    public static GameObject? EnvStory0 { get; internal set; }
-    public static GameObject? EnvStory1 { get; internal set; }
-    public static GameObject? EnvStory2 { get; internal set; }
-    public static GameObject? EnvStory3 { get; internal set; }
-    public static GameObject? EnvStory4 { get; internal set; }
-    public static GameObject? EnvStory5 { get; internal set; }
-    public static GameObject? BunnyDeathEffect { get; internal set; }
-    public static GameObject? Poo { get; internal set; }
-    public static GameObject? PooStrike { get; internal set; }
-    public static Texture? LevelComplete { get; internal set; }
-    public static Texture? LevelFailed { get; internal set; }
-    public static GameObject? BunnyDust { get; internal set; }
-    public static GameObject? WoodCrash { get; internal set; }
-    public static GameObject? StoneCrash { get; internal set; }
-    public static GameObject? IceCrash { get; internal set; }
-    public static GameObject? ResultCarrotFirework { get; internal set; }
-    public static GameObject? NewBunnyFirework { get; internal set; }
-    public static GameObject? PumpEffect { get; internal set; }
-    public static GameObject? BunnyEffect { get; internal set; }
-    public static GameObject? BunnyTrailEffect { get; internal set; }
-    public static GameObject? FoxDeathEffect { get; internal set; }
-    public static GameObject? PooEffect { get; internal set; }
+    /// <summary>Bunny templates by the kind's level-file code.</summary>
+    public IReadOnlyDictionary<int, GameObject?> Bunnies { get; init; } = new Dictionary<int, GameObject?>();
 
-    public static GameObject? Wood10x10 => blocks[0, 0];
-    public static GameObject? Wood20x10 => blocks[0, 1];
-    public static GameObject? Wood20x20 => blocks[0, 2];
-    public static GameObject? Wood40x10 => blocks[0, 3];
-    public static GameObject? Wood40x20 => blocks[0, 4];
-    public static GameObject? Wood40x40 => blocks[0, 5];
-    public static GameObject? Wood80x10 => blocks[0, 6];
-    public static GameObject? Wood110x10 => blocks[0, 7];
-    public static GameObject? Woodr10 => blocks[0, 8];
-    public static GameObject? Woodr20 => blocks[0, 9];
-    public static GameObject? Woodt20 => blocks[0, 10];
-    public static GameObject? Woodt40 => blocks[0, 11];
-    public static GameObject? Ice10x10 => blocks[1, 0];
-    public static GameObject? Ice20x10 => blocks[1, 1];
-    public static GameObject? Ice20x20 => blocks[1, 2];
-    public static GameObject? Ice40x10 => blocks[1, 3];
-    public static GameObject? Ice40x20 => blocks[1, 4];
-    public static GameObject? Ice40x40 => blocks[1, 5];
-    public static GameObject? Ice80x10 => blocks[1, 6];
-    public static GameObject? Ice110x10 => blocks[1, 7];
-    public static GameObject? Icer10 => blocks[1, 8];
-    public static GameObject? Icer20 => blocks[1, 9];
-    public static GameObject? Icet20 => blocks[1, 10];
-    public static GameObject? Icet40 => blocks[1, 11];
-    public static GameObject? Stone10x10 => blocks[2, 0];
-    public static GameObject? Stone20x10 => blocks[2, 1];
-    public static GameObject? Stone20x20 => blocks[2, 2];
-    public static GameObject? Stone40x10 => blocks[2, 3];
-    public static GameObject? Stone40x20 => blocks[2, 4];
-    public static GameObject? Stone40x40 => blocks[2, 5];
-    public static GameObject? Stone80x10 => blocks[2, 6];
-    public static GameObject? Stone110x10 => blocks[2, 7];
-    public static GameObject? Stoner10 => blocks[2, 8];
-    public static GameObject? Stoner20 => blocks[2, 9];
-    public static GameObject? Stonet20 => blocks[2, 10];
-    public static GameObject? Stonet40 => blocks[2, 11];
-    public static GameObject? Static10x10 => blocks[3, 0];
-    public static GameObject? Static20x10 => blocks[3, 1];
-    public static GameObject? Static20x20 => blocks[3, 2];
-    public static GameObject? Static40x10 => blocks[3, 3];
-    public static GameObject? Static40x20 => blocks[3, 4];
-    public static GameObject? Static40x40 => blocks[3, 5];
-    public static GameObject? Static80x10 => blocks[3, 6];
-    public static GameObject? Static110x10 => blocks[3, 7];
-    public static GameObject? Staticr10 => blocks[3, 8];
-    public static GameObject? Staticr20 => blocks[3, 9];
-    public static GameObject? Statict20 => blocks[3, 10];
-    public static GameObject? Statict40 => blocks[3, 11];
+    /// <summary>The effect left where a block breaks, by the material's level-file code.</summary>
+    public IReadOnlyDictionary<int, GameObject?> CrashEffects { get; init; } = new Dictionary<int, GameObject?>();
+
+    /// <summary>The catalogue the scene layer's session uses.</summary>
+    public static VLItems Current => Session.Current.Templates;
+
+    /// <summary>Material words in load order, the fixed blocks' last.</summary>
+    public static IEnumerable<string> BlockWords => BlockMaterials.All.Select(m => m.Word).Append(BlockMaterials.StaticWord);
 
     /// <summary>Resource path of a block template: "Game/Materials/Stone/Stoner10".</summary>
     public static string BlockPath(string material, string size)
@@ -129,96 +80,130 @@ public static class VLItems
     }
 
     /// <summary>The block template for a material word and a level file shape code, or null.</summary>
-    public static GameObject? Block(string material, int shape)
+    public GameObject? Block(string material, int shape)
     {
-        int m = Array.IndexOf(Materials, material);
-        if (m < 0 || shape < 0 || shape >= ShapeSizes.Length) return null;
-        return blocks[m, Array.IndexOf(Sizes, ShapeSizes[shape])];
+        if (!blocks.TryGetValue(material, out GameObject?[]? sizes) || shape < 0 || shape >= ShapeSizes.Length) return null;
+        return sizes[Array.IndexOf(Sizes, ShapeSizes[shape])];
     }
+
+    public GameObject? Bunny(BunnyKind kind) => Bunnies.GetValueOrDefault(kind.Code);
+
+    public GameObject? CrashEffect(BlockMaterial material) => CrashEffects.GetValueOrDefault(material.Code);
 
     /// <summary>Every resource path in load order, with whether it is a picture; for the resource check.</summary>
     public static IEnumerable<(string path, bool picture)> Entries()
     {
-        foreach (string m in Materials)
+        foreach (string m in BlockWords)
         {
             foreach (string s in Sizes) yield return (BlockPath(m, s), false);
         }
-        foreach ((string path, bool picture, _) in Others()) yield return (path, picture);
+        foreach (BunnyKind kind in BunnyKinds.All) yield return (kind.Template, false);
+        foreach (BlockMaterial material in BlockMaterials.All) yield return (material.CrashEffect, false);
+        yield return ("Game/Materials/Fox/Fox20", false);
+        yield return ("Game/Materials/Fox/Fox30", false);
+        yield return ("Game/Materials/Fox/Fox40", false);
+        yield return ("Game/Materials/Carrot/Carrot", false);
+        yield return ("Game/Effects/ECarrotFind", false);
+        yield return ("Game/Pump/Pump", false);
+        yield return ("Game/Tutorials/Tutorial", false);
+        yield return ("Game/Tutorials/Android/Tutorial0", true);
+        yield return ("Game/Tutorials/Android/Tutorial0Back", true);
+        yield return ("Game/Tutorials/Android/Tutorial1", true);
+        yield return ("Game/Tutorials/Android/Tutorial1Back", true);
+        yield return ("Game/Tutorials/Android/Tutorial2", true);
+        yield return ("Game/Tutorials/Android/Tutorial2Back", true);
+        yield return ("Game/Tutorials/Android/Tutorial3", true);
+        yield return ("Game/Tutorials/Android/Tutorial3Back", true);
+        yield return ("Game/Tutorials/Android/Tutorial4", true);
+        yield return ("Game/Tutorials/Android/Tutorial4Back", true);
+        yield return ("Game/Tutorials/Android/TutorialChange", true);
+        yield return ("Game/Tutorials/Android/TutorialChangeBack", true);
+        yield return ("Game/BunnyLine/BunnyLineWhite", false);
+        yield return ("Game/BunnyLine/BunnyLineBlack", false);
+        yield return ("Game/Environment/EnvStory0", false);
+        yield return ("Game/Environment/EnvStory1", false);
+        yield return ("Game/Environment/EnvStory2", false);
+        yield return ("Game/Environment/EnvStory3", false);
+        yield return ("Game/Environment/EnvStory4", false);
+        yield return ("Game/Environment/EnvStory5", false);
+        yield return ("Game/Effects/BunnyDeath", false);
+        yield return ("Game/Poo/Poo", false);
+        yield return ("Game/Effects/PooStrike", false);
+        yield return ("Game/Pause/LevelComplete", true);
+        yield return ("Game/Pause/LevelFailed", true);
+        yield return ("Game/Effects/BunnyDust", false);
+        yield return ("Fireworks/2D Fireworks area type3", false);
+        yield return ("Fireworks/3D Fireworks area type3", false);
+        yield return ("Game/Effects/PumpEffect", false);
+        yield return ("ToonEffects/vfx_ToonProjectile_Bomb03Blue_Mobile", false);
+        yield return ("ToonEffects/Trail", false);
+        yield return ("ToonEffects/vfx_ToonHit_MegaBomb01Red_Mobile", false);
+        yield return ("ToonEffects/vfx_ToonHit_PaintBallGreen_Mobile", false);
     }
 
-    /// <summary>Loads the catalogue; later calls do nothing unless the resource root has changed.</summary>
-    public static void Load()
+    /// <summary>The catalogue of the current resource root, loaded the first time it is asked for.</summary>
+    public static VLItems Shipped()
     {
-        if (Loaded) return;
-        for (int m = 0; m < Materials.Length; m++)
+        if (shipped == null || shippedFrom != Resources.Root)
         {
-            for (int s = 0; s < Sizes.Length; s++) blocks[m, s] = Resources.LoadTemplate(BlockPath(Materials[m], Sizes[s]));
+            shipped = Load();
+            shippedFrom = Resources.Root;
         }
-        foreach ((string path, bool picture, Action<string> load) in Others()) load(path);
-        loadedFrom = Resources.Root;
+        return shipped;
     }
 
-    /// <summary>Forgets the catalogue, for tests that load other resources.</summary>
-    internal static void Unload()
+    private static VLItems Load()
     {
-        Array.Clear(blocks);
-        foreach ((string path, bool picture, Action<string> load) in Others()) load("");
-        loadedFrom = null;
+        var items = new VLItems
+        {
+            Bunnies = BunnyKinds.All.ToDictionary(k => k.Code, k => T(k.Template)),
+            CrashEffects = BlockMaterials.All.ToDictionary(m => m.Code, m => T(m.CrashEffect)),
+            Fox20 = T("Game/Materials/Fox/Fox20"),
+            Fox30 = T("Game/Materials/Fox/Fox30"),
+            Fox40 = T("Game/Materials/Fox/Fox40"),
+            Carrot = T("Game/Materials/Carrot/Carrot"),
+            CarrotEffect = T("Game/Effects/ECarrotFind"),
+            Pump = T("Game/Pump/Pump"),
+            Tutorial = T("Game/Tutorials/Tutorial"),
+            Tutorial0 = P("Game/Tutorials/Android/Tutorial0"),
+            Tutorial0Back = P("Game/Tutorials/Android/Tutorial0Back"),
+            Tutorial1 = P("Game/Tutorials/Android/Tutorial1"),
+            Tutorial1Back = P("Game/Tutorials/Android/Tutorial1Back"),
+            Tutorial2 = P("Game/Tutorials/Android/Tutorial2"),
+            Tutorial2Back = P("Game/Tutorials/Android/Tutorial2Back"),
+            Tutorial3 = P("Game/Tutorials/Android/Tutorial3"),
+            Tutorial3Back = P("Game/Tutorials/Android/Tutorial3Back"),
+            Tutorial4 = P("Game/Tutorials/Android/Tutorial4"),
+            Tutorial4Back = P("Game/Tutorials/Android/Tutorial4Back"),
+            TutorialChange = P("Game/Tutorials/Android/TutorialChange"),
+            TutorialChangeBack = P("Game/Tutorials/Android/TutorialChangeBack"),
+            BunnyLineWhite = T("Game/BunnyLine/BunnyLineWhite"),
+            BunnyLineBlack = T("Game/BunnyLine/BunnyLineBlack"),
+            EnvStory0 = T("Game/Environment/EnvStory0"),
+            EnvStory1 = T("Game/Environment/EnvStory1"),
+            EnvStory2 = T("Game/Environment/EnvStory2"),
+            EnvStory3 = T("Game/Environment/EnvStory3"),
+            EnvStory4 = T("Game/Environment/EnvStory4"),
+            EnvStory5 = T("Game/Environment/EnvStory5"),
+            BunnyDeathEffect = T("Game/Effects/BunnyDeath"),
+            Poo = T("Game/Poo/Poo"),
+            PooStrike = T("Game/Effects/PooStrike"),
+            LevelComplete = P("Game/Pause/LevelComplete"),
+            LevelFailed = P("Game/Pause/LevelFailed"),
+            BunnyDust = T("Game/Effects/BunnyDust"),
+            ResultCarrotFirework = T("Fireworks/2D Fireworks area type3"),
+            NewBunnyFirework = T("Fireworks/3D Fireworks area type3"),
+            PumpEffect = T("Game/Effects/PumpEffect"),
+            BunnyEffect = T("ToonEffects/vfx_ToonProjectile_Bomb03Blue_Mobile"),
+            BunnyTrailEffect = T("ToonEffects/Trail"),
+            FoxDeathEffect = T("ToonEffects/vfx_ToonHit_MegaBomb01Red_Mobile"),
+            PooEffect = T("ToonEffects/vfx_ToonHit_PaintBallGreen_Mobile"),
+        };
+        foreach (string m in BlockWords) items.blocks[m] = Sizes.Select(s => T(BlockPath(m, s))).ToArray();
+        return items;
     }
 
-    private static GameObject? T(string path) => path.Length == 0 ? null : Resources.LoadTemplate(path);
+    private static GameObject? T(string path) => Resources.LoadTemplate(path);
 
-    private static Texture? P(string path) => path.Length == 0 ? null : Resources.LoadTexture(path);
-
-    private static IEnumerable<(string path, bool picture, Action<string> load)> Others()
-    {
-        yield return ("Game/Materials/Fox/Fox20", false, x => Fox20 = T(x));
-        yield return ("Game/Materials/Fox/Fox30", false, x => Fox30 = T(x));
-        yield return ("Game/Materials/Fox/Fox40", false, x => Fox40 = T(x));
-        yield return ("Game/Materials/Carrot/Carrot", false, x => Carrot = T(x));
-        yield return ("Game/Effects/ECarrotFind", false, x => CarrotEffect = T(x));
-        yield return ("Game/Pump/Pump", false, x => Pump = T(x));
-        yield return ("Game/Bunnies/BunnyBlue", false, x => BunnyBlue = T(x));
-        yield return ("Game/Bunnies/BunnyBrown", false, x => BunnyBrown = T(x));
-        yield return ("Game/Bunnies/BunnyGreen", false, x => BunnyGreen = T(x));
-        yield return ("Game/Bunnies/BunnyWhite", false, x => BunnyWhite = T(x));
-        yield return ("Game/Bunnies/BunnyYellow", false, x => BunnyYellow = T(x));
-        yield return ("Game/Tutorials/Tutorial", false, x => Tutorial = T(x));
-        yield return ("Game/Tutorials/Android/Tutorial0", true, x => Tutorial0 = P(x));
-        yield return ("Game/Tutorials/Android/Tutorial0Back", true, x => Tutorial0Back = P(x));
-        yield return ("Game/Tutorials/Android/Tutorial1", true, x => Tutorial1 = P(x));
-        yield return ("Game/Tutorials/Android/Tutorial1Back", true, x => Tutorial1Back = P(x));
-        yield return ("Game/Tutorials/Android/Tutorial2", true, x => Tutorial2 = P(x));
-        yield return ("Game/Tutorials/Android/Tutorial2Back", true, x => Tutorial2Back = P(x));
-        yield return ("Game/Tutorials/Android/Tutorial3", true, x => Tutorial3 = P(x));
-        yield return ("Game/Tutorials/Android/Tutorial3Back", true, x => Tutorial3Back = P(x));
-        yield return ("Game/Tutorials/Android/Tutorial4", true, x => Tutorial4 = P(x));
-        yield return ("Game/Tutorials/Android/Tutorial4Back", true, x => Tutorial4Back = P(x));
-        yield return ("Game/Tutorials/Android/TutorialChange", true, x => TutorialChange = P(x));
-        yield return ("Game/Tutorials/Android/TutorialChangeBack", true, x => TutorialChangeBack = P(x));
-        yield return ("Game/BunnyLine/BunnyLineWhite", false, x => BunnyLineWhite = T(x));
-        yield return ("Game/BunnyLine/BunnyLineBlack", false, x => BunnyLineBlack = T(x));
-        yield return ("Game/Environment/EnvStory0", false, x => EnvStory0 = T(x));
-        yield return ("Game/Environment/EnvStory1", false, x => EnvStory1 = T(x));
-        yield return ("Game/Environment/EnvStory2", false, x => EnvStory2 = T(x));
-        yield return ("Game/Environment/EnvStory3", false, x => EnvStory3 = T(x));
-        yield return ("Game/Environment/EnvStory4", false, x => EnvStory4 = T(x));
-        yield return ("Game/Environment/EnvStory5", false, x => EnvStory5 = T(x));
-        yield return ("Game/Effects/BunnyDeath", false, x => BunnyDeathEffect = T(x));
-        yield return ("Game/Poo/Poo", false, x => Poo = T(x));
-        yield return ("Game/Effects/PooStrike", false, x => PooStrike = T(x));
-        yield return ("Game/Pause/LevelComplete", true, x => LevelComplete = P(x));
-        yield return ("Game/Pause/LevelFailed", true, x => LevelFailed = P(x));
-        yield return ("Game/Effects/BunnyDust", false, x => BunnyDust = T(x));
-        yield return ("Game/Effects/WoodCrash", false, x => WoodCrash = T(x));
-        yield return ("Game/Effects/StoneCrash", false, x => StoneCrash = T(x));
-        yield return ("Game/Effects/IceCrash", false, x => IceCrash = T(x));
-        yield return ("Fireworks/2D Fireworks area type3", false, x => ResultCarrotFirework = T(x));
-        yield return ("Fireworks/3D Fireworks area type3", false, x => NewBunnyFirework = T(x));
-        yield return ("Game/Effects/PumpEffect", false, x => PumpEffect = T(x));
-        yield return ("ToonEffects/vfx_ToonProjectile_Bomb03Blue_Mobile", false, x => BunnyEffect = T(x));
-        yield return ("ToonEffects/Trail", false, x => BunnyTrailEffect = T(x));
-        yield return ("ToonEffects/vfx_ToonHit_MegaBomb01Red_Mobile", false, x => FoxDeathEffect = T(x));
-        yield return ("ToonEffects/vfx_ToonHit_PaintBallGreen_Mobile", false, x => PooEffect = T(x));
-    }
+    private static Texture? P(string path) => Resources.LoadTexture(path);
 }

@@ -18,13 +18,8 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
     /// <summary>The explosion is centred on the body itself; this lifts it instead of leaving it nowhere to go.</summary>
     public const float DeathUpward = 100f;
 
-    private static readonly (string word, string sound)[] impactSounds =
-    {
-        ("Wood", "shit_wood"),
-        ("Stone", "shit_concrete"),
-        ("Ice", "shit_glass"),
-        ("Ground", "shit_ground"),
-    };
+    /// <summary>A flying bunny's shout when it meets the ground.</summary>
+    public const string GroundImpactSound = "shit_ground";
 
     /// <summary>Seconds until the bunny may sound again.</summary>
     public float HitSoundTimer;
@@ -50,14 +45,10 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
         if (bunny == null) return;
         if (bunny.Flying)
         {
-            string other = contact.Other.Name;
-            foreach ((string word, string sound) in impactSounds)
-            {
-                if (!other.Contains(word)) continue;
-                MusicSounds.PlaySound(sound);
-                HitSoundTimer = VoiceCooldown;
-                return;
-            }
+            string? sound = ImpactSound(contact.OtherObject);
+            if (sound == null) return;
+            MusicSounds.PlaySound(sound);
+            HitSoundTimer = VoiceCooldown;
         }
         else if (HitSoundTimer < 0f)
         {
@@ -75,7 +66,7 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
     {
         Vector3 at = Transform.Position;
         GameObject.GetComponent<RigidBody>()?.ApplyExplosionImpulse(DeathForce, at, DeathRadius, DeathUpward);
-        Effects.Spawn(VLItems.BunnyDeathEffect, Effects.InFront(at));
+        Effects.Spawn(VLItems.Current.BunnyDeathEffect, Effects.InFront(at));
         MusicSounds.PlaySound("sexplosion");
     }
 
@@ -88,12 +79,13 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
         return Physics.Raycast(ray, TapReach, out RaycastHit hit) && hit.Collider.AttachedBody?.GameObject == GameObject;
     }
 
-    public static string VoicePrefix(BunnyType type) => type switch
+    /// <summary>The hit voice of a kind; a kind the game does not know speaks as the yellow bunny.</summary>
+    public static string VoicePrefix(BunnyType type) => (BunnyKinds.ByType(type) ?? BunnyKinds.Yellow).HitVoice;
+
+    // The block's material shouts, or the ground; a fox, a fixed block or a carrot stays silent.
+    private static string? ImpactSound(GameObject other)
     {
-        BunnyType.Blue => "smodry_hit",
-        BunnyType.Brown => "sspeedy_hit",
-        BunnyType.Green => "schubby_hit",
-        BunnyType.White => "swhite_hit",
-        _ => "spilot_hit",
-    };
+        if (other.GetComponent<ItemColHandler>() is { } part) return BlockMaterials.ByType(part.ItemMatType)?.BunnyImpactSound;
+        return other.GetComponent<GroundSurface>() != null ? GroundImpactSound : null;
+    }
 }

@@ -6,7 +6,8 @@ public class BunnyFirstTouch : Behaviour, IContactHandler
     public void OnContactStart(Contact contact)
     {
         // Its own bombs are dropped from inside the bunny: meeting one is not a landing.
-        if (contact.Other.Name.Contains("Bunny") || contact.Other.Name.Contains("Poo")) return;
+        GameObject other = contact.OtherObject;
+        if (other.GetComponent<BunnyColHandler>() != null || other.GetComponent<PooHandler>() != null) return;
         GameObject.Parent?.GetComponent<BunnyHandler>()?.FirstTouch();
         foreach (LaunchEffect effect in GameObject.GetComponentsInChildren<LaunchEffect>()) effect.OnContactStart(contact);
     }

@@ -42,14 +42,14 @@ public partial class BunnyHandler
         if (Body == null || rb == null) return;
         rb.Velocity *= Boost;
         MusicSounds.PlaySound("sspeedy_fast");
-        Effects.Spawn(VLItems.BunnyTrailEffect, Body.Transform.Position, Quaternion.Identity)?.Transform.SetParent(LaunchEffectHolder(Body).Transform);
+        Effects.Spawn(VLItems.Current.BunnyTrailEffect, Body.Transform.Position, Quaternion.Identity)?.Transform.SetParent(LaunchEffectHolder(Body).Transform);
     }
 
     /// <summary>The Yellow bunny's bomb, at most one every <see cref="PooInterval"/> frames of flight.</summary>
     public void DropPoo()
     {
         if (!Flying || PooCooldown != 0 || Body == null) return;
-        Effects.Spawn(VLItems.Poo, Body.Transform.Position);
+        Effects.Spawn(VLItems.Current.Poo, Body.Transform.Position);
         PooCooldown = PooInterval;
         MusicSounds.PlaySound("spilot_attack");
     }

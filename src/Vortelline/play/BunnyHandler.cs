@@ -81,7 +81,7 @@ public partial class BunnyHandler : Behaviour, IFallOutHandler
         if (PooCooldown > 0) PooCooldown--;
         StepWhiteSpin();
         StepGrimace(round);
-        if (Type == BunnyType.Yellow && Flying) Cam?.ZoomShooter();
+        if (Flying) BunnyKinds.ByType(Type)?.Ability.OnFlightFrame(this);
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ public class CarrotHandler : Behaviour, ITriggerHandler
         Live = false;
         PlaySound();
         Vector3 p = Transform.Position;
-        Effects.Spawn(VLItems.CarrotEffect, Effects.InFront(p));
+        Effects.Spawn(VLItems.Current.CarrotEffect, Effects.InFront(p));
         GameObject.Parent?.SetActive(false);
         GameObject.SetActive(false);
     }
@@ -32,7 +32,7 @@ public class CarrotHandler : Behaviour, ITriggerHandler
     /// <summary>The first, second and third carrot of a level each have their own sound.</summary>
     public void PlaySound()
     {
-        int collected = (round ??= Round.InScene())?.Items.Count(i => i.Mat == ItemPlacement.CarrotMat && i.GO != null && !i.GO.ActiveSelf) ?? 0;
+        int collected = (round ??= Round.InScene())?.Items.Count(i => i.Mat == LevelMaterial.Carrot && i.GO != null && !i.GO.ActiveSelf) ?? 0;
         if (collected < 3) MusicSounds.PlaySound("sbonus_" + (collected + 1));
     }
 }

@@ -15,8 +15,6 @@ public class ItemColHandler : Behaviour, IContactHandler
     /// <summary>Hits above this are applied without a dust puff.</summary>
     public const int DustLimit = 499999;
 
-    private static readonly string[] itemWords = { "Wood", "Stone", "Ice", "Fox" };
-
     public ItemMatType ItemMatType;
 
     private Round? round;
@@ -42,14 +40,8 @@ public class ItemColHandler : Behaviour, IContactHandler
     public int GetDamageFromItem(OItem striker, float energy)
     {
         if (RoundOf() is not { } round || round.Frame <= SettlingFrames) return 0;
-        int m = striker.Mat;
         int e = (int)(energy * PhysMod);
-        float factor = m switch
-        {
-            0 => 1.5f,
-            1 => 2f,
-            _ => 1f,
-        };
+        float factor = BlockMaterials.StrikeFactorOf(striker.Mat);
         int d = (int)(e * factor);
         return d >= DamageBarrier ? d : 0;
     }
@@ -57,39 +49,24 @@ public class ItemColHandler : Behaviour, IContactHandler
     /// <summary>Damage the bunny <paramref name="bunny"/> deals to this item; a counted hit leaves dust at <paramref name="p"/>.</summary>
     public int GetDamageFromBunny(OBunny bunny, float energy, Vector3 p)
     {
-        int b = bunny.Mat;
         int t = Record?.Mat ?? 0;
         int e = (int)(energy * PhysMod);
-        int multiplier = b switch
-        {
-            154 => 6,
-            155 => t == 2 ? 10 : 6,
-            156 => t == 0 ? 18 : 10,
-            157 => t == 1 ? 15 : 8,
-            158 => 22,
-            _ => 1,
-        };
+        int multiplier = BunnyKinds.ByCode(bunny.Mat)?.DamageTo(t) ?? BunnyKinds.DefaultDamage;
         int d = e * multiplier;
         if (d < DamageBarrier) return 0;
         if (d > DustLimit) return d;
-        Effects.Spawn(VLItems.BunnyDust, Effects.InFront(p));
+        Effects.Spawn(VLItems.Current.BunnyDust, Effects.InFront(p));
         return d;
     }
 
     public void HitSound()
     {
-        string? prefix = ItemMatType switch
-        {
-            ItemMatType.Wood => "swood",
-            ItemMatType.Stone => "sconcrete",
-            ItemMatType.Ice => "sglass",
-            _ => null,
-        };
+        string? prefix = BlockMaterials.ByType(ItemMatType)?.HitSound;
         if (prefix != null) MusicSounds.PlayHitMaterial(prefix + (Rand.Range(0, 3) + 1));
     }
 
-    public static bool TakesDamage(ItemMatType type) =>
-        type is ItemMatType.Fox or ItemMatType.Wood or ItemMatType.Stone or ItemMatType.Ice;
+    /// <summary>Foxes and the blocks of every material lose hit points; carrots and fixed blocks never do.</summary>
+    public static bool TakesDamage(ItemMatType type) => type == ItemMatType.Fox || BlockMaterials.ByType(type) != null;
 
     private Round? RoundOf() => round ??= Round.InScene();
 
@@ -100,17 +77,15 @@ public class ItemColHandler : Behaviour, IContactHandler
         if (record == null) return;
         if (TakesDamage(ItemMatType))
         {
-            string other = contact.Other.Name;
             float energy = contact.RelativeVelocity.Length();
-            if (Array.Exists(itemWords, other.Contains))
+            // Only blocks and foxes strike; the ground, fixed blocks and carrots carry no striking part.
+            if (contact.OtherObject.GetComponent<ItemColHandler>() is { } strikerPart)
             {
-                OItem? striker = contact.OtherObject.GetComponent<ItemColHandler>()?.Record;
-                if (striker != null) record.Hp -= GetDamageFromItem(striker, energy);
+                if (TakesDamage(strikerPart.ItemMatType) && strikerPart.Record is { } striker) record.Hp -= GetDamageFromItem(striker, energy);
             }
-            else if (other.Contains("Bunny"))
+            else if (contact.OtherObject.GetComponent<BunnyColHandler>()?.Record is { } bunny)
             {
-                OBunny? bunny = contact.OtherObject.GetComponent<BunnyColHandler>()?.Record;
-                if (bunny != null) record.Hp -= GetDamageFromBunny(bunny, energy, contact.Other.Transform.Position);
+                record.Hp -= GetDamageFromBunny(bunny, energy, contact.Other.Transform.Position);
             }
         }
         if (start) HitSound();

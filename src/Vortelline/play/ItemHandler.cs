@@ -51,7 +51,7 @@ public class ItemHandler : Behaviour, IFallOutHandler
         OItem? record = Record;
         if (record == null || ((round ??= Round.InScene())?.Paused ?? false)) return;
         if (RollingSound >= 0f) RollingSound -= Platform.Time.DeltaTime;
-        if (record.FormClass == 0 && record.Mat != ItemPlacement.CarrotMat && ItemMatType != ItemMatType.Static && RollingSound < 0f
+        if (record.FormClass == 0 && record.Mat != LevelMaterial.Carrot && ItemMatType != ItemMatType.Static && RollingSound < 0f
             && MathF.Abs(ItemBody()?.AngularVelocity ?? 0f) > RollingSpeed)
         {
             MusicSounds.PlaySound("sball_rolling");
@@ -86,24 +86,15 @@ public class ItemHandler : Behaviour, IFallOutHandler
     public void ShowDeathEffect()
     {
         Vector3 at = Effects.InFront((Item ?? GameObject).Transform.Position);
-        switch (ItemMatType)
+        if (ItemMatType == ItemMatType.Fox)
         {
-            case ItemMatType.Fox:
-                Effects.SpawnTimed(VLItems.FoxDeathEffect, at);
-                MusicSounds.PlaySound("sfox_die" + (Rand.Range(0, 4) + 1));
-                break;
-            case ItemMatType.Wood:
-                Effects.Spawn(VLItems.WoodCrash, at);
-                MusicSounds.PlaySound("sbroke_wood" + (Rand.Range(0, 2) + 1));
-                break;
-            case ItemMatType.Stone:
-                Effects.Spawn(VLItems.StoneCrash, at);
-                MusicSounds.PlaySound("sbroke_concrete" + (Rand.Range(0, 2) + 1));
-                break;
-            case ItemMatType.Ice:
-                Effects.Spawn(VLItems.IceCrash, at);
-                MusicSounds.PlaySound("sbroke_glass" + (Rand.Range(0, 2) + 1));
-                break;
+            Effects.SpawnTimed(VLItems.Current.FoxDeathEffect, at);
+            MusicSounds.PlaySound("sfox_die" + (Rand.Range(0, 4) + 1));
+        }
+        else if (BlockMaterials.ByType(ItemMatType) is { } material)
+        {
+            Effects.Spawn(VLItems.Current.CrashEffect(material), at);
+            MusicSounds.PlaySound(material.BreakSound + (Rand.Range(0, 2) + 1));
         }
     }
 }

@@ -16,14 +16,13 @@ public class PooHandler : Behaviour, IContactHandler
 
     public void OnContactStart(Contact contact)
     {
-        string other = contact.Other.Name;
-        if (GameObject.IsDestroyed || other.Contains("Bunny")) return;
+        if (GameObject.IsDestroyed || contact.OtherObject.GetComponent<BunnyColHandler>() != null) return;
         Vector3 at = Effects.InFront(Transform.Position);
-        Effects.Spawn(VLItems.PooStrike, at);
-        Effects.SpawnTimed(VLItems.PooEffect, at);
-        // Borders, carrots and the like carry no item record: the poo bursts without harm.
-        OItem? target = contact.OtherObject.GetComponent<ItemColHandler>()?.Record;
-        if (!other.Contains("Ground") && !other.Contains("Static") && target != null) target.Hp -= StrikeDamage;
+        Effects.Spawn(VLItems.Current.PooStrike, at);
+        Effects.SpawnTimed(VLItems.Current.PooEffect, at);
+        // The ground, fixed blocks, borders, carrots and the like carry no part that takes damage: the poo bursts without harm.
+        ItemColHandler? part = contact.OtherObject.GetComponent<ItemColHandler>();
+        if (part?.Record is { } target && ItemColHandler.TakesDamage(part.ItemMatType)) target.Hp -= StrikeDamage;
         SceneManager.Destroy(GameObject.Parent ?? GameObject);
     }
 

@@ -91,10 +91,10 @@ public partial class ResultScreen : Behaviour
 
     public static int CountFoxes(Round round) => round.Items.Count(i => i.Mat is >= 276 and <= 278 && IsActive(i));
 
-    public static int CountBunnies(Round round) => round.Bunnies.Count(b => b.Mat is >= 154 and <= 158 && IsActive(b));
+    public static int CountBunnies(Round round) => round.Bunnies.Count(b => BunnyKinds.ByCode(b.Mat) != null && IsActive(b));
 
     /// <summary>Carrots collected in this play: their scene objects are gone.</summary>
-    public static int CollectedCarrots(Round round) => round.Items.Count(i => i.Mat == ItemPlacement.CarrotMat && i.GO != null && !i.GO.ActiveSelf);
+    public static int CollectedCarrots(Round round) => round.Items.Count(i => i.Mat == LevelMaterial.Carrot && i.GO != null && !i.GO.ActiveSelf);
 
     /// <summary>Has the scene calmed down? With no fox left calm time counts twice a frame.</summary>
     public bool CheckEnd()
@@ -115,7 +115,7 @@ public partial class ResultScreen : Behaviour
         }
         foreach (OItem item in round.Items)
         {
-            if (item.Mat == ItemPlacement.CarrotMat || item.IsStatic || !IsActive(item)) continue;
+            if (item.Mat == LevelMaterial.Carrot || item.IsStatic || !IsActive(item)) continue;
             RigidBody? body = item.Body;
             if (body != null && !body.IsSleeping) return false;
         }

@@ -18,8 +18,8 @@ public class ResultScreenCarrot : Behaviour
     {
         UiImage? image = GameObject.GetComponent<UiImage>();
         if (image != null) image.texture = CarrotFill;
-        if (x < 0 || x >= fireworks.Length || VLItems.ResultCarrotFirework == null) return;
-        SceneManager.Instantiate(VLItems.ResultCarrotFirework, FireworkPosition(fireworks[x]), Quaternion.Identity);
+        if (x < 0 || x >= fireworks.Length || VLItems.Current.ResultCarrotFirework == null) return;
+        SceneManager.Instantiate(VLItems.Current.ResultCarrotFirework, FireworkPosition(fireworks[x]), Quaternion.Identity);
     }
 
     // The fireworks belong to the panel, not to the level: they are placed in the camera's view.

@@ -35,7 +35,7 @@ public class BeforeShotFramingTests : CameraTest
         Bunny(1, new Vector2(-3f, 0.45f));
         Item(0, new Vector2(8f, 0.5f));
         Item(1, new Vector2(12f, 3f));
-        Item(ItemPlacement.CarrotMat, new Vector2(20f, 6f));
+        Item(LevelMaterial.Carrot, new Vector2(20f, 6f));
     }
 
     [Fact]

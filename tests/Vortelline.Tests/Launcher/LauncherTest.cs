@@ -36,7 +36,6 @@ public abstract class LauncherTest : IDisposable
     {
         IInputSource input = script == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(script);
         Engine.Reset(true, input, 0, Screen);
-        VLItems.Unload();
         Round round = TestRound.Create();
         round.Phase = GameState.Play;
         round.CanStroke = true;

@@ -69,11 +69,13 @@ public class PlacementTests
         using var run = GameRun.Start(1, 1, level.ToBytes());
 
         float Placed(int i) => InScene.Round.Items[i].Body!.Mass;
-        Assert.Equal(TemplateMass(VLItems.Wood40x40) * 1.2f, Placed(0));
-        Assert.Equal(TemplateMass(VLItems.Stone40x40) * 1.5f, Placed(1));
-        Assert.Equal(TemplateMass(VLItems.Ice40x40) * 1.5f, Placed(2));
-        Assert.Equal(TemplateMass(VLItems.Fox40) * 1.5f, Placed(3));
-        Assert.Equal(TemplateMass(VLItems.Wood40x40), VLItems.Wood40x40!.GetComponentInChildren<RigidBody>()!.Mass);
+        VLItems templates = VLItems.Current;
+        GameObject? Box(BlockMaterial material) => templates.Block(material.Word, (int)BlockShape.Box40x40);
+        Assert.Equal(TemplateMass(Box(BlockMaterials.Wood)) * 1.2f, Placed(0));
+        Assert.Equal(TemplateMass(Box(BlockMaterials.Stone)) * 1.5f, Placed(1));
+        Assert.Equal(TemplateMass(Box(BlockMaterials.Ice)) * 1.5f, Placed(2));
+        Assert.Equal(TemplateMass(templates.Fox40) * 1.5f, Placed(3));
+        Assert.Equal(TemplateMass(Box(BlockMaterials.Wood)), Box(BlockMaterials.Wood)!.GetComponentInChildren<RigidBody>()!.Mass);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class RoundRulesTests
             (7, Queue(BunnyType.Yellow, BunnyType.Brown, BunnyType.Blue)),
             (8, Queue(BunnyType.Yellow, BunnyType.Brown, BunnyType.Blue)),
         };
-        int brown = LevelMaterial.Bunny(BunnyType.Brown), yellow = LevelMaterial.Bunny(BunnyType.Yellow);
+        int brown = BunnyKinds.Brown.Code, yellow = BunnyKinds.Yellow.Code;
 
         Dictionary<int, List<int>> lessons = LessonRounds.Featured(0, area);
 
@@ -87,7 +87,7 @@ public class RoundRulesTests
         LevelFile level = Queue(BunnyType.Brown, BunnyType.White, BunnyType.Brown);
         byte[] before = level.ToBytes();
 
-        LevelFile blue = LessonRounds.AllBlue(level, [LevelMaterial.Bunny(BunnyType.Brown)]);
+        LevelFile blue = LessonRounds.AllBlue(level, [BunnyKinds.Brown.Code]);
 
         Assert.Equal([154, 157, 154], blue.Bunnies.Select(b => b.Mat));
         Assert.Equal([0, 3, 0], blue.Bunnies.Select(b => b.Type));

@@ -33,15 +33,16 @@ public class BunnyTests : PlayTest
     }
 
     [Theory]
-    [InlineData("Ground", false)]
-    [InlineData("BunnyGreenBody", true)]
+    [InlineData("ground", false)]
+    [InlineData("bunny", true)]
+    [InlineData("poo", true)]
     public void FirstTouch_OnlyContactsWithNonBunniesEndTheFlight(string other, bool stillFlying)
     {
         (_, BunnyHandler bunny) = AddBunny(154, BunnyType.Blue, inScene: true);
         bunny.Flying = true;
         Collider own = bunny.Body!.GetComponent<Collider>()!;
 
-        bunny.Body.GetComponent<BunnyFirstTouch>()!.OnContactStart(ContactWith(own, Collider(other), 1f));
+        bunny.Body.GetComponent<BunnyFirstTouch>()!.OnContactStart(ContactWith(own, Meets(other), 1f));
 
         Assert.Equal(stillFlying, bunny.Flying);
         Assert.Equal(!stillFlying, bunny.FirstTouched);
@@ -70,7 +71,7 @@ public class BunnyTests : PlayTest
     [Fact]
     public void Death_At240BurstsAndHidesThenGoneAt241()
     {
-        VLItems.BunnyDeathEffect = new GameObject("BunnyDeath");
+        Session.Current.Templates = new VLItems { BunnyDeathEffect = new GameObject("BunnyDeath") };
         BunnyHandler bunny = Landed();
         bunny.StartDie();
 
@@ -88,7 +89,7 @@ public class BunnyTests : PlayTest
     [Fact]
     public void MakeShit_AtMostOnePooEvery5FramesAndOnlyInFlight()
     {
-        VLItems.Poo = new GameObject("Poo");
+        Session.Current.Templates = new VLItems { Poo = new GameObject("Poo") };
         (_, BunnyHandler bunny) = AddBunny(155, BunnyType.Yellow, inScene: true);
         bunny.Flying = true;
 
@@ -216,17 +217,18 @@ public class BunnyTests : PlayTest
     }
 
     [Theory]
-    [InlineData(true, "Stone20x20", "shit_concrete")]
-    [InlineData(true, "Ground", "shit_ground")]
-    [InlineData(false, "Ground", "smodry_hit")]
+    [InlineData(true, "stone", "shit_concrete")]
+    [InlineData(true, "ground", "shit_ground")]
+    [InlineData(false, "ground", "smodry_hit")]
     public void BodyContact_ImpactSoundInFlightVoiceAfter(bool flying, string other, string sound)
     {
         (_, BunnyHandler bunny) = AddBunny(154, BunnyType.Blue, inScene: true);
         bunny.Flying = flying;
         var body = bunny.Body!.GetComponent<BunnyBodyHandler>()!;
         body.HitSoundTimer = -1f;
+        Collider met = other == "stone" ? ColOf(AddItem(LevelMaterial.Stone, ItemMatType.Stone, "Stone20x20")).GameObject.GetComponent<Collider>()! : Meets(other);
 
-        body.OnContactStart(ContactWith(bunny.Body.GetComponent<Collider>()!, Collider(other), 1f));
+        body.OnContactStart(ContactWith(bunny.Body.GetComponent<Collider>()!, met, 1f));
 
         Assert.StartsWith(sound, Sounds[^1], StringComparison.Ordinal);
         Assert.Equal(0.5f, body.HitSoundTimer);

@@ -10,7 +10,7 @@ public class CarrotTests : PlayTest
     // As the template makes it: the item's root and, below it, the spinning trigger.
     private static CarrotHandler Carrot()
     {
-        OItem item = AddItem(ItemPlacement.CarrotMat, ItemMatType.Carrot, "Carrot");
+        OItem item = AddItem(LevelMaterial.Carrot, ItemMatType.Carrot, "Carrot");
         return item.GO!.Transform.GetChild(0).GameObject.AddComponent<CarrotHandler>();
     }
 

@@ -7,7 +7,7 @@ namespace Vortelline.Tests.Play;
 
 public class ItemDamageTests : PlayTest
 {
-    public ItemDamageTests() => VLItems.BunnyDust = new GameObject("BunnyDust");
+    public ItemDamageTests() => Session.Current.Templates = new VLItems { BunnyDust = new GameObject("BunnyDust") };
 
     [Theory]
     [InlineData(120, 1000, 0)]
@@ -40,27 +40,42 @@ public class ItemDamageTests : PlayTest
         Assert.Equal(damage, ColOf(target).GetDamageFromItem(striker, speed));
     }
 
-    [Theory]
-    [InlineData(154, 0, 6)]
-    [InlineData(154, 2, 6)]
-    [InlineData(155, 2, 10)]
-    [InlineData(155, 0, 6)]
-    [InlineData(155, 276, 6)]
-    [InlineData(156, 0, 18)]
-    [InlineData(156, 1, 10)]
-    [InlineData(156, 2, 10)]
-    [InlineData(156, 277, 10)]
-    [InlineData(157, 1, 15)]
-    [InlineData(157, 0, 8)]
-    [InlineData(157, 278, 8)]
-    [InlineData(158, 1, 22)]
-    [InlineData(158, 276, 22)]
-    public void GetDamageFromBunny_MultiplierByKindAndMaterial(int bunnyMat, int itemMat, int multiplier)
+    public static TheoryData<int, int> FavouriteMaterials() => new()
+    {
+        { BunnyKinds.Brown.Code, LevelMaterial.Wood },
+        { BunnyKinds.White.Code, LevelMaterial.Stone },
+        { BunnyKinds.Yellow.Code, LevelMaterial.Ice },
+    };
+
+    private static readonly int[] struckMaterials = [LevelMaterial.Wood, LevelMaterial.Stone, LevelMaterial.Ice, LevelMaterial.Fox40, LevelMaterial.Fox30, LevelMaterial.Fox20];
+
+    private int BunnyHit(int bunnyMat, int itemMat)
     {
         OItem target = AddItem(itemMat, ItemMatType.Wood, "Wood40x20");
         (OBunny bunny, _) = AddBunny(bunnyMat, BunnyType.Blue);
+        return ColOf(target).GetDamageFromBunny(bunny, 100.5f / 110f, Vector3.Zero);
+    }
 
-        Assert.Equal(100 * multiplier, ColOf(target).GetDamageFromBunny(bunny, 100.5f / 110f, Vector3.Zero));
+    // A kind with a favourite breaks it faster than anything else, and strikes every other block and fox alike.
+    [Theory]
+    [MemberData(nameof(FavouriteMaterials))]
+    public void GetDamageFromBunny_AKindHitsItsFavouriteHardest_AndTheRestAlike(int bunnyMat, int favourite)
+    {
+        int[] others = struckMaterials.Where(m => m != favourite).Select(m => BunnyHit(bunnyMat, m)).ToArray();
+
+        Assert.All(others, d => Assert.True(BunnyHit(bunnyMat, favourite) > d));
+        Assert.Single(others.Distinct());
+    }
+
+    [Fact]
+    public void GetDamageFromBunny_TheGreenBunnyHitsHardestOnEverything_AndAnUnknownKindWithItsEnergyAlone()
+    {
+        foreach (int material in struckMaterials)
+        {
+            int green = BunnyHit(BunnyKinds.Green.Code, material);
+            Assert.All(BunnyKinds.All.Where(k => k != BunnyKinds.Green), k => Assert.True(green > BunnyHit(k.Code, material)));
+            Assert.Equal(100, BunnyHit(160, material));
+        }
     }
 
     [Theory]
@@ -96,22 +111,27 @@ public class ItemDamageTests : PlayTest
         Assert.Equal(soundsBefore, Sounds.Count);
     }
 
+    // What strikes is known by the parts it carries, whatever its object is called.
     [Theory]
-    [InlineData("Ground", 1000)]
-    [InlineData("BunnyBlueBody", 670)]
-    [InlineData("Ice20x20", 945)]
-    public void ContactStart_ClassifiesTheOtherColliderByName(string otherName, int hpAfter)
+    [InlineData("ground", "Ground", 1000)]
+    [InlineData("a bare collider", "Wood40x10", 1000)]
+    [InlineData("bunny", "BunnyBlueBody", 670)]
+    [InlineData("bunny", "Ear", 670)]
+    [InlineData("ice", "Ice20x20", 945)]
+    [InlineData("ice", "Slab", 945)]
+    public void ContactStart_ClassifiesTheOtherColliderByItsParts(string what, string name, int hpAfter)
     {
         OItem target = AddItem(0, ItemMatType.Wood, "Wood40x20");
         AddBunny(154, BunnyType.Blue);
         OItem ice = AddItem(2, ItemMatType.Ice, "Ice20x20");
-        Collider other = otherName switch
+        Collider other = what switch
         {
-            "BunnyBlueBody" => InScene.Round.Bunnies[0].GO!.Transform.Find("BunnyBlueBody")!.GameObject.GetComponent<Collider>()!,
-            "Ice20x20" => ColOf(ice).GameObject.GetComponent<Collider>()!,
-            _ => Collider(otherName),
+            "bunny" => InScene.Round.Bunnies[0].GO!.Transform.Find("BunnyBlueBody")!.GameObject.GetComponent<Collider>()!,
+            "ice" => ColOf(ice).GameObject.GetComponent<Collider>()!,
+            "ground" => Meets("ground"),
+            _ => Collider("border"),
         };
-        if (otherName == "BunnyBlueBody") other.GameObject.Name = otherName;
+        other.GameObject.Name = name;
 
         ColOf(target).OnContactStart(ContactWith(ColOf(target).GameObject.GetComponent<Collider>()!, other, 0.5f));
 

@@ -9,9 +9,13 @@ public class ItemDestructionTests : PlayTest
 {
     public ItemDestructionTests()
     {
-        VLItems.WoodCrash = new GameObject("WoodCrash");
-        VLItems.FoxDeathEffect = new GameObject("FoxDeath");
-        VLItems.FoxDeathEffect!.AddComponent<ParticleSystem>().duration = 1f;
+        var foxDeath = new GameObject("FoxDeath");
+        foxDeath.AddComponent<ParticleSystem>().duration = 1f;
+        Session.Current.Templates = new VLItems
+        {
+            CrashEffects = new Dictionary<int, GameObject?> { [LevelMaterial.Wood] = new GameObject("WoodCrash") },
+            FoxDeathEffect = foxDeath,
+        };
     }
 
     [Theory]

@@ -101,6 +101,28 @@ public abstract class PlayTest : IDisposable
         return o.AddComponent<BoxCollider>();
     }
 
+    /// <summary>
+    /// A collider of what a contact meets, made as the game's templates make it: "ground", "bunny" (a bunny's
+    /// body), "poo" (a bomb) or "border" (a bare collider).
+    /// </summary>
+    protected static Collider Meets(string what)
+    {
+        Collider collider = Collider(what);
+        switch (what)
+        {
+            case "ground":
+                collider.GameObject.AddComponent<GroundSurface>();
+                break;
+            case "bunny":
+                collider.GameObject.AddComponent<BunnyColHandler>();
+                break;
+            case "poo":
+                collider.GameObject.AddComponent<PooHandler>();
+                break;
+        }
+        return collider;
+    }
+
     protected static int CountObjects(string name) => SceneManager.Objects.Count(o => o.Name == name && !o.IsDestroyed);
 
     /// <summary>What a fixture adds to the shared clean-up.</summary>
@@ -112,7 +134,6 @@ public abstract class PlayTest : IDisposable
     {
         CleanUp();
         SceneManager.Reset();
-        VLItems.Unload();
         GC.SuppressFinalize(this);
     }
 }

@@ -42,15 +42,15 @@ public class PooTests : PlayTest
     }
 
     [Theory]
-    [InlineData("Ground", true)]
-    [InlineData("Border", true)]
-    [InlineData("BunnyYellowBody", false)]
+    [InlineData("ground", true)]
+    [InlineData("border", true)]
+    [InlineData("bunny", false)]
     public void Strike_OnTheGroundOrABorderBurstsHarmlessly_ButBunniesDoNotStopIt(string other, bool bursts)
     {
         OItem bystander = AddItem(LevelMaterial.Wood, ItemMatType.Wood, "Wood40x10", hp: 200000);
         PooHandler poo = Poo();
 
-        poo.OnContactStart(ContactWith(poo.GameObject.GetComponent<Collider>()!, Collider(other), 3f));
+        poo.OnContactStart(ContactWith(poo.GameObject.GetComponent<Collider>()!, Meets(other), 3f));
         Engine.Frame();
 
         Assert.Equal(bursts, poo.GameObject.IsDestroyed);

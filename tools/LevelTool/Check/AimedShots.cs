@@ -24,7 +24,7 @@ internal static class AimedShots
     public static List<Shot> AtStructure(LevelFile level, int story, int round)
     {
         var targets = level.Items.Where(i => i.StaticFlag == 0 && i.Mat != LevelMaterial.Carrot).Select(Position).ToList();
-        int mat = level.Bunnies.Count > 0 ? level.Bunnies[0].Mat : LevelMaterial.Bunny(BunnyType.Blue);
+        int mat = level.Bunnies.Count > 0 ? level.Bunnies[0].Mat : BunnyKinds.Blue.Code;
         var shots = new List<Shot>();
         if (targets.Count == 0) return shots;
         Vector2 low = new(targets.Min(t => t.X), targets.Min(t => t.Y));

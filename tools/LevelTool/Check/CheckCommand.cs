@@ -140,7 +140,7 @@ internal static class CheckCommand
             Story = story,
             Round = round,
             Given = Math.Max(0, level.Bunnies.Count - 1),
-            Blocks = level.Items.Count(i => i.Mat is LevelMaterial.Wood or LevelMaterial.Stone or LevelMaterial.Ice),
+            Blocks = level.Items.Count(i => BlockMaterials.ByCode(i.Mat) != null),
             StaticBlocks = level.Items.Count(i => i.StaticFlag != 0),
             Foxes = level.Items.Count(i => i.Mat is >= LevelMaterial.Fox40 and <= LevelMaterial.Fox20),
             Kinds = string.Join(", ", level.Bunnies.Take(Math.Max(0, level.Bunnies.Count - 1)).Select(b => KindName(b.Mat)).Distinct()),
@@ -278,21 +278,7 @@ internal static class CheckCommand
 
     private static string Bunnies(int n) => n == 1 ? "1 bunny" : $"{n} bunnies";
 
-    public static string KindName(int mat) => mat switch
-    {
-        154 => "blue",
-        155 => "yellow",
-        156 => "brown",
-        157 => "white",
-        158 => "green",
-        _ => $"kind {mat}",
-    };
+    public static string KindName(int mat) => BunnyKinds.ByCode(mat)?.Name ?? $"kind {mat}";
 
-    private static string? MaterialName(int mat) => mat switch
-    {
-        LevelMaterial.Wood => "wood",
-        LevelMaterial.Stone => "stone",
-        LevelMaterial.Ice => "ice",
-        _ => null,
-    };
+    private static string? MaterialName(int mat) => BlockMaterials.ByCode(mat)?.Word;
 }

@@ -9,7 +9,7 @@ namespace Vortelline.LevelTool.Check;
 /// </summary>
 internal static class LessonRounds
 {
-    public static readonly int Blue = LevelMaterial.Bunny(BunnyType.Blue);
+    public static readonly int Blue = BunnyKinds.Blue.Code;
 
     /// <summary>The featured kinds of each lesson round of one area, by round; rounds without any are left out.</summary>
     public static Dictionary<int, List<int>> Featured(int story, IReadOnlyList<(int round, LevelFile level)> area)

@@ -31,9 +31,6 @@ internal static class RoundPlay
     /// <summary>A body's centre this far below the ground's top has fallen off the world's edge.</summary>
     private const float BelowGround = -0.5f;
 
-    private const int BrownMat = 156;
-    private const int YellowMat = 155;
-
     private static string? dataDir;
 
     /// <summary>
@@ -155,9 +152,10 @@ internal static class RoundPlay
         int hold = HoldOf(shot);
         input.Add(at, InputEventKind.Down, p);
         input.Add(at + hold, InputEventKind.Up, p);
-        if (shot.AbilityFrame < 0 || mat is not (BrownMat or YellowMat)) return;
-        // The yellow bunny drops on every press; three, a little apart, make a small carpet.
-        int presses = shot.Presses > 0 ? shot.Presses : mat == YellowMat ? 3 : 1;
+        BunnyAbility? ability = BunnyKinds.ByCode(mat)?.Ability;
+        if (shot.AbilityFrame < 0 || ability is not { ActsOnPress: true }) return;
+        // An ability that acts on every press gets three, a little apart: the yellow bunny's small carpet.
+        int presses = shot.Presses > 0 ? shot.Presses : ability.RepeatsOnPress ? 3 : 1;
         for (int k = 0; k < presses; k++)
         {
             int f = at + hold + 1 + shot.AbilityFrame + k * 8;

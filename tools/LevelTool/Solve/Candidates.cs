@@ -1,4 +1,5 @@
 using Vortelline.Launcher;
+using Vortelline.Level;
 using Vortelline.LevelTool.Play;
 
 namespace Vortelline.LevelTool.Solve;
@@ -6,15 +7,12 @@ namespace Vortelline.LevelTool.Solve;
 /// <summary>The shots tried for one bunny: a grid over angle and power, the ability's press frames, and refinements near good shots.</summary>
 internal static class Candidates
 {
-    public const int BrownMat = 156;
-    public const int YellowMat = 155;
-
     private static readonly int[] abilityFrames = [8, 18, 30, 45, 60];
 
     /// <summary>The lowest power that fires for this kind: the launcher fires a vector longer than its threshold.</summary>
     public static float MinPower(int mat) => OPump.FireThreshold * 80f / (1.3f * BunnyKinds.Force(mat)) + 1f;
 
-    public static bool HasAbility(int mat) => mat is BrownMat or YellowMat;
+    public static bool HasAbility(int mat) => BunnyKinds.ByCode(mat)?.Ability.ActsOnPress == true;
 
     public static IEnumerable<Shot> Grid(int mat, int angles, int powers)
     {

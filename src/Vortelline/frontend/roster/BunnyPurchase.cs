@@ -26,7 +26,7 @@ public static class BunnyPurchase
         bunny.Load();
         round.Bunnies.Add(bunny);
         round.QueueSlots.Add(bunny.Position);
-        Effects.Spawn(VLItems.NewBunnyFirework, new Vector3(bunny.Position, 0f));
+        Effects.Spawn(VLItems.Current.NewBunnyFirework, new Vector3(bunny.Position, 0f));
         screen.Resume();
         // The last shot's hand-over may have ended with the round; the bought bunny must be shootable.
         round.CanStroke = true;
@@ -36,7 +36,8 @@ public static class BunnyPurchase
 
     private static OBunny NewBunny(Round round, OPump pump, int bunnyId)
     {
-        RosterBunnies.Make make = RosterBunnies.For(bunnyId);
+        BunnyKind kind = RosterBunnies.For(bunnyId);
+        RosterCard card = kind.Roster;
         return new OBunny(round, round.Bunnies.Count)
         {
             IsStatic = false,
@@ -48,12 +49,12 @@ public static class BunnyPurchase
             Live = true,
             Type = 1,
             Order = 0,
-            Mat = make.Mat,
-            Shape = make.Mat,
-            Width = make.Size,
-            Height = make.Size,
-            Radius = make.Radius,
-            Mass = make.Mass,
+            Mat = kind.Code,
+            Shape = kind.Code,
+            Width = card.Size,
+            Height = card.Size,
+            Radius = card.Radius,
+            Mass = card.Mass,
             Position = pump.GetFirePosition(),
         };
     }
