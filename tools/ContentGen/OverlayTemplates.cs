@@ -10,14 +10,18 @@ internal static class OverlayTemplates
             .With<Tutorial>((nameof(Tutorial.Back), "Back"))
             .With<OverlayPanel>()
             .Child(Node.Object("Back").With<UiImage>((nameof(UiImage.size), new[] { 170f, 170f }), (nameof(UiImage.position), new[] { 690f, -350f }), (nameof(UiImage.order), 92)).With<TutorialBack>()));
-        output.Template("Game/BunnyLine/BunnyLineBlack", Line("BunnyLineBlack", "#202020"));
-        output.Template("Game/BunnyLine/BunnyLineWhite", Line("BunnyLineWhite", "#ffffff"));
+        output.Template("Game/BunnyLine/BunnyLineBlack", Line("BunnyLineBlack", "#202020", "#1a1208"));
+        output.Template("Game/BunnyLine/BunnyLineWhite", Line("BunnyLineWhite", "#ffffff", "#f4f0e6"));
     }
 
     // The launcher moves these particles itself; the row neither emits nor expires. The red sight line hangs
-    // under the row, so it shows and hides with the rest of the preview.
-    private static Node Line(string name, string colour) =>
-        Node.Object(name).Child(SightLine()).With<ParticleSystem>(
+    // under the row, so it shows and hides with the rest of the preview. The outline goes first, so it is drawn
+    // under the lines; it fades slower than the faint reach, so the path's end still stands out.
+    private static Node Line(string name, string colour, string outline) =>
+        Node.Object(name)
+            .Child(Stroke(TrajectoryPreview.OutlineName, 0.16f, 0.09f, outline + "c0", outline + "18"))
+            .Child(Stroke(TrajectoryPreview.ReachLineName, 0.07f, 0.04f, "#ff1a1ae0", "#ff1a1a10"))
+            .Child(SightLine()).With<ParticleSystem>(
             (nameof(ParticleSystem.playOnAwake), false),
             (nameof(ParticleSystem.looping), true),
             (nameof(ParticleSystem.duration), 1f),
@@ -29,6 +33,13 @@ internal static class OverlayTemplates
             (nameof(ParticleSystem.startColor), colour),
             (nameof(ParticleSystem.endColor), colour),
             (nameof(ParticleSystem.texture), "Game/Effects/Textures/Dot"));
+
+    private static Node Stroke(string name, float width, float endWidth, string start, string end) =>
+        Node.Object(name).With<LineRenderer>(
+            (nameof(LineRenderer.width), width),
+            (nameof(LineRenderer.endWidth), endWidth),
+            (nameof(LineRenderer.startColor), start),
+            (nameof(LineRenderer.endColor), end));
 
     private static Node SightLine() =>
         Node.Object(TrajectoryPreview.SightLineName).With<LineRenderer>(
