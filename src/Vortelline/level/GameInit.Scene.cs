@@ -91,6 +91,7 @@ public partial class GameInit
         round.TutorialPage = SceneManager.Instantiate(VLItems.Tutorial);
         Tutorial? tutorial = round.TutorialPage.GetComponent<Tutorial>();
         tutorial?.SetUp(page, back);
+        tutorial?.ShowWords(round.Number);
         if (tutorial != null) tutorial.After = after;
         return true;
     }
