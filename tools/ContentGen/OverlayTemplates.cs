@@ -13,10 +13,12 @@ internal static class OverlayTemplates
                 (nameof(Tutorial.Rounds), pages.Select(p => p.Round).ToArray()),
                 (nameof(Tutorial.Texts), pages.Select(p => p.Words).ToArray()))
             .With<OverlayPanel>()
+            // The page and its close button, which stands out 7 past its right edge.
+            .With<ScreenFit>((nameof(ScreenFit.Width), 1550f), (nameof(ScreenFit.Margin), 20f))
             // On the plate across the picture's top: 90 of the page's 864 below its top edge.
             .Child(Node.Object("TutorialWords").At(0f, 342f).With<UiText>(
                 (nameof(UiText.text), ""), (nameof(UiText.fontSize), 32f), (nameof(UiText.color), "#3a2a12ff"), (nameof(UiText.order), 92)))
-            .Child(Node.Object("Back").With<UiImage>((nameof(UiImage.size), new[] { 170f, 170f }), (nameof(UiImage.position), new[] { 690f, -350f }), (nameof(UiImage.order), 92)).With<TutorialBack>()));
+            .Child(Node.Object("Back").At(690f, -350f).With<UiImage>((nameof(UiImage.size), new[] { 170f, 170f }), (nameof(UiImage.order), 92)).With<TutorialBack>()));
         output.Template("Game/BunnyLine/BunnyLineBlack", Line("BunnyLineBlack", "#202020", "#1a1208"));
         output.Template("Game/BunnyLine/BunnyLineWhite", Line("BunnyLineWhite", "#ffffff", "#f4f0e6"));
     }
