@@ -22,6 +22,7 @@ internal static class PauseTemplates
                     // The rim keeps the name readable where a white cloud drifts behind it.
                     (nameof(UiText.outline), true))
                 .With<PauseLevel>()
+                .With<CaptionBesideBoard>((nameof(CaptionBesideBoard.BoardRight), HudTemplates.BoardRight))
                 .With<InvertColor>((nameof(InvertColor.Stat), false))
                 .With<InvertColor>((nameof(InvertColor.Stat), true)))
             .Child(Node.Object("PauseButton")
