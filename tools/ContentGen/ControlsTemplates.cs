@@ -9,7 +9,7 @@ internal static class ControlsTemplates
 {
     private const int Order = SettingsTemplates.Order;
     private const float FirstRowY = 245f;
-    private const float RowStep = 52f;
+    private const float RowStep = 48f;
     private const float KeyX = 140f;
     private const float PadX = 245f;
     private const float ButtonsY = -360f;
@@ -36,7 +36,7 @@ internal static class ControlsTemplates
             .Child(SettingsTemplates.Text("ControlsTitle", "Controls", 0f, 362f, 52f, "Center", Order + 3))
             .Child(SettingsTemplates.Text("ControlsKeyHeading", "Key", KeyX, FirstRowY + RowStep, 26f, "Center", Order + 3))
             .Child(SettingsTemplates.Text("ControlsPadHeading", "Gamepad (fixed)", PadX, FirstRowY + RowStep, 26f, "Left", Order + 3))
-            .Child(SettingsTemplates.Focus("ControlFocus", 1010f, 50f))
+            .Child(SettingsTemplates.Focus("ControlFocus", 1010f, 46f))
             .Child(SettingsTemplates.Text("ControlNote", "", 0f, ButtonsY + 72f, 26f, "Center", Order + 3));
         foreach (ControlAction action in actions) page.Child(Row(action));
         return page

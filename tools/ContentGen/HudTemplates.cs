@@ -14,6 +14,9 @@ internal static class HudTemplates
     // The board's row of contents, reference pixels from the top-left corner: its middle line.
     private const float Row = -86f;
 
+    /// <summary>The board's right edge, reference pixels from the window's left edge: 24 in, 740 wide.</summary>
+    public const float BoardRight = 24f + 740f;
+
     public static void Write(Output output) => output.Template(HudPath, Node.Object("LauncherHud")
         .Child(RoundBoard())
         .Child(DebugReadouts())

@@ -4,7 +4,8 @@ namespace Vortelline.ContentGen;
 
 /// <summary>
 /// The splash scene and the menu scene: the main screen, the story area strip and the round screen, laid out
-/// against the 1920x1080 reference (the menus keep within it, so every window shape shows them whole).
+/// against the 1920x1080 reference: centred rows keep within 1200 of its width, so every window shape shows them
+/// whole, and corner buttons anchor to the window's corners and sides.
 /// </summary>
 internal static class MenuScenes
 {
@@ -22,15 +23,19 @@ internal static class MenuScenes
         output.Scene("Menu", Controller(), Backdrop("Backdrop"), Background(), MainScreen(), StoryScreen(), RoundScreen(),
             SettingsTemplates.Panel("menuPlay"), SettingsTemplates.QuitQuestion("menuPlay"),
             ServicesOverlays.Loading(), ServicesOverlays.Information());
-        output.Scene("Ranking", Backdrop("Backdrop"), Node.Object("Background")
-            .With<UiImage>((nameof(UiImage.texture), FrontEndArt.ChooseStoryBackground), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
-            .With<ScreenCover>((nameof(ScreenCover.Whole), true)), ServicesOverlays.Ranking());
+        output.Scene("Ranking", Backdrop("Backdrop"), Banded("Background", Node.Object("Background")
+            .With<UiImage>((nameof(UiImage.texture), FrontEndArt.ChooseStoryBackground), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))), ServicesOverlays.Ranking());
     }
 
-    private static Node Splash() => Node.Object("Splash")
+    private static Node Splash() => Banded("Splash", Node.Object("Splash")
         .With<UiImage>((nameof(UiImage.texture), FrontEndArt.StudioCard), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
-        .With<ScreenCover>((nameof(ScreenCover.Whole), true))
-        .With<Boot>((nameof(Boot.Tex), new[] { FrontEndArt.Title }));
+        .With<Boot>((nameof(Boot.Tex), new[] { FrontEndArt.Title })));
+
+    // A picture shown whole, the rest of the window filled with its own edges drawn out.
+    private static Node Banded(string name, Node picture) => picture
+        .With<ScreenCover>((nameof(ScreenCover.Whole), true), (nameof(ScreenCover.Bands), new[] { name + "BandA", name + "BandB" }))
+        .Child(Node.Object(name + "BandA").With<UiImage>((nameof(UiImage.size), new[] { 0f, 0f }), (nameof(UiImage.order), 1)))
+        .Child(Node.Object(name + "BandB").With<UiImage>((nameof(UiImage.size), new[] { 0f, 0f }), (nameof(UiImage.order), 1)));
 
     // The bands of a window shaped unlike the pictures: a dark frame around them.
     private static Node Backdrop(string name) => Node.Object(name)
@@ -59,9 +64,8 @@ internal static class MenuScenes
         (nameof(MenuInit.MenuChooseStory), "menuChooseStory"),
         (nameof(MenuInit.MenuChooseStoryRounds), "menuChooseStoryRounds"));
 
-    private static Node Background() => Node.Object("Background")
-        .With<UiImage>((nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1))
-        .With<ScreenCover>((nameof(ScreenCover.Whole), true));
+    private static Node Background() => Banded("Background", Node.Object("Background")
+        .With<UiImage>((nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 1)));
 
     private static Node MainScreen() => Node.Object("menuPlay").Inactive()
         .Child(Node.Object("btn_play").At(0f, -90f).With<UiImage>(Image(FrontEndArt.Play, 256f, 320f, 10)).With<MenuButtonPlay>())
@@ -134,8 +138,9 @@ internal static class MenuScenes
                     (nameof(MenuChooseLevelSelector.Story), Enumerable.Range(0, 6).Select(id => "Round" + id).ToArray()),
                     (nameof(MenuChooseLevelSelector.Previous), "Previous"),
                     (nameof(MenuChooseLevelSelector.Next), "Next")))
-            .Child(Button("Previous", FrontEndArt.PagePrevious(0), -800f, -60f, 150f).With<MenuChooseStoryRoundsPrevious>((nameof(MenuChooseStoryRoundsPrevious.Story), PerStory(FrontEndArt.PagePrevious))))
-            .Child(Button("Next", FrontEndArt.PageNext(0), 800f, -60f, 150f).With<MenuChooseStoryRoundsNext>((nameof(MenuChooseStoryRoundsNext.Story), PerStory(FrontEndArt.PageNext))))
+            // At the window's sides, where a 16:9 window had them 800 from the middle.
+            .Child(Button("Previous", FrontEndArt.PagePrevious(0), 160f, -60f, 150f, anchor: new[] { 0f, 0.5f }).With<MenuChooseStoryRoundsPrevious>((nameof(MenuChooseStoryRoundsPrevious.Story), PerStory(FrontEndArt.PagePrevious))))
+            .Child(Button("Next", FrontEndArt.PageNext(0), -160f, -60f, 150f, anchor: new[] { 1f, 0.5f }).With<MenuChooseStoryRoundsNext>((nameof(MenuChooseStoryRoundsNext.Story), PerStory(FrontEndArt.PageNext))))
             .Child(Button("Back", FrontEndArt.RoundsBack(0), 110f, -110f, 150f, anchor: new[] { 0f, 1f }).With<MenuChooseStoryRoundsBack>((nameof(MenuChooseStoryRoundsBack.Story), PerStory(FrontEndArt.RoundsBack))));
     }
 

@@ -18,8 +18,11 @@ internal static class PauseTemplates
                     (nameof(UiText.fontSize), 40f),
                     (nameof(UiText.anchor), new[] { 0.5f, 1f }),
                     (nameof(UiText.position), new[] { 0f, -48f }),
-                    (nameof(UiText.order), 15))
+                    (nameof(UiText.order), 15),
+                    // The rim keeps the name readable where a white cloud drifts behind it.
+                    (nameof(UiText.outline), true))
                 .With<PauseLevel>()
+                .With<CaptionBesideBoard>((nameof(CaptionBesideBoard.BoardRight), HudTemplates.BoardRight))
                 .With<InvertColor>((nameof(InvertColor.Stat), false))
                 .With<InvertColor>((nameof(InvertColor.Stat), true)))
             .Child(Node.Object("PauseButton")

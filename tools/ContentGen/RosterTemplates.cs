@@ -120,6 +120,7 @@ internal static class RosterTemplates
     // The picture was drawn for 1280x720 and is stretched over the reference screen.
     private static Node AdCard() => Node.Object("AdCard")
         .With<UiImage>((nameof(UiImage.texture), "Menu/Ads/AdCard"), (nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.order), 100))
+        .With<ScreenFit>()
         .With<OverlayPanel>()
         .With<TapShield>()
         .With<AdvertCard>((nameof(AdvertCard.Countdown), "AdCountdownText"), (nameof(AdvertCard.Skip), "AdSkip"))

@@ -7,7 +7,7 @@ internal static class ServicesOverlays
 {
     public static Node Loading() => Node.Object(PlayGamesScript.LoadingName).Inactive()
         .With<UiImage>((nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.color), "#000000b0"), (nameof(UiImage.order), 400))
-        .With<ScreenCover>((nameof(ScreenCover.Whole), true))
+        .With<ScreenCover>()
         .With<OverlayPanel>()
         .Child(Text("LoadingText", "Connecting...", 0f, 64f, 401));
 
@@ -41,6 +41,7 @@ internal static class ServicesOverlays
             .Child(ColumnRule("RankingRule0", (boardColumns[0] + ColumnWidth + boardColumns[1]) / 2f))
             .Child(ColumnRule("RankingRule1", (boardColumns[1] + ColumnWidth + BadgesLeft) / 2f));
         return Node.Object("Ranking")
+            .With<ScreenFit>((nameof(ScreenFit.Width), 1600f), (nameof(ScreenFit.Margin), 20f))
             .With<RankingScreen>(
                 (nameof(RankingScreen.Status), "RankingStatus"),
                 (nameof(RankingScreen.SignInHint), "RankingSignInHint"),

@@ -9,6 +9,22 @@ public class Tutorial : Behaviour
     /// <summary>The round's phase once the page closes.</summary>
     public GameState After = GameState.Play;
 
+    /// <summary>The words over the page's picture.</summary>
+    public UiText? Words;
+
+    /// <summary>The tutorial rounds, each with its page's words in <see cref="Texts"/> at the same place.</summary>
+    public int[] Rounds = [];
+
+    public string[] Texts = [];
+
+    /// <summary>Puts the words of round <paramref name="round"/>'s page over the picture; a round without words shows none.</summary>
+    public void ShowWords(int round)
+    {
+        if (Words == null) return;
+        int i = Array.IndexOf(Rounds, round);
+        Words.text = i >= 0 && i < Texts.Length ? Texts[i] : "";
+    }
+
     /// <summary>The page shows <paramref name="tex"/>, its close button <paramref name="texBack"/>.</summary>
     public void SetUp(Texture? tex, Texture? texBack)
     {

@@ -13,4 +13,5 @@ public enum ControlAction
     SelectWaitingRight,
     SwapWithPumper,
     Pause,
+    Restart,
 }

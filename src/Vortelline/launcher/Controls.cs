@@ -20,6 +20,8 @@ public static class Controls
         new(ControlAction.SelectWaitingRight, "Pick right", "Pick the waiting bunny to the right", [Key.Right], [PadButton.DpadRight]),
         new(ControlAction.SwapWithPumper, "Swap", "Swap the picked bunny with the pumping one", [Key.Up], [PadButton.DpadUp]),
         new(ControlAction.Pause, "Pause", "Pause", [Key.P], [PadButton.Start]),
+        // The pad's Back is the back key too: a tap pauses, a hold restarts (see RestartKey).
+        new(ControlAction.Restart, "Restart", "Restart the round (hold the pad's Back)", [Key.R], [PadButton.Back]),
     ];
 
     /// <summary>The bindings in use: the defaults with the player's keys, one entry an action in its order.</summary>
@@ -27,8 +29,8 @@ public static class Controls
 
     public static ControlBinding Of(ControlAction action) => Current[(int)action];
 
-    /// <summary>The keyboard key shown for an action: its first.</summary>
-    public static Key KeyOf(ControlAction action) => Of(action).Keys[0];
+    /// <summary>The keyboard key shown for an action: its first, or null while it has none.</summary>
+    public static Key? KeyOf(ControlAction action) => Of(action).Keys.Count > 0 ? Of(action).Keys[0] : null;
 
     /// <summary>Puts bindings in use; <paramref name="bindings"/> holds one for each action, in order.</summary>
     public static void Use(IReadOnlyList<ControlBinding> bindings) => Current = bindings;

@@ -93,6 +93,7 @@ public partial class GameInit
         round.TutorialPage = SceneManager.Instantiate(VLItems.Current.Tutorial);
         Tutorial? tutorial = round.TutorialPage.GetComponent<Tutorial>();
         tutorial?.SetUp(page, back);
+        tutorial?.ShowWords(round.Number);
         if (tutorial != null) tutorial.After = after;
         return true;
     }

@@ -50,6 +50,7 @@ public partial class GameInit : Behaviour
     {
         Round round = Round;
         if (Physics.Halted && !round.LevelUnavailable) StopRound(round);
+        RestartKey.Handle(round);
         // The controls page takes any key as a new binding, the pause key too.
         if (Controls.Pressed(ControlAction.Pause) && !ControlsPage.IsOpen && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
         {

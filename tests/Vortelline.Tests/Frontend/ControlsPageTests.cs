@@ -64,8 +64,8 @@ public sealed class ControlsPageTests : IDisposable
         using GameRun run = StartAtMainScreen(null);
         OpenPage(run);
         ControlsPage page = SceneManager.FindObjectOfType<ControlsPage>()!;
-        // The frame goes down to the pause row; A waits for its key.
-        Keys(run, Key.Up, Key.Up, Key.Up, Key.A);
+        // The frame goes up past the restart row to the pause row; A waits for its key.
+        Keys(run, Key.Up, Key.Up, Key.Up, Key.Up, Key.A);
         Assert.Equal(ControlAction.Pause, page.Listening);
 
         Keys(run, Key.Space);

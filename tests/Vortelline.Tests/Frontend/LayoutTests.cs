@@ -1,6 +1,6 @@
 namespace Vortelline.Tests.Frontend;
 
-/// <summary>Every screen at three window shapes: nothing off screen, nothing covered, backgrounds whole and in proportion.</summary>
+/// <summary>Every screen at five window shapes: nothing off screen, nothing covered, backgrounds whole and in proportion.</summary>
 public class LayoutTests
 {
     private readonly LiveInput input = new();
@@ -9,6 +9,8 @@ public class LayoutTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
     public void EveryScreen_FitsTheWindow(int width, int height)
     {
         var screen = new Vector2(width, height);
@@ -17,6 +19,10 @@ public class LayoutTests
         CheckScreen(screen, "splash");
         run.RunUntil(() => Session.Current.MenuPhase == MenuInit.MainPhase, 700);
         CheckScreen(screen, "main");
+        // The menus scale with the window's shorter side: a tall window's play button is as large as a wide one's.
+        float shorter = MathF.Min(width, height);
+        float play = StateButtons.Read().Single(b => b.kind == "play").rect.Height;
+        Assert.True(play >= 0.25f * shorter, $"the play button is {play} high in a {screen} window");
         Press(run, "play");
         CheckScreen(screen, "story");
         Press(run, "story", 0);
@@ -59,6 +65,12 @@ public class LayoutTests
             bool inside = r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= screen.X + 0.5f && r.Y + r.Height <= screen.Y + 0.5f;
             Assert.True(picture.Whole ? inside : covers, $"{what}: the picture {picture.GameObject.Name} at {r} does not {(picture.Whole ? "fit" : "cover")} a {screen} screen");
             Assert.Equal(16f / 9f, r.Width / r.Height, 2);
+            // Around a whole picture its bands fill the window: no bare frame, no seam of another colour.
+            if (picture.Whole && picture.Bands.Length == 2)
+            {
+                float covered = r.Width * r.Height + picture.Bands.Sum(b => b.RectOnScreen().Width * b.RectOnScreen().Height);
+                Assert.True(covered >= screen.X * screen.Y * 0.999f, $"{what}: {picture.GameObject.Name} and its bands leave part of a {screen} screen bare");
+            }
         }
         foreach (UiText text in SceneManager.FindObjectsOfType<UiText>())
         {

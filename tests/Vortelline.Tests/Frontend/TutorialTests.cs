@@ -15,6 +15,10 @@ public class TutorialTests
         run.Frames(3);
         Assert.Equal([Page], StateButtons.Panels());
         Assert.Equal(number.ToString(System.Globalization.CultureInfo.InvariantCulture), FsSaveData.Load("GameData")!.GetValue<string>(PrefKeys.TutorialsSeen));
+        // The page's words are its round's, over the picture.
+        Tutorial page = InScene.Round.TutorialPage!.GetComponent<Tutorial>()!;
+        Assert.Equal(page.Texts[Array.IndexOf(page.Rounds, number)], page.Words!.text);
+        Assert.Contains(number == 0 ? "bottom-left corner" : "brown bunny", page.Words.text);
 
         input.Keys(Key.Escape);
         run.Frames(2);

@@ -28,9 +28,10 @@ public class FlightTests
         run.Frames(69);
         Assert.True(InScene.Round.Preview.Shown);
         Vector3[] preview = InScene.Round.Preview.Points.ToArray();
+        Vector3[] reach = InScene.Round.Preview.Reach.ToArray();
         OBunny bunny = InScene.Round.Bunnies[0];
         Vector2 shot = InScene.Round.Launcher!.BunnyShotVector();
-        float[] times = PreviewTimes(new Vector3(shot, 0f) * BunnyKinds.PreviewCoefficient(bunny.Mat)!.Value);
+        float[] times = PreviewTimes(new Vector3(shot, 0f) * BunnyKinds.PreviewCoefficient(bunny.Mat)!.Value, TrajectoryPreview.ReachCount);
         RigidBody body = bunny.Handler!.Body!.GetComponent<RigidBody>()!;
         run.Frames(1);
         Assert.Equal(-1, bunny.Order);
@@ -38,7 +39,7 @@ public class FlightTests
 
         // After k more frames the body has made k physics steps of 1/60 s.
         var flight = new List<Vector3> { body.Position };
-        for (int k = 1; k <= 90; k++)
+        for (int k = 1; k <= 150; k++)
         {
             run.Frames(1);
             flight.Add(body.Position);
@@ -50,12 +51,22 @@ public class FlightTests
             Vector3 at = Vector3.Lerp(flight[k], flight[k + 1], frames - k);
             Assert.True(Vector3.Distance(at, preview[i]) < 0.1f, $"{kind} point {i} at {times[i]:0.000} s: preview {preview[i]}, flight {at}");
         }
+        Assert.Equal(preview, reach.Take(preview.Length));
+        float worst = 0f;
+        for (int i = preview.Length; i < reach.Length; i++)
+        {
+            float frames = times[i] * 60f;
+            int k = (int)frames;
+            worst = Math.Max(worst, Vector3.Distance(Vector3.Lerp(flight[k], flight[k + 1], frames - k), reach[i]));
+        }
+        // The fainter reach past them stays within a fifth of a unit (0.13 measured), far less than a bunny.
+        Assert.True(worst < 0.2f, $"{kind}: the drawn reach strays {worst:0.000} from the flight");
     }
 
-    // The time of each preview point: every step lasts half a unit at the speed before it.
-    private static float[] PreviewTimes(Vector3 v)
+    // The time of each drawn point: every step lasts half a unit at the speed before it.
+    private static float[] PreviewTimes(Vector3 v, int count)
     {
-        var times = new float[TrajectoryPreview.SegmentCount];
+        var times = new float[count];
         for (int i = 1; i < times.Length; i++)
         {
             float s = TrajectoryPreview.SegmentScale / v.Length();

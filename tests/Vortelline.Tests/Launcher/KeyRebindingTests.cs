@@ -84,9 +84,34 @@ public class KeyRebindingTests
     [InlineData("Pump=A")]
     [InlineData("AimLeft=J,Pause=J")]
     [InlineData("Pause=Space")]
+    // Only an action newer than the stored forms may lose its key to a named one.
+    [InlineData("Restart=Space")]
+    [InlineData("Pause=R,Restart=R")]
     public void ADamagedStoredForm_IsRefusedWithAReason(string stored)
     {
         Assert.Null(ControlsText.Parse(stored, out string problem));
         Assert.NotEqual("", problem);
+    }
+
+    public static TheoryData<string, Key?, Key?, string> FormsBeforeTheRestartKey => new()
+    {
+        // Written before the restart action existed: R given to another action stays there, the restart has none.
+        { "Pause=R", Key.R, null, "Pause=R" },
+        { "Pump=R,Ability=R", Key.P, null, "Pump=R,Ability=R" },
+        { "Pause=Q", Key.Q, Key.R, "Pause=Q" },
+        { "", Key.P, Key.R, "" },
+        { "Restart=Q", Key.P, Key.Q, "Restart=Q" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FormsBeforeTheRestartKey))]
+    public void AFormWrittenBeforeTheRestartKey_KeepsEveryKeyItNames_AndWritesBackAsItWas(string stored, Key? pause, Key? restart, string written)
+    {
+        IReadOnlyList<ControlBinding>? bindings = ControlsText.Parse(stored, out string problem);
+        Assert.NotNull(bindings);
+        Assert.Equal("", problem);
+        Assert.Equal((pause, restart), ((Key?)bindings[(int)ControlAction.Pause].Keys[0], bindings[(int)ControlAction.Restart].Keys.Cast<Key?>().FirstOrDefault()));
+        Assert.Equal(written, ControlsText.Format(bindings));
+        Assert.Equal(new RebindResult(RebindOutcome.Bound), KeyRebinding.Check(bindings, ControlAction.Restart, Key.Z));
     }
 }

@@ -36,6 +36,14 @@ public class RoundGestureTests
         LineRenderer line = InScene.Round.Preview.SightLine!;
         Assert.True(line.GameObject.ActiveInHierarchy);
         Assert.Equal(InScene.Round.Preview.Points, Enumerable.Range(0, line.PositionCount).Select(line.GetPosition));
+        // The fainter reach and the outline go on along the path, both drawn before the sight line, so under it.
+        LineRenderer[] under = [InScene.Round.Preview.Outline!, InScene.Round.Preview.ReachLine!];
+        foreach (LineRenderer stroke in under)
+        {
+            Assert.Equal(InScene.Round.Preview.Reach, Enumerable.Range(0, stroke.PositionCount).Select(stroke.GetPosition));
+            Assert.True(LineRenderer.Live.ToList().IndexOf(stroke) < LineRenderer.Live.ToList().IndexOf(line));
+        }
+        Assert.Equal(TrajectoryPreview.ReachCount, InScene.Round.Preview.Reach.Length);
         ParticleSystem row = InScene.Round.Preview.SightParticles!.GetComponent<ParticleSystem>()!;
         Assert.Equal(InScene.Round.Preview.Points, row.Particles.Select(p => p.Position));
         Assert.Equal(new[] { 0, 1, 2 }, InScene.Round.Bunnies.Select(b => b.Order));
@@ -45,6 +53,7 @@ public class RoundGestureTests
         Assert.False(InScene.Round.Preview.Shown);
         // The sight line goes with the rest of the preview, so it is not left over the flight or the panels.
         Assert.False(line.GameObject.ActiveInHierarchy);
+        Assert.All(under, stroke => Assert.False(stroke.GameObject.ActiveInHierarchy));
 
         int frames = run.RunUntil(() => InScene.Round.CanStroke, 900);
         // Counted from the landing: the queue's hops (budget 25) and 70 frames more.

@@ -13,7 +13,10 @@ public abstract class LeaveRoundButton : SwitchGUIButton
     /// <summary>The scene the button loads.</summary>
     protected abstract string Destination { get; }
 
-    public override bool CanPress => !Session.Current.OverlayBlocksInput && SceneManager.Find(QuestionName) == null;
+    public override bool CanPress => MayLeave;
+
+    /// <summary>Whether the round may be left now: not while the services hold input or the roster's question is open.</summary>
+    public static bool MayLeave => !Session.Current.OverlayBlocksInput && SceneManager.Find(QuestionName) == null;
 
     public override void OnEnable() => ShowLook();
 
@@ -26,13 +29,16 @@ public abstract class LeaveRoundButton : SwitchGUIButton
     protected override void OnTapped() => Leave();
 
     /// <summary>Leaves the round; false when refused.</summary>
-    public bool Leave()
+    public bool Leave() => LeaveFor(Destination);
+
+    /// <summary>Leaves the round for <paramref name="destination"/>, as a button does; false when refused.</summary>
+    public static bool LeaveFor(string destination)
     {
-        if (!CanPress) return false;
+        if (!MayLeave) return false;
         MusicSounds.PlaySound(MenuSounds.Click);
         Round? round = Round.InScene();
         if (round != null) round.Paused = false;
-        SceneManager.LoadScene(Destination);
+        SceneManager.LoadScene(destination);
         return true;
     }
 

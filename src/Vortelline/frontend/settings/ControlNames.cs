@@ -10,6 +10,9 @@ public static class ControlNames
         _ => Words(key.ToString()),
     };
 
+    /// <summary>An action's key, or "no key" where an older save gave its key to another action.</summary>
+    public static string Of(Key? key) => key is Key bound ? Of(bound) : "no key";
+
     public static string Of(PadButton button) => button.ToString().StartsWith("Dpad", StringComparison.Ordinal)
         ? "D-pad " + button.ToString()["Dpad".Length..].ToLowerInvariant()
         : Words(button.ToString());

@@ -165,14 +165,14 @@ public class ControlsPage : Behaviour
         {
             ControlBinding binding = Controls.Current[i];
             Show(Descriptions, i, binding.Description);
-            Show(KeyTexts, i, Listening == binding.Action ? "…" : ControlNames.Of(binding.Keys[0]));
+            Show(KeyTexts, i, Listening == binding.Action ? "…" : ControlNames.Of(Controls.KeyOf(binding.Action)));
             Show(PadTexts, i, ControlNames.Pad(binding));
         }
         if (Focus == null || Focused >= Tracks.Length) return;
         Vector3 at = Tracks[Focused].Transform.Position;
         // A row is framed across the board, a button under the rows on its own.
         Focus.position = new Vector2(Focused < Actions ? 0f : at.X, at.Y);
-        Focus.size = Focused < Actions ? new Vector2(1010f, 50f) : Tracks[Focused].size + new Vector2(24f, 16f);
+        Focus.size = Focused < Actions ? new Vector2(1010f, 46f) : Tracks[Focused].size + new Vector2(24f, 16f);
     }
 
     private void SetNote(string text)

@@ -27,6 +27,9 @@ internal static class TextureCache
         {
             Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(t, TextureWrap.Repeat);
+            // Pictures repeat only across: repeating down would bleed a picture's bottom row into its top edge, a
+            // line across the sky where a tall window shows the far hills' top.
+            Rlgl.TextureParameters(t.Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         }
         loaded[texture] = t;
         return t.Id == 0 ? null : t;

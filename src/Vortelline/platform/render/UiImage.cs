@@ -29,6 +29,9 @@ public sealed class UiImage : Component
     /// <summary>Higher orders draw later, over lower ones.</summary>
     public int order;
 
+    /// <summary>The part of the picture shown, as fractions of it from its top-left: x, y, width, height.</summary>
+    public Vector4 source = new(0f, 0f, 1f, 1f);
+
     static UiImage() => TapDispatcher.HitScreen = HitTest;
 
     internal static IReadOnlyList<UiImage> Live => live.Items;

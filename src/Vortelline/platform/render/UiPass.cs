@@ -30,7 +30,8 @@ internal static class UiPass
         Rectangle dest = RaylibConvert.ToRaylib(rect, screen.Y);
         Raylib_cs.Color tint = RaylibConvert.ToRaylib(image.color);
         Texture2D? texture = image.texture == null ? null : TextureCache.Get(image.texture);
-        if (texture is Texture2D t) Raylib.DrawTexturePro(t, new Rectangle(0f, 0f, t.Width, t.Height), dest, Vector2.Zero, 0f, tint);
+        Vector4 part = image.source;
+        if (texture is Texture2D t) Raylib.DrawTexturePro(t, new Rectangle(part.X * t.Width, part.Y * t.Height, part.Z * t.Width, part.W * t.Height), dest, Vector2.Zero, 0f, tint);
         else Raylib.DrawRectangleRec(dest, tint);
     }
 

@@ -5,12 +5,15 @@ namespace Vortelline.Tests.Platform.Render;
 
 public class UiLayoutTests : RenderTest
 {
+    // The shorter side against 1080, unless that would leave fewer than 1200 reference pixels across.
     [Theory]
     [InlineData(1920, 1080, 1f)]
     [InlineData(1280, 720, 2f / 3f)]
-    [InlineData(1024, 768, 1024f / 1920f)]
-    [InlineData(1080, 1920, 1080f / 1920f)]
-    public void Scale_IsTheSmallerRatioToTheReference(int width, int height, float expected)
+    [InlineData(1024, 768, 768f / 1080f)]
+    [InlineData(2560, 1080, 1f)]
+    [InlineData(720, 1280, 720f / 1200f)]
+    [InlineData(1080, 1920, 1080f / 1200f)]
+    public void Scale_FollowsTheShorterSide_AndKeepsTheWindow1200Across(int width, int height, float expected)
     {
         Assert.Equal(expected, UiLayout.Scale(new Vector2(width, height)), 5);
     }
@@ -42,8 +45,8 @@ public class UiLayoutTests : RenderTest
         ScreenRect rect = image.RectOnScreen();
 
         Assert.Equal(new Vector2(512f, 384f), rect.Center);
-        Assert.Equal(1024f, rect.Width, 3);
-        Assert.Equal(576f, rect.Height, 3);
+        Assert.Equal(1920f * 768f / 1080f, rect.Width, 3);
+        Assert.Equal(768f, rect.Height, 3);
     }
 
     [Fact]

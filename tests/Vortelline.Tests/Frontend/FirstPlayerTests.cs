@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Vortelline.Tests.Frontend;
+
+/// <summary>
+/// A first-time player's path at every window shape: the splash skipped by a tap, round 1-1's tutorial page read
+/// and closed, a first shot that fires, and the round won with the stored solution's shots.
+/// </summary>
+public class FirstPlayerTests
+{
+    private readonly LiveInput input = new();
+
+    public static TheoryData<int, int> Windows => new() { { 1024, 768 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 }, { 720, 1280 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void AFirstTimePlayer_SkipsTheSplash_ReadsTheTutorial_FiresAndWinsRoundOne(int width, int height)
+    {
+        var screen = new Vector2(width, height);
+        using GameRun run = GameRun.StartAtSplash(input, screen);
+        run.Frames(70);
+        input.Tap(screen / 2f);
+        // Well before the splash's own 8 seconds.
+        run.RunUntil(() => Session.Current.MenuPhase == MenuInit.MainPhase, 120);
+        Press(run, "play");
+        Press(run, "story", 0);
+        Press(run, "round", 0);
+        Assert.Equal(["Tutorial(Clone)"], StateButtons.Panels());
+        Press(run, "tutorialBack");
+        Assert.Empty(StateButtons.Panels());
+
+        (Vector2 first, Vector2 second) = SolutionShots(screen);
+        int queued = InScene.Round.Bunnies.Count(b => b.Order >= 0);
+        Shoot(first);
+        run.Frames(20);
+        Assert.True(InScene.Round.Bunnies.Count(b => b.Order >= 0) < queued, $"the first shot fired nothing in a {screen} window");
+        run.RunUntil(() => InScene.Round.CanStroke || InScene.Round.Phase >= GameState.End, 900);
+        if (InScene.Round.Phase < GameState.End) Shoot(second);
+        run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 1500);
+
+        Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
+        run.Frames(60);
+        Assert.Contains("WinPanel", StateButtons.Panels());
+    }
+
+    // The stored solution's two presses, made at this window's size with the same power and angle.
+    private static (Vector2, Vector2) SolutionShots(Vector2 screen)
+    {
+        string solution = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "solutions", "story0", "level0.input"));
+        Vector2[] downs = solution.Split('\n').Select(l => l.Split(' ')).Where(p => p.Length == 4 && p[1] == "down")
+            .Select(p => new Vector2(float.Parse(p[2], CultureInfo.InvariantCulture), float.Parse(p[3], CultureInfo.InvariantCulture))).ToArray();
+        var stored = new Vector2(1280, 720);
+        return (ShotPoint.OnScreen(downs[0], stored, screen), ShotPoint.OnScreen(downs[1], stored, screen));
+    }
+
+    // Held as the solution holds it, long enough to pump.
+    private void Shoot(Vector2 at) => input.Drag(at, at, 14);
+
+    private void Press(GameRun run, string kind, int index = -1)
+    {
+        input.Tap(StateButtons.Centre(kind, index));
+        run.Frames(6);
+    }
+}
