@@ -7,7 +7,7 @@ public class EditorModelTests
     private static EditorPiece Fox40 => new(EditorPieceKind.Fox, FoxSize: 40);
 
     [Fact]
-    public void ARoundBuiltByTheEditorsActions_IsWonByAScriptedShot_AndItsCodeGivesTheSameFile()
+    public void ARoundBuiltByTheEditorsActions_IsWonByAScriptedShot_WithoutCoins_AndItsCodeGivesTheSameFile()
     {
         EditorModel model = EditorModel.Fresh(0);
         model.Select(new EditorSelection(EditorTarget.Construct));
@@ -21,7 +21,7 @@ public class EditorModelTests
         model.Place(700f, 20f);
         model.Delete();
         model.ChoosePiece(new EditorPiece(EditorPieceKind.Carrot));
-        model.Place(580f, 18f);
+        model.Place(480f, 120f);
         string? name = OwnRoundsInTempFolder(() => OwnRounds.Save("winnable", model.ToBytes(), out _));
         Assert.Equal("winnable", name);
 
@@ -30,8 +30,13 @@ public class EditorModelTests
         Assert.Equal(new Vector2(520f, 20f), new Vector2(model.File.Items[0].X, model.File.Items[0].Y));
         using (var run = GameRun.Start(0, OwnRounds.RoundNumber, saved, WinningShots.WinterRound1, seed: 1, screen: new Vector2(1280, 720)))
         {
+            int coins = Coin.GetCoins();
             run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 1500);
             Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
+            Assert.Equal(1, ResultScreen.CollectedCarrots(InScene.Round));
+            run.Frames(300);
+            // An own round pays no carrot coins, or one easy round won again and again would.
+            Assert.Equal(coins, Coin.GetCoins());
         }
         Assert.Equal(saved, LevelCode.Decode(LevelCode.Encode(saved)));
     }

@@ -55,7 +55,8 @@ public sealed class EditorModel
     /// <summary>Positions land on the grid unless this is off.</summary>
     public bool Snap { get; set; } = true;
 
-    public int PieceIndex { get; private set; }
+    /// <summary>The palette's place of the piece placed next; a new round starts with the common wooden cube.</summary>
+    public int PieceIndex { get; private set; } = EditorPiece.Palette.ToList().FindIndex(p => p is { Kind: EditorPieceKind.Block, Fixed: false, Material: LevelMaterial.Wood, Shape: BlockShape.Box40x40 });
 
     public EditorPiece Piece => EditorPiece.Palette[PieceIndex];
 
