@@ -124,7 +124,7 @@ public sealed class GameOptions
         }
         // The round after the last is where own rounds play, touching no shipped round's record; it has no level of its own.
         if (o.Round == VortelSave.Rounds && o.LevelFile == null && o.LevelCode == null)
-            throw new FormatException($"--round {VortelSave.Rounds} is the place of an own round: it needs --level-file or --level-code");
+            throw new FormatException($"--round takes a whole number from 0 to {VortelSave.Rounds - 1}, not \"{VortelSave.Rounds}\" ({VortelSave.Rounds} is an own round's place, with --level-file or --level-code)");
         if (o.LevelFile != null && o.LevelCode != null) throw new FormatException("--level-file and --level-code name two rounds; give one");
         if (o.ReplayFile != null && (o.LevelFile != null || o.LevelCode != null || o.InputFile != null))
             throw new FormatException("--replay brings its own round and input; it takes no --level-file, --level-code or --input");

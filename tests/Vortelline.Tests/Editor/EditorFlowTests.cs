@@ -31,7 +31,7 @@ public class EditorFlowTests : MenuTest
     }
 
     [Fact]
-    public void TheEditorsKeys_PlaceMoveUndoAndSave_AndTheOwnRoundsScreenListsTheRound()
+    public void TheEditorsKeys_PlaceMoveUndoChooseTheAreaAndSave_AndTheOwnRoundsScreenReopensTheRoundInItsArea()
     {
         OpenMenu(MenuInit.MainPhase);
         Tap("create");
@@ -45,6 +45,8 @@ public class EditorFlowTests : MenuTest
         Assert.Empty(Model.File.Items);
         Press(Key.LeftShift, Key.Z);
         Assert.Single(Model.File.Items);
+        Press(Key.E);
+        Assert.Equal(1, InScene.Round.Story);
         Press(Key.S);
         Assert.Equal([OwnRounds.DefaultName], OwnRounds.List());
 
@@ -58,6 +60,27 @@ public class EditorFlowTests : MenuTest
         Press(Key.E);
         Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
         Assert.Equal(OwnRounds.DefaultName, Model.Name);
+        Assert.Equal(1, Model.Story);
+    }
+
+    [Fact]
+    public void ARoundPlayedFromTheOwnRoundsScreen_ReturnsThere_WithItsCarrotsListed()
+    {
+        // With no fox the round is won as it opens, with no carrot.
+        OwnRounds.Save("Empty", EditorModel.Fresh(0).ToBytes(), out _);
+        OpenMenu(MenuInit.MainPhase);
+        Tap("ownRounds");
+        UiText row = SceneManager.Find("OwnRound0Word")!.GetComponent<UiText>()!;
+        Assert.Equal("Empty   (not won yet)", row.text);
+
+        Press(Key.Enter);
+        Assert.Equal(OwnRounds.RoundNumber, InScene.Round.Number);
+        Frames(400);
+        Assert.Equal(GameState.ResultScreen, InScene.Round.Phase);
+        Press(Key.Escape);
+        Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+        Assert.Equal("Empty   (0 of 3 carrots)", SceneManager.Find("OwnRound0Word")!.GetComponent<UiText>()!.text);
+        Assert.Equal(-1, Session.Carrots[0, ResultScreen.LastRound]);
     }
 
     public static TheoryData<string, string> BadCodes => new()

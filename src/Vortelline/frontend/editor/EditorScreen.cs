@@ -84,6 +84,7 @@ public partial class EditorScreen : Behaviour
         if (saved != null)
         {
             Model.Saved(saved);
+            OwnRoundNumbers.Areas.Set(saved, Model.Story);
             string code = LevelCode.Encode(Model.ToBytes());
             Log.Info($"Own round \"{saved}\": {code}");
             Editing.Message = Clipboard.Write(code)

@@ -71,8 +71,8 @@ public sealed class StandCheck
         }
     }
 
-    /// <summary>Ends the test under way; the editor calls it as the game quits.</summary>
-    public void Stop()
+    /// <summary>Ends the test under way, as a newer round replaces it.</summary>
+    private void Stop()
     {
         lock (gate)
         {
@@ -138,12 +138,6 @@ public sealed class StandCheck
         {
             verdict = $"Stand test failed: {e.Message}";
         }
-        lock (gate)
-        {
-            if (mine != generation) return;
-            text = verdict;
-            running = new();
-        }
         try
         {
             Directory.Delete(folder, recursive: true);
@@ -151,6 +145,12 @@ public sealed class StandCheck
         catch (IOException)
         {
             // A leftover temporary folder is harmless.
+        }
+        lock (gate)
+        {
+            if (mine != generation) return;
+            text = verdict;
+            running = new();
         }
     }
 

@@ -33,10 +33,10 @@ public class OwnRoundsScreen : Behaviour
         Session session = Session.Current;
         session.LevelSource = Resources.LoadBytes;
         session.OwnRoundReturn = null;
-        if (session.OwnRoundPlayed is string played && session.LastPlay is { Won: true, Round: OwnRounds.RoundNumber } play) OwnRoundCarrots.Offer(played, play.Carrots);
+        if (session.OwnRoundPlayed is string played && session.LastPlay is { Won: true, Round: OwnRounds.RoundNumber } play) OwnRoundNumbers.Carrots.Set(played, play.Carrots, onlyHigher: true);
         session.OwnRoundPlayed = null;
         names = OwnRounds.List();
-        carrots = OwnRoundCarrots.Read();
+        carrots = OwnRoundNumbers.Carrots.Read();
         chosen = Math.Clamp(session.OwnRoundChosen, 0, Math.Max(0, names.Count - 1));
         if (Message != null && names.Count == 0) Message.text = EmptyText;
         Show();
@@ -134,7 +134,7 @@ public class OwnRoundsScreen : Behaviour
             Say(problem!);
             return null;
         }
-        return (name, new EditorModel(LevelFile.Parse(level), 0));
+        return (name, new EditorModel(LevelFile.Parse(level), OwnRoundNumbers.Areas.Of(name) ?? 0));
     }
 
     private void Say(string text)
