@@ -77,6 +77,8 @@ public class EditorFlowTests : MenuTest
         Assert.Equal(OwnRounds.RoundNumber, InScene.Round.Number);
         Frames(400);
         Assert.Equal(GameState.ResultScreen, InScene.Round.Phase);
+        // An own round has no next round to go on to.
+        Assert.DoesNotContain(StateButtons.Read(), b => b.kind == ButtonKinds.NextLevel);
         Press(Key.Escape);
         Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
         Assert.Equal("Empty   (0 of 3 carrots)", SceneManager.Find("OwnRound0Word")!.GetComponent<UiText>()!.text);
