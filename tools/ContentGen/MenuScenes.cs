@@ -85,6 +85,9 @@ internal static class MenuScenes
             .With<SignInOut>((nameof(SignInOut.SignInPicture), FrontEndArt.SignIn), (nameof(SignInOut.SignOutPicture), FrontEndArt.SignOut)))
         .Child(SettingsTemplates.Plaque("btn_settings", "Settings", 150f, -85f, 230f, 90f, 10, anchor: new[] { 0f, 1f }).With<SettingsButton>())
         .Child(SettingsTemplates.Plaque("btn_quit", "Quit", 150f, -195f, 230f, 90f, 10, anchor: new[] { 0f, 1f }).With<QuitButton>())
+        .Child(SettingsTemplates.Plaque("btn_create", "Create", 150f, -305f, 230f, 90f, 10, anchor: new[] { 0f, 1f })
+            .With<MenuButtonOwnRounds>((nameof(MenuButtonOwnRounds.Creates), true)))
+        .Child(SettingsTemplates.Plaque("btn_ownRounds", "Own rounds", 150f, -415f, 230f, 90f, 10, anchor: new[] { 0f, 1f }).With<MenuButtonOwnRounds>())
         .Child(Node.Object("btn_ranking").At(-130f, 130f)
             .With<UiImage>(Image(FrontEndArt.Ranking, 160f, 160f, 10, anchor: new[] { 1f, 0f }))
             .With<MenuButtonRanking>());

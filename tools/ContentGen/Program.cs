@@ -17,5 +17,6 @@ HudTemplates.Write(output);
 RosterTemplates.Write(output);
 MenuScenes.Write(output);
 SceneFiles.Write(output);
+EditorScenes.Write(output);
 Console.WriteLine($"{output.Written} files written under {root}");
 return 0;

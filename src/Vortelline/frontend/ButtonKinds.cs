@@ -4,6 +4,15 @@ namespace Vortelline.Frontend;
 public static class ButtonKinds
 {
     public const string Play = "play";
+    public const string Create = "create";
+    public const string OwnRounds = "ownRounds";
+
+    /// <summary>Followed by the action: "editorTest", "editorSave" and so on.</summary>
+    public const string Editor = "editor";
+    public const string OwnRound = "ownRound";
+    public const string OwnRoundEdit = "ownRoundEdit";
+    public const string OwnRoundsBack = "ownRoundsBack";
+    public const string OwnRoundsPaste = "ownRoundsPaste";
     public const string MusicSound = "musicSound";
     public const string Ranking = "ranking";
     public const string SignIn = "signIn";

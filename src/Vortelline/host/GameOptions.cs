@@ -65,7 +65,7 @@ public sealed class GameOptions
     public const string Usage =
         "usage: Vortelline [options]\n" +
         "  --headless            no window and no sound device\n" +
-        "  --story N --round N   start straight in a round (0-based: areas 0-5, rounds 0-29); without them the game opens at its splash\n" +
+        "  --story N --round N   start straight in a round (0-based: areas 0-5, rounds 0-29, or 30 for an own round with --level-file or --level-code); without them the game opens at its splash\n" +
         "  --level-file PATH     play this level file as the selected round\n" +
         "  --level-code CODE     play the round of this share code as the selected round\n" +
         "  --replay FILE         watch a recorded play again: its round, seed and window size, with its input\n" +
@@ -100,7 +100,7 @@ public sealed class GameOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--story": o.Story = Number(arg, Value(), 0, VortelSave.Stories - 1); o.StartsInRound = true; break;
-                case "--round": o.Round = Number(arg, Value(), 0, VortelSave.Rounds - 1); o.StartsInRound = true; break;
+                case "--round": o.Round = Number(arg, Value(), 0, VortelSave.Rounds); o.StartsInRound = true; break;
                 case "--level-file": o.LevelFile = Value(); break;
                 case "--level-code": o.LevelCode = Value(); break;
                 case "--replay": o.ReplayFile = Value(); break;
@@ -122,6 +122,9 @@ public sealed class GameOptions
                 default: throw new FormatException($"unknown option {arg}");
             }
         }
+        // The round after the last is where own rounds play, touching no shipped round's record; it has no level of its own.
+        if (o.Round == VortelSave.Rounds && o.LevelFile == null && o.LevelCode == null)
+            throw new FormatException($"--round takes a whole number from 0 to {VortelSave.Rounds - 1}, not \"{VortelSave.Rounds}\" ({VortelSave.Rounds} is an own round's place, with --level-file or --level-code)");
         if (o.LevelFile != null && o.LevelCode != null) throw new FormatException("--level-file and --level-code name two rounds; give one");
         if (o.ReplayFile != null && (o.LevelFile != null || o.LevelCode != null || o.InputFile != null))
             throw new FormatException("--replay brings its own round and input; it takes no --level-file, --level-code or --input");

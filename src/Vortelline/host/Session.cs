@@ -89,6 +89,18 @@ public sealed class Session
     /// <summary>For the next round only: whether its tutorial page opens, as it did in the play being watched; null leaves it to the save.</summary>
     public bool? ReplayTutorial { get; set; }
 
+    /// <summary>The round being edited, kept while the editor's scene is rebuilt and while the round is tested; null before "Create".</summary>
+    public EditorSession? Editor { get; set; }
+
+    /// <summary>The scene that leaving an own round returns to (the editor or the own rounds screen); null for the story's rounds.</summary>
+    public string? OwnRoundReturn { get; set; }
+
+    /// <summary>The own round played from the own rounds screen, whose carrots that screen keeps when it was won.</summary>
+    public string? OwnRoundPlayed { get; set; }
+
+    /// <summary>The row chosen on the own rounds screen, kept while a round from it is played.</summary>
+    public int OwnRoundChosen { get; set; }
+
     /// <summary>The rewarded-video service; the host sets it from the command line.</summary>
     public IAdvertService Adverts { get; set; } = new LocalAdvertService(AdvertMode.Ready);
 

@@ -34,7 +34,8 @@ public partial class ResultScreen
         WinTV?.SetActive(true);
         WinTablet?.SetActive(true);
         Session session = Session.Current;
-        if (session.Round == LastRound && WinTablet != null)
+        // An own round is played past the last round: it has no next one.
+        if (session.Round >= LastRound && WinTablet != null)
         {
             WinTablet.Transform.LocalPosition = ScreenOffset(lastRoundPanel);
             WinTablet.FindChild("NextLevel")?.SetActive(false);
@@ -44,7 +45,9 @@ public partial class ResultScreen
         int story = session.Story;
         int number = session.Round;
         bool known = story is >= 0 and < VortelSave.Stories && number is >= 0 and < VortelSave.Rounds;
-        OldCarrotCount = known ? Math.Max(0, session.Carrots[story, number]) : 0;
+        // A round of the player's own counts as won with every carrot already: one easy round built and won
+        // again and again would otherwise pay its carrots' coins each time.
+        OldCarrotCount = known ? Math.Max(0, session.Carrots[story, number]) : carrotSteps.Length;
         CarrotCount = CollectedCarrots(round);
         if (known)
         {

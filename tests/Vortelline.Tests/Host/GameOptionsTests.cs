@@ -69,10 +69,20 @@ public class GameOptionsTests
     }
 
     [Theory]
+    [InlineData("--level-file", "round.level")]
+    [InlineData("--level-code", "VL1")]
+    public void TheRoundAfterTheLast_IsTheOwnRoundsPlace_AndTakesALevel(string option, string value)
+    {
+        GameOptions o = GameOptions.Parse(["--round", "30", option, value]);
+        Assert.Equal(OwnRounds.RoundNumber, o.Round);
+    }
+
+    [Theory]
     [InlineData("--story", "five")]
     [InlineData("--story", "-1")]
     [InlineData("--story", "6")]
     [InlineData("--round", "30")]
+    [InlineData("--round", "31")]
     [InlineData("--frames", "-3")]
     [InlineData("--size", "1280")]
     [InlineData("--size", "10x10")]

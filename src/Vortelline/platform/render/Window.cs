@@ -22,6 +22,17 @@ public static class Window
     /// <summary>True once the player asked to close the window.</summary>
     public static bool ShouldClose => IsOpen && Raylib.WindowShouldClose();
 
+    /// <summary>The clipboard's text while the window is open, else null.</summary>
+    public static string? ClipboardText => IsOpen ? Raylib.GetClipboardText_() : null;
+
+    /// <summary>Puts text on the clipboard while the window is open; false otherwise.</summary>
+    public static bool SetClipboardText(string text)
+    {
+        if (!IsOpen) return false;
+        Raylib.SetClipboardText(text);
+        return true;
+    }
+
     /// <summary>How frames are drawn in the open window.</summary>
     public static DrawingChoice Choice { get; private set; }
 
