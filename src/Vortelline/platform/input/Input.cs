@@ -8,10 +8,11 @@ public static class Input
     private static int frame;
 
     // What was held the frame before, one bit a key or button: releases are told from these, without allocating.
-    private static uint keysHeld;
-    private static uint keysWereHeld;
-    private static uint padHeld;
-    private static uint padWasHeld;
+    // 64 bits, as there are more than 32 keys: a narrower mask would fold the last keys onto the first.
+    private static ulong keysHeld;
+    private static ulong keysWereHeld;
+    private static ulong padHeld;
+    private static ulong padWasHeld;
 
     public static IInputSource Source { get; set; } = new ScriptedInput(Array.Empty<InputEvent>());
 
@@ -72,18 +73,18 @@ public static class Input
         keysHeld = keysWereHeld = padHeld = padWasHeld = 0;
     }
 
-    private static uint Bit(int value) => 1u << value;
+    private static ulong Bit(int value) => 1ul << value;
 
-    private static uint Mask(HashSet<Key> keys)
+    private static ulong Mask(HashSet<Key> keys)
     {
-        uint mask = 0;
+        ulong mask = 0;
         foreach (Key key in keys) mask |= Bit((int)key);
         return mask;
     }
 
-    private static uint Mask(HashSet<PadButton> buttons)
+    private static ulong Mask(HashSet<PadButton> buttons)
     {
-        uint mask = 0;
+        ulong mask = 0;
         foreach (PadButton button in buttons) mask |= Bit((int)button);
         return mask;
     }

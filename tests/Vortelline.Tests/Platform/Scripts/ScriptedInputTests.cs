@@ -104,6 +104,19 @@ public class ScriptedInputTests
         Assert.True(down.Zip(held, up).Select(t => (t.First, t.Second, t.Third)).SequenceEqual(seen), $"{why}: {string.Join(" ", seen)}");
     }
 
+    public static TheoryData<Key> EveryKey => new(Enum.GetValues<Key>());
+
+    [Theory]
+    [MemberData(nameof(EveryKey))]
+    public void ReleasingAKey_IsSeenForThatKeyAlone(Key key)
+    {
+        Engine.Reset(true, ScriptedInput.Parse($"1 keydown {key}\n2 keyup {key}"), 0, new Vector2(100, 100));
+        Vortelline.Platform.Input.Sample();
+        Vortelline.Platform.Input.Sample();
+
+        Assert.Equal([key], Enum.GetValues<Key>().Where(Vortelline.Platform.Input.KeyUp));
+    }
+
     [Fact]
     public void AScript_MovesTheStickAndHoldsPadButtons_UntilTheyChange()
     {
