@@ -45,9 +45,6 @@ public partial class ResultScreen : Behaviour
     public int CarrotCount;
     public int OldCarrotCount;
 
-    // Leaving the scene destroys the balance's object along with this one, so the payment on leaving needs it at hand.
-    private CloudVariables? wallet;
-
     // Set while the carrot presentation holds the buttons.
     private bool holdingInput;
 
@@ -55,7 +52,6 @@ public partial class ResultScreen : Behaviour
 
     public override void Start()
     {
-        wallet = CloudVariables.InScene;
         round = Round.InScene();
     }
 
@@ -84,7 +80,7 @@ public partial class ResultScreen : Behaviour
 
     public override void OnDestroy()
     {
-        PayOutstanding();
+        ShowOutstanding();
         // A hold left over from an unfinished presentation would block every button of the next scene.
         if (holdingInput) Session.Current.OverlayBlocksInput = false;
     }
