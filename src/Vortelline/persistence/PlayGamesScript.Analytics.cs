@@ -24,7 +24,7 @@ public partial class PlayGamesScript
             ["story"] = round.Story,
             ["round"] = round.Number,
             ["won"] = ResultScreen.CountFoxes(round) == 0,
-            ["carrots"] = ResultScreen.CollectedCarrots(round),
+            ["carrots"] = round.CarrotsCollected,
             ["coins"] = Coin.GetCoins(),
         });
     }

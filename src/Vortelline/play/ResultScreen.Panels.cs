@@ -45,7 +45,7 @@ public partial class ResultScreen
         int number = session.Round;
         bool known = story is >= 0 and < VortelSave.Stories && number is >= 0 and < VortelSave.Rounds;
         OldCarrotCount = known ? Math.Max(0, session.Carrots[story, number]) : 0;
-        CarrotCount = CollectedCarrots(round);
+        CarrotCount = round.CarrotsCollected;
         // The win is one save, made now: the best and the whole bonus are kept even if the game quits during the panel.
         using (Prefs.Outcome())
         {

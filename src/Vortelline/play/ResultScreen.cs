@@ -89,9 +89,6 @@ public partial class ResultScreen : Behaviour
 
     public static int CountBunnies(Round round) => round.Bunnies.Count(b => BunnyKinds.ByCode(b.Mat) != null && IsActive(b));
 
-    /// <summary>Carrots collected in this play: their scene objects are gone.</summary>
-    public static int CollectedCarrots(Round round) => round.Items.Count(i => i.Mat == LevelMaterial.Carrot && i.GO != null && !i.GO.ActiveSelf);
-
     /// <summary>Has the scene calmed down? With no fox left calm time counts twice a frame.</summary>
     public bool CheckEnd()
     {

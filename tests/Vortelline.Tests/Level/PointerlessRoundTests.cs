@@ -33,7 +33,7 @@ public class PointerlessRoundTests
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 6000);
 
         Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
-        Assert.Equal(3, ResultScreen.CollectedCarrots(InScene.Round));
+        Assert.Equal(3, InScene.Round.CarrotsCollected);
     }
 
     // Every gesture starts and ends on its solution's frames, moved on by the time the earlier ones took longer to aim.

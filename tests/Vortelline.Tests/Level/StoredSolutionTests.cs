@@ -44,7 +44,7 @@ public partial class StoredSolutionTests
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, LastFrame(script) + FramesAfterScript);
 
         Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
-        Assert.Equal(3, ResultScreen.CollectedCarrots(InScene.Round));
+        Assert.Equal(3, InScene.Round.CarrotsCollected);
     }
 
     private static int LastFrame(string script) => script.Split('\n')

@@ -215,7 +215,7 @@ internal static class RoundPlay
             Over = Over(r),
             Stuck = stuck,
             Foxes = foxes,
-            Carrots = ResultScreen.CollectedCarrots(r),
+            Carrots = r.CarrotsCollected,
             Damage = damage,
             Frames = frame,
             Shots = shots,

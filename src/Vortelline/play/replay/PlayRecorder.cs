@@ -66,7 +66,7 @@ public sealed class PlayRecorder : Behaviour
         finished = true;
         play.Frames = frame;
         play.Won = ResultScreen.CountFoxes(round) == 0;
-        play.Carrots = ResultScreen.CollectedCarrots(round);
+        play.Carrots = round.CarrotsCollected;
         play.BunniesUsed = round.Bunnies.Count - ResultScreen.CountBunnies(round);
         Session.Current.LastPlay = play;
         if (play.Level == null) BestPlays.Offer(play);
