@@ -23,7 +23,7 @@ public partial class PlayGamesScript
         {
             ["story"] = round.Story,
             ["round"] = round.Number,
-            ["won"] = ResultScreen.CountFoxes(round) == 0,
+            ["won"] = round.FoxesLeft == 0,
             ["carrots"] = round.CarrotsCollected,
             ["coins"] = Coin.GetCoins(),
         });

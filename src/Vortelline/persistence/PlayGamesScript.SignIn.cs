@@ -40,6 +40,7 @@ public partial class PlayGamesScript
 
     private void SignOut(IGameServices services)
     {
+        using IDisposable outcome = Prefs.Outcome();
         services.SignOut();
         AlreadySignedIn = false;
         RememberSignedIn(false);
@@ -52,7 +53,6 @@ public partial class PlayGamesScript
             Prefs.SetInt(PrefKeys.Coin, CloudVariables.Coins);
             Prefs.Save();
         }
-        if (Scene == GameBoot.MenuScene && Session.Current.MenuPhase == MenuInit.StoryPhase) SceneManager.LoadScene(GameBoot.MenuScene);
     }
 
     /// <summary>Signed out, the spare counter stays 0 and the starting balance is granted once.</summary>

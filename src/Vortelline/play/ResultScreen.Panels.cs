@@ -24,7 +24,7 @@ public partial class ResultScreen
 
     private void ShowPanel(Round round)
     {
-        if (CountFoxes(round) != 0)
+        if (round.FoxesLeft != 0)
         {
             LostTV?.SetActive(true);
             LostTablet?.SetActive(true);

@@ -75,13 +75,13 @@ public sealed class SignInTests : IDisposable
         Computer.Link.SignIn();
         computer.Frames(1);
         Assert.False(Computer.Session.ServicesReady);
-        Assert.True(SceneManager.Find(PlayGamesScript.LoadingName) != null);
+        Assert.True(SceneManager.Find(ServicesPresenter.LoadingName) != null);
         Assert.True(Computer.Session.OverlayBlocksInput);
         int frames = computer.RunUntil(() => Computer.Session.ServicesReady, 2000);
 
         Assert.InRange(frames, 599, 602);
         computer.Frames(1);
-        Assert.Null(SceneManager.Find(PlayGamesScript.LoadingName));
+        Assert.Null(SceneManager.Find(ServicesPresenter.LoadingName));
         Assert.False(Computer.Session.OverlayBlocksInput);
         Assert.False(PlayGamesScript.IsSignedIn);
         Assert.False(StateButtons.Read().Single(b => b.kind == ButtonKinds.SignIn).enabled); // the sign-in is still unanswered

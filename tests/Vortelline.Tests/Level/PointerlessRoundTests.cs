@@ -32,7 +32,7 @@ public class PointerlessRoundTests
         if (device == "rebound") Assert.Equal(Key.Enter, Controls.KeyOf(ControlAction.Pump));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 6000);
 
-        Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
+        Assert.Equal(0, InScene.Round.FoxesLeft);
         Assert.Equal(3, InScene.Round.CarrotsCollected);
     }
 

@@ -65,7 +65,7 @@ public sealed class PlayRecorder : Behaviour
         if (round.Phase != GameState.ResultScreen) return;
         finished = true;
         play.Frames = frame;
-        play.Won = ResultScreen.CountFoxes(round) == 0;
+        play.Won = round.FoxesLeft == 0;
         play.Carrots = round.CarrotsCollected;
         play.BunniesUsed = round.Bunnies.Count - ResultScreen.CountBunnies(round);
         Session.Current.LastPlay = play;
