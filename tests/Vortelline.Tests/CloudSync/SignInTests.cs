@@ -45,6 +45,22 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(0, Prefs.GetInt(PrefKeys.SignedInServices));
     }
 
+    [Fact]
+    public void SigningOut_IsOneSave_WithTheChoiceAndTheBalanceLeftOnThisComputer()
+    {
+        using Computer computer = Boot();
+        computer.ToMainScreen();
+        computer.SignIn();
+        CloudVariables.Coins = 900;
+        using var saves = new SaveWriteCounter();
+
+        Computer.Link.SignIn();
+        computer.Frames(1);
+
+        SaveData saved = SaveFolder.Decode(File.ReadAllBytes(SaveFolder.PathOf("GameData")));
+        Assert.Equal((1, 0, Coin.DefaultCoins), (saves.Writes, saved.GetValue<int>(PrefKeys.SignedInServices), saved.GetValue<int>(PrefKeys.Coin)));
+    }
+
     [Theory]
     [InlineData(ServiceCall.SignIn)]
     [InlineData(ServiceCall.All)] // no network: the reachability check fails too
