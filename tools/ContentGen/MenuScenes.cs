@@ -80,7 +80,7 @@ internal static class MenuScenes
                 (nameof(MenuButtonMusicSound.MusicOff), FrontEndArt.MusicOff))
             .Child(Node.Object("Sound").At(-55f, 0f).With<UiImage>(Image(FrontEndArt.SoundOn, 96f, 96f, 11, anchor: new[] { 1f, 1f })))
             .Child(Node.Object("Music").At(55f, 0f).With<UiImage>(Image(FrontEndArt.MusicOn, 96f, 96f, 11, anchor: new[] { 1f, 1f }))))
-        .Child(Node.Object(PlayGamesScript.SignInButtonName).At(130f, 130f)
+        .Child(Node.Object(ServicesPresenter.SignInButtonName).At(130f, 130f)
             .With<UiImage>(Image(FrontEndArt.SignIn, 160f, 160f, 10, anchor: new[] { 0f, 0f }))
             .With<SignInOut>((nameof(SignInOut.SignInPicture), FrontEndArt.SignIn), (nameof(SignInOut.SignOutPicture), FrontEndArt.SignOut)))
         .Child(SettingsTemplates.Plaque("btn_settings", "Settings", 150f, -85f, 230f, 90f, 10, anchor: new[] { 0f, 1f }).With<SettingsButton>())

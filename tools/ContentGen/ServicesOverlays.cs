@@ -5,7 +5,7 @@ namespace Vortelline.ContentGen;
 /// <summary>The online services' pieces of the menu (the loading overlay, the information panel) and the rankings scene.</summary>
 internal static class ServicesOverlays
 {
-    public static Node Loading() => Node.Object(PlayGamesScript.LoadingName).Inactive()
+    public static Node Loading() => Node.Object(ServicesPresenter.LoadingName).Inactive()
         .With<UiImage>((nameof(UiImage.size), new[] { 1920f, 1080f }), (nameof(UiImage.color), "#000000b0"), (nameof(UiImage.order), 400))
         .With<ScreenCover>()
         .With<OverlayPanel>()

@@ -6,7 +6,7 @@ namespace Vortelline.Frontend;
 public readonly record struct HudValues(int BunniesLeft, int CarrotsCollected, int Coins, string RoundName)
 {
     public static HudValues Of(Round round, Session session) =>
-        new(CountBunniesLeft(round), CountCarrotsCollected(round), Prefs.IsReady ? Coin.GetCoins() : 0, NameOf(session.Story, session.Round));
+        new(CountBunniesLeft(round), round.CarrotsCollected, Prefs.IsReady ? Coin.GetCoins() : 0, NameOf(session.Story, session.Round));
 
     /// <summary>"1 - 1" for the first round of the first area, as the pause panel names it.</summary>
     public static string NameOf(int story, int round) =>
@@ -35,15 +35,5 @@ public readonly record struct HudValues(int BunniesLeft, int CarrotsCollected, i
             if (b.Order == 0) return b;
         }
         return null;
-    }
-
-    public static int CountCarrotsCollected(Round round)
-    {
-        int collected = 0;
-        foreach (OItem item in round.Items)
-        {
-            if (item.Mat == LevelMaterial.Carrot && item.GO != null && !item.GO.ActiveSelf) collected++;
-        }
-        return collected;
     }
 }

@@ -46,7 +46,7 @@ public class RoundHud : Behaviour
         foreach (UiText text in texts ??= GameObject.GetComponentsInChildren<UiText>()) text.color = text.color.WithAlpha(shown ? 1f : 0f);
         // With no shot left the next bunny's picture fades: the one on the pump is never shot.
         if (icon != null && bunniesLeft == 0) icon.color = icon.color.WithAlpha(shown ? 0.35f : 0f);
-        ShowCarrots(HudValues.CountCarrotsCollected(r), shown);
+        ShowCarrots(r.CarrotsCollected, shown);
     }
 
     private void ShowCarrots(int collected, bool shown)

@@ -14,7 +14,9 @@ public static class GameBoot
     {
         SceneManager.Create("FsSaveData").AddComponent<FsSaveData>();
         PlayGamesScript.StartLocal();
-        SceneManager.Create("PlayGamesScript").AddComponent<PlayGamesScript>();
+        GameObject services = SceneManager.Create("PlayGamesScript");
+        services.AddComponent<PlayGamesScript>();
+        services.AddComponent<ServicesPresenter>();
         SceneManager.Create("MusicSounds").AddComponent<MusicSounds>();
     }
 

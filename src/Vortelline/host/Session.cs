@@ -56,6 +56,9 @@ public sealed class Session
     /// <summary>The values of the game record, masked: 0 the balance (see <see cref="CloudVariables"/>).</summary>
     public MaskedInt[] GameRecord { get; } = new MaskedInt[CloudVariables.RecordLength];
 
+    /// <summary>Coins of a win's bonus, already in the balance and saved, that the result panel has not counted in on screen yet.</summary>
+    public int BonusNotYetShown { get; set; }
+
     /// <summary>False while a sign-in or a cloud load holds the game.</summary>
     public bool ServicesReady { get; set; } = true;
 

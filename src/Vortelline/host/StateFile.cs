@@ -44,7 +44,7 @@ public static class StateFile
             w.WriteNumber("points", round.Trail.PointCount);
             w.WriteEndObject();
             if (Prefs.IsReady) w.WriteNumber("coins", Coin.GetCoins());
-            w.WriteNumber("carrotCount", round.Items.Count(i => i.Mat == LevelMaterial.Carrot && i.GO != null && !i.GO.ActiveSelf));
+            w.WriteNumber("carrotCount", round.CarrotsCollected);
             if (MusicSounds.CurrentMusicName is string music) w.WriteString("music", music);
             else w.WriteNull("music");
             w.WriteStartArray("sounds");

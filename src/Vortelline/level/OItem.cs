@@ -14,6 +14,11 @@ public class OItem : OItemBase
     /// <summary>Contacts counted since the last clean-up.</summary>
     public int Collisions { get; set; }
 
+    /// <summary>A carrot that was touched in this play: what the board and the result count, whatever its scene object does.</summary>
+    public bool Collected { get; private set; }
+
+    public void Collect() => Collected = true;
+
     /// <summary>Places the item's template in the scene (see <see cref="ItemPlacement"/>).</summary>
     public void Load() => ItemPlacement.Place(this);
 

@@ -23,6 +23,34 @@ public sealed class Round
     /// <summary>Blocks, foxes and carrots in level-file order; an item's <see cref="OItem.Id"/> is its index here.</summary>
     public List<OItem> Items { get; } = new();
 
+    /// <summary>The foxes still in the scene; none left wins the round.</summary>
+    public int FoxesLeft
+    {
+        get
+        {
+            int left = 0;
+            foreach (OItem item in Items)
+            {
+                if (item.Mat is >= LevelMaterial.Fox40 and <= LevelMaterial.Fox20 && item.GO != null && item.GO.ActiveSelf) left++;
+            }
+            return left;
+        }
+    }
+
+    /// <summary>The carrots collected in this play, as their records tell.</summary>
+    public int CarrotsCollected
+    {
+        get
+        {
+            int collected = 0;
+            foreach (OItem item in Items)
+            {
+                if (item.Collected) collected++;
+            }
+            return collected;
+        }
+    }
+
     /// <summary>The queue in level-file order.</summary>
     public List<OBunny> Bunnies { get; } = new();
 

@@ -6,7 +6,11 @@ public partial class Coin
     /// <summary>The starting balance.</summary>
     public const int DefaultCoins = 200;
 
-    public static int GetCoins() => CloudVariables.Coins;
+    /// <summary>
+    /// The balance as the player has seen it: a win's bonus is saved whole at the win, but counts in here as the
+    /// result panel presents each carrot.
+    /// </summary>
+    public static int GetCoins() => Math.Max(0, CloudVariables.Coins - Session.Current.BonusNotYetShown);
 
     /// <summary>
     /// Adds <paramref name="c"/> (negative to spend) to the balance, never below 0, and saves. Outside a scene
@@ -16,6 +20,7 @@ public partial class Coin
     {
         CloudVariables? cloudVariables = CloudVariables.InScene;
         if (cloudVariables == null) return;
+        using IDisposable outcome = Prefs.Outcome();
         cloudVariables.Increment(0, c);
         CloudVariables.Coins = Math.Max(0, CloudVariables.Coins);
         Prefs.SetInt(PrefKeys.Coin, CloudVariables.Coins);

@@ -23,8 +23,8 @@ public partial class PlayGamesScript
         {
             ["story"] = round.Story,
             ["round"] = round.Number,
-            ["won"] = ResultScreen.CountFoxes(round) == 0,
-            ["carrots"] = ResultScreen.CollectedCarrots(round),
+            ["won"] = round.FoxesLeft == 0,
+            ["carrots"] = round.CarrotsCollected,
             ["coins"] = Coin.GetCoins(),
         });
     }

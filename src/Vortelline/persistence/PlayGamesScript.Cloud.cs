@@ -220,7 +220,7 @@ public partial class PlayGamesScript
 
     private void LoadedFromCloud()
     {
-        if (!AlreadySignedIn) InformationPanel.InScene?.Show(CloudLoadedText);
+        if (!AlreadySignedIn) Notice?.Invoke(CloudLoadedText);
         Session.Current.ServicesReady = true;
         AlreadySignedIn = true;
     }

@@ -40,6 +40,7 @@ public partial class PlayGamesScript
 
     private void SignOut(IGameServices services)
     {
+        using IDisposable outcome = Prefs.Outcome();
         services.SignOut();
         AlreadySignedIn = false;
         RememberSignedIn(false);
@@ -52,7 +53,6 @@ public partial class PlayGamesScript
             Prefs.SetInt(PrefKeys.Coin, CloudVariables.Coins);
             Prefs.Save();
         }
-        if (Scene == GameBoot.MenuScene && Session.Current.MenuPhase == MenuInit.StoryPhase) SceneManager.LoadScene(GameBoot.MenuScene);
     }
 
     /// <summary>Signed out, the spare counter stays 0 and the starting balance is granted once.</summary>
@@ -61,11 +61,12 @@ public partial class PlayGamesScript
         CloudVariables? holder = CloudVariables.InScene;
         if (holder == null) return;
         if (CloudVariables.Something != 0) holder.Increment(CloudVariables.RecordLength - 1, -CloudVariables.Something);
-        if (Prefs.GetInt(PrefKeys.FirstCoins, 1) == 1)
-        {
-            Coin.AddCoins(-CloudVariables.Coins);
-            Coin.AddCoins(Coin.DefaultCoins);
-            Prefs.SetInt(PrefKeys.FirstCoins, 0);
-        }
+        if (Prefs.GetInt(PrefKeys.FirstCoins, 1) != 1) return;
+        // One save, with the flag in it: a quit right after the grant must not grant it again.
+        using IDisposable outcome = Prefs.Outcome();
+        Coin.AddCoins(-CloudVariables.Coins);
+        Coin.AddCoins(Coin.DefaultCoins);
+        Prefs.SetInt(PrefKeys.FirstCoins, 0);
+        Prefs.Save();
     }
 }

@@ -2,17 +2,14 @@ namespace Vortelline.Persistence;
 
 /// <summary>
 /// The link to the online services, on an object of the boot scene that lives for the whole process. Its
-/// per-frame step delivers the services' answers, mirrors the sign-in state into the store, holds the game
-/// while a sign-in or a cloud load runs (ten seconds at most) and blocks buttons while an overlay is up.
+/// per-frame step delivers the services' answers, mirrors the sign-in state into the store and holds the game
+/// while a sign-in or a cloud load runs (ten seconds at most); the front end shows the hold and the notices.
 /// </summary>
 public partial class PlayGamesScript : Behaviour
 {
     /// <summary>The longest a sign-in or a cloud load holds the game, in seconds.</summary>
     public const float HoldSeconds = 10f;
 
-    /// <summary>The scene objects the step looks for by name.</summary>
-    public const string SignInButtonName = "btn_googlePlayServicesSign";
-    public const string LoadingName = "bgLoading";
     public const string RankingScene = "Ranking";
 
     /// <summary>Seconds left before a hold is given up.</summary>
@@ -37,8 +34,10 @@ public partial class PlayGamesScript : Behaviour
 
     private static string Scene => SceneManager.ActiveScene;
 
+    /// <summary>A message for the player, such as the one a first cloud load gives.</summary>
+    public event Action<string>? Notice;
+
     private string? lastScene;
-    private bool holdingInput;
 
     public override void Awake() => GameObject.SurvivesSceneLoad = true;
 
@@ -79,8 +78,7 @@ public partial class PlayGamesScript : Behaviour
             RememberSignedIn(true);
         }
         if (inGame) ReportGameOver();
-        else UpdateHold(session);
-        if (Input.KeyDown(Key.Escape)) ServicesBackKey.Handle(session);
+        else CountHold(session);
     }
 
     /// <summary>
@@ -96,7 +94,7 @@ public partial class PlayGamesScript : Behaviour
         Prefs.Save();
     }
 
-    private void UpdateHold(Session session)
+    private void CountHold(Session session)
     {
         if (session.ServicesReady)
         {
@@ -110,26 +108,13 @@ public partial class PlayGamesScript : Behaviour
         {
             session.ServicesReady = true;
         }
-        ActiveBtn.Set(SignInButtonName, session.ServicesReady && !SigningIn);
-        GameObject? loading = SceneManager.FindIncludingInactive(LoadingName);
-        if (loading == null) return;
-        loading.SetActive(!session.ServicesReady);
-        // Only the block this object set is lifted: other panels of the scene hold input on their own.
-        bool hold = !session.ServicesReady || InformationPanel.InScene is { IsShown: true };
-        if (hold) session.OverlayBlocksInput = true;
-        else if (holdingInput) session.OverlayBlocksInput = false;
-        holdingInput = hold;
     }
 
-    /// <summary>
-    /// The back key over the services' overlays: gives up the wait as its timeout would and hides the loading
-    /// overlay now. What is on its way still arrives and is merged.
-    /// </summary>
-    public void HideOverlays()
+    /// <summary>Gives up the wait as its timeout would; what is on its way still arrives and is merged.</summary>
+    public void GiveUpHold(Session session)
     {
-        Session session = Session.Current;
         session.ServicesReady = true;
-        UpdateHold(session);
+        CountHold(session);
     }
 
     /// <summary>Counts a call until its answer calls the given completion.</summary>

@@ -14,6 +14,10 @@ public class Prefs
 
     private SaveData saveItemData = new();
 
+    // Open outcomes, and whether one of them asked for a save: their saves become one write as the last ends.
+    private int openOutcomes;
+    private bool outcomeSaveAsked;
+
     private Prefs() { }
 
     private static SaveData Data =>
@@ -36,6 +40,11 @@ public class Prefs
     /// </summary>
     public static void Save()
     {
+        if (instance is { openOutcomes: > 0 })
+        {
+            instance.outcomeSaveAsked = true;
+            return;
+        }
         SaveData data = Data;
         string? carrots = Text(data, PrefKeys.Carrots);
         string? record = Text(data, PrefKeys.GameRecord);
@@ -45,6 +54,18 @@ public class Prefs
         if (mergedCarrots != null && mergedCarrots != carrots) VortelSave.TakeBest(mergedCarrots);
         string? mergedRecord = Text(data, PrefKeys.GameRecord);
         if (record != null && mergedRecord != null && mergedRecord != record) CloudVariables.AddDifference(record, mergedRecord);
+    }
+
+    /// <summary>
+    /// Starts one outcome of play (a win, a purchase, a reward): every save asked for until the returned scope is
+    /// disposed is written once, as it ends, so the file never holds half an outcome and the previous save is
+    /// the one from before it. Outcomes opened within it belong to it.
+    /// </summary>
+    public static IDisposable Outcome()
+    {
+        if (instance == null) return OutcomeScope.None;
+        instance.openOutcomes++;
+        return new OutcomeScope(instance);
     }
 
     /// <summary>The first text value in the store, under any key, that <paramref name="test"/> accepts.</summary>
@@ -138,4 +159,22 @@ public class Prefs
     };
 
     internal static void ResetForTests() => instance = null;
+
+    private sealed class OutcomeScope(Prefs? store) : IDisposable
+    {
+        public static readonly OutcomeScope None = new(null);
+
+        private Prefs? store = store;
+
+        public void Dispose()
+        {
+            if (store == null) return;
+            Prefs ended = store;
+            store = null;
+            if (--ended.openOutcomes > 0 || !ended.outcomeSaveAsked) return;
+            ended.outcomeSaveAsked = false;
+            // A store replaced meanwhile (a test's restart) has nothing of this outcome to write.
+            if (ReferenceEquals(ended, instance)) Save();
+        }
+    }
 }

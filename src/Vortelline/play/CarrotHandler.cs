@@ -11,6 +11,10 @@ public class CarrotHandler : Behaviour, ITriggerHandler
     public bool Live = true;
 
     private Round? round;
+    private OItem? record;
+
+    /// <summary>The carrot's record, handed over at placement: collecting it is a fact there.</summary>
+    public void SetRecord(OItem carrot) => record = carrot;
 
     public override void Update()
     {
@@ -25,6 +29,7 @@ public class CarrotHandler : Behaviour, ITriggerHandler
         PlaySound();
         Vector3 p = Transform.Position;
         Effects.Spawn(VLItems.Current.CarrotEffect, Effects.InFront(p));
+        record?.Collect();
         GameObject.Parent?.SetActive(false);
         GameObject.SetActive(false);
     }
@@ -32,7 +37,7 @@ public class CarrotHandler : Behaviour, ITriggerHandler
     /// <summary>The first, second and third carrot of a level each have their own sound.</summary>
     public void PlaySound()
     {
-        int collected = (round ??= Round.InScene())?.Items.Count(i => i.Mat == LevelMaterial.Carrot && i.GO != null && !i.GO.ActiveSelf) ?? 0;
+        int collected = (round ??= Round.InScene())?.CarrotsCollected ?? 0;
         if (collected < 3) MusicSounds.PlaySound("sbonus_" + (collected + 1));
     }
 }

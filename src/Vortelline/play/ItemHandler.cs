@@ -40,6 +40,7 @@ public class ItemHandler : Behaviour, IFallOutHandler
     public void SetRecord(OItem record)
     {
         Record = record;
+        Item?.GetComponent<CarrotHandler>()?.SetRecord(record);
         ItemColHandler? col = Item?.GetComponent<ItemColHandler>();
         if (col == null) return;
         col.SetRecord(record);

@@ -24,7 +24,7 @@ public partial class ResultScreen
 
     private void ShowPanel(Round round)
     {
-        if (CountFoxes(round) != 0)
+        if (round.FoxesLeft != 0)
         {
             LostTV?.SetActive(true);
             LostTablet?.SetActive(true);
@@ -48,11 +48,16 @@ public partial class ResultScreen
         // A round of the player's own counts as won with every carrot already: one easy round built and won
         // again and again would otherwise pay its carrots' coins each time.
         OldCarrotCount = known ? Math.Max(0, session.Carrots[story, number]) : carrotSteps.Length;
-        CarrotCount = CollectedCarrots(round);
-        if (known)
+        CarrotCount = round.CarrotsCollected;
+        // The win is one save, made now: the best and the whole bonus are kept even if the game quits during the panel.
+        using (Prefs.Outcome())
         {
-            session.Carrots[story, number] = Math.Max(CarrotCount, OldCarrotCount);
-            VortelSave.Save();
+            if (known)
+            {
+                session.Carrots[story, number] = Math.Max(CarrotCount, OldCarrotCount);
+                VortelSave.Save();
+            }
+            PayBonus(session);
         }
         MusicSounds.PlaySound("slevel_complete");
         if (CarrotCount >= 1) HoldInput(true);
@@ -66,7 +71,7 @@ public partial class ResultScreen
             if (ResultScreenCounter != frame || CarrotCount < i + 1) continue;
             Carrots[i]?.GetComponent<ResultScreenCarrot>()?.ShowTime(i);
             MusicSounds.PlaySound(sound);
-            if (OldCarrotCount <= i) PayBonus(coins, ScreenOffset(popup));
+            if (OldCarrotCount <= i) ShowBonus(coins, ScreenOffset(popup));
             if (CarrotCount == i + 1) HoldInput(false);
         }
     }
@@ -77,10 +82,23 @@ public partial class ResultScreen
         Session.Current.OverlayBlocksInput = hold;
     }
 
-    private void PayBonus(int coins, Vector3 popup)
+    // Every carrot beyond the best pays its bonus into the balance at once; the panel counts it in on screen as it shows each carrot.
+    private void PayBonus(Session session)
+    {
+        int owed = 0;
+        for (int i = OldCarrotCount; i < CarrotCount && i < carrotSteps.Length; i++) owed += carrotSteps[i].coins;
+        if (owed == 0) return;
+        int before = CloudVariables.Coins;
+        Coin.AddCoins(owed);
+        // What the balance's ceiling let in is what is left to count in.
+        session.BonusNotYetShown = CloudVariables.Coins - before;
+    }
+
+    private void ShowBonus(int coins, Vector3 popup)
     {
         OldCarrotCount++;
-        Coin.AddCoins(coins);
+        Session session = Session.Current;
+        session.BonusNotYetShown = Math.Max(0, session.BonusNotYetShown - coins);
         SceneManager.FindObjectOfType<Coin>()?.SetCountGO(true);
         if (BonusCoin == null) return;
         GameObject label = SceneManager.Instantiate(BonusCoin, popup);
@@ -89,18 +107,11 @@ public partial class ResultScreen
         SceneManager.Destroy(label, BonusPopupTime);
     }
 
-    // Whatever the presentation has not paid yet is paid on leaving, so each bonus is paid exactly once.
-    private void PayOutstanding()
+    // Leaving before the panel has counted every bonus in shows the balance whole; it was paid at the win.
+    private void ShowOutstanding()
     {
-        if (CarrotCount - OldCarrotCount <= 0) return;
-        int owed = 0;
-        if (CarrotCount >= 1 && OldCarrotCount <= 0) owed += BonusCoinsCarrot1;
-        if (CarrotCount >= 2 && OldCarrotCount < 2) owed += BonusCoinsCarrot2;
-        if (CarrotCount > 2 && OldCarrotCount <= 2) owed += BonusCoinsCarrot3;
-        OldCarrotCount = CarrotCount;
-        if (owed == 0) return;
-        if (CloudVariables.InScene != null) Coin.AddCoins(owed);
-        else wallet?.Increment(0, owed);
+        OldCarrotCount = Math.Max(OldCarrotCount, CarrotCount);
+        Session.Current.BonusNotYetShown = 0;
     }
 
     /// <summary>A point given as fractions of the screen, as an offset from the screen's centre in reference pixels.</summary>

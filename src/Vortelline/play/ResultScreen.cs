@@ -45,9 +45,6 @@ public partial class ResultScreen : Behaviour
     public int CarrotCount;
     public int OldCarrotCount;
 
-    // Leaving the scene destroys the balance's object along with this one, so the payment on leaving needs it at hand.
-    private CloudVariables? wallet;
-
     // Set while the carrot presentation holds the buttons.
     private bool holdingInput;
 
@@ -55,7 +52,6 @@ public partial class ResultScreen : Behaviour
 
     public override void Start()
     {
-        wallet = CloudVariables.InScene;
         round = Round.InScene();
     }
 
@@ -64,7 +60,7 @@ public partial class ResultScreen : Behaviour
         Round? round = this.round ??= Round.InScene();
         // A round that could not be loaded has no foxes, but nothing has been won; nor in one whose physics stopped.
         if (round == null || round.Paused || round.LevelUnavailable || Physics.Halted) return;
-        if (round.Phase == GameState.Play && CountFoxes(round) <= 0) round.Phase = GameState.End;
+        if (round.Phase == GameState.Play && round.FoxesLeft <= 0) round.Phase = GameState.End;
         if (round.Phase == GameState.End && CheckEnd() && ResultDelayCounter == -1)
         {
             ResultDelayCounter = 0;
@@ -84,17 +80,12 @@ public partial class ResultScreen : Behaviour
 
     public override void OnDestroy()
     {
-        PayOutstanding();
+        ShowOutstanding();
         // A hold left over from an unfinished presentation would block every button of the next scene.
         if (holdingInput) Session.Current.OverlayBlocksInput = false;
     }
 
-    public static int CountFoxes(Round round) => round.Items.Count(i => i.Mat is >= 276 and <= 278 && IsActive(i));
-
     public static int CountBunnies(Round round) => round.Bunnies.Count(b => BunnyKinds.ByCode(b.Mat) != null && IsActive(b));
-
-    /// <summary>Carrots collected in this play: their scene objects are gone.</summary>
-    public static int CollectedCarrots(Round round) => round.Items.Count(i => i.Mat == LevelMaterial.Carrot && i.GO != null && !i.GO.ActiveSelf);
 
     /// <summary>Has the scene calmed down? With no fox left calm time counts twice a frame.</summary>
     public bool CheckEnd()
@@ -102,7 +93,7 @@ public partial class ResultScreen : Behaviour
         Round? round = this.round ??= Round.InScene();
         if (round == null) return false;
         float dt = Platform.Time.DeltaTime;
-        if (CountFoxes(round) >= 1)
+        if (round.FoxesLeft >= 1)
         {
             if (CountBunnies(round) > 1) return false;
         }

@@ -18,12 +18,12 @@ public sealed class ServicesHoldTests : IDisposable
 
     private static int Clicks() => MusicSounds.StartedSounds.Count(s => s == "smenu_click");
 
-    private static bool Loading => SceneManager.Find(PlayGamesScript.LoadingName) != null;
+    private static bool Loading => SceneManager.Find(ServicesPresenter.LoadingName) != null;
 
     // A button under an open notice is left out of the state file: it cannot act.
     private static (bool Acts, bool Looks) SignInButton() => (
         StateButtons.Read().Where(b => b.kind == ButtonKinds.SignIn).Select(b => b.enabled).SingleOrDefault(),
-        SceneManager.Find(PlayGamesScript.SignInButtonName)!.GetComponent<UiImage>()!.color == ActiveBtn.Enabled);
+        SceneManager.Find(ServicesPresenter.SignInButtonName)!.GetComponent<UiImage>()!.color == ActiveBtn.Enabled);
 
     private void TapSignIn()
     {

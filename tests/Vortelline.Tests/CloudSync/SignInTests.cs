@@ -45,6 +45,22 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(0, Prefs.GetInt(PrefKeys.SignedInServices));
     }
 
+    [Fact]
+    public void SigningOut_IsOneSave_WithTheChoiceAndTheBalanceLeftOnThisComputer()
+    {
+        using Computer computer = Boot();
+        computer.ToMainScreen();
+        computer.SignIn();
+        CloudVariables.Coins = 900;
+        using var saves = new SaveWriteCounter();
+
+        Computer.Link.SignIn();
+        computer.Frames(1);
+
+        SaveData saved = SaveFolder.Decode(File.ReadAllBytes(SaveFolder.PathOf("GameData")));
+        Assert.Equal((1, 0, Coin.DefaultCoins), (saves.Writes, saved.GetValue<int>(PrefKeys.SignedInServices), saved.GetValue<int>(PrefKeys.Coin)));
+    }
+
     [Theory]
     [InlineData(ServiceCall.SignIn)]
     [InlineData(ServiceCall.All)] // no network: the reachability check fails too
@@ -75,13 +91,13 @@ public sealed class SignInTests : IDisposable
         Computer.Link.SignIn();
         computer.Frames(1);
         Assert.False(Computer.Session.ServicesReady);
-        Assert.True(SceneManager.Find(PlayGamesScript.LoadingName) != null);
+        Assert.True(SceneManager.Find(ServicesPresenter.LoadingName) != null);
         Assert.True(Computer.Session.OverlayBlocksInput);
         int frames = computer.RunUntil(() => Computer.Session.ServicesReady, 2000);
 
         Assert.InRange(frames, 599, 602);
         computer.Frames(1);
-        Assert.Null(SceneManager.Find(PlayGamesScript.LoadingName));
+        Assert.Null(SceneManager.Find(ServicesPresenter.LoadingName));
         Assert.False(Computer.Session.OverlayBlocksInput);
         Assert.False(PlayGamesScript.IsSignedIn);
         Assert.False(StateButtons.Read().Single(b => b.kind == ButtonKinds.SignIn).enabled); // the sign-in is still unanswered

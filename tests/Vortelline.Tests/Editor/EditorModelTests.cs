@@ -32,8 +32,8 @@ public class EditorModelTests
         {
             int coins = Coin.GetCoins();
             run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 1500);
-            Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
-            Assert.Equal(1, ResultScreen.CollectedCarrots(InScene.Round));
+            Assert.Equal(0, InScene.Round.FoxesLeft);
+            Assert.Equal(1, InScene.Round.CarrotsCollected);
             run.Frames(300);
             // An own round pays no carrot coins, or one easy round won again and again would.
             Assert.Equal(coins, Coin.GetCoins());

@@ -38,7 +38,7 @@ public class FirstPlayerTests
         if (InScene.Round.Phase < GameState.End) Shoot(second);
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 1500);
 
-        Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
+        Assert.Equal(0, InScene.Round.FoxesLeft);
         run.Frames(60);
         Assert.Contains("WinPanel", StateButtons.Panels());
     }

@@ -30,6 +30,7 @@ public class RoundHudTests
         using var run = GameRun.Start(0, 1);
         run.Frames(60);
         OItem carrot = InScene.Round.Items.First(i => i.Mat == LevelMaterial.Carrot);
+        carrot.Collect();
         carrot.GO!.SetActive(false);
         run.Frames(1);
 
@@ -58,7 +59,9 @@ public class RoundHudTests
     {
         using var run = GameRun.Start(0, 1, input: Solution, screen: solutionScreen);
         run.Frames(120);
-        InScene.Round.Items.First(i => i.Mat == LevelMaterial.Carrot).GO!.SetActive(false);
+        OItem carrot = InScene.Round.Items.First(i => i.Mat == LevelMaterial.Carrot);
+        carrot.Collect();
+        carrot.GO!.SetActive(false);
 
         using JsonDocument doc = JsonDocument.Parse(StateFile.Build());
         JsonElement hud = doc.RootElement.GetProperty("hud");

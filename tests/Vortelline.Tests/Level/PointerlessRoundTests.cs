@@ -32,8 +32,8 @@ public class PointerlessRoundTests
         if (device == "rebound") Assert.Equal(Key.Enter, Controls.KeyOf(ControlAction.Pump));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 6000);
 
-        Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
-        Assert.Equal(3, ResultScreen.CollectedCarrots(InScene.Round));
+        Assert.Equal(0, InScene.Round.FoxesLeft);
+        Assert.Equal(3, InScene.Round.CarrotsCollected);
     }
 
     // Every gesture starts and ends on its solution's frames, moved on by the time the earlier ones took longer to aim.

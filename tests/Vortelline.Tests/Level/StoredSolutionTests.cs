@@ -43,8 +43,8 @@ public partial class StoredSolutionTests
         using var run = GameRun.Start(story, round, input: script, seed: int.Parse(seed.Groups[1].Value), screen: screen);
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, LastFrame(script) + FramesAfterScript);
 
-        Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
-        Assert.Equal(3, ResultScreen.CollectedCarrots(InScene.Round));
+        Assert.Equal(0, InScene.Round.FoxesLeft);
+        Assert.Equal(3, InScene.Round.CarrotsCollected);
     }
 
     private static int LastFrame(string script) => script.Split('\n')

@@ -7,11 +7,15 @@ namespace Vortelline.Tests.Play;
 
 public class CarrotTests : PlayTest
 {
-    // As the template makes it: the item's root and, below it, the spinning trigger.
-    private static CarrotHandler Carrot()
+    // As the template makes it: the item's root and, below it, the spinning trigger, which placement hands the record.
+    private static CarrotHandler Carrot() => Carrot(out _);
+
+    private static CarrotHandler Carrot(out OItem item)
     {
-        OItem item = AddItem(LevelMaterial.Carrot, ItemMatType.Carrot, "Carrot");
-        return item.GO!.Transform.GetChild(0).GameObject.AddComponent<CarrotHandler>();
+        item = AddItem(LevelMaterial.Carrot, ItemMatType.Carrot, "Carrot");
+        CarrotHandler carrot = item.GO!.Transform.GetChild(0).GameObject.AddComponent<CarrotHandler>();
+        item.GO.GetComponent<ItemHandler>()!.SetRecord(item);
+        return carrot;
     }
 
     private static Collider Body(string name)
@@ -40,12 +44,27 @@ public class CarrotTests : PlayTest
     [InlineData("Static40x10", false, false)]
     public void Collect_AnyMovingBody_ButNotFixedScenery(string other, bool body, bool collected)
     {
-        CarrotHandler carrot = Carrot();
+        CarrotHandler carrot = Carrot(out OItem item);
 
         carrot.OnTriggerEnter(body ? Body(other) : Collider(other));
 
         Assert.Equal(!collected, carrot.GameObject.Parent!.ActiveSelf);
         Assert.Equal(!collected, carrot.Live);
+        Assert.Equal((collected, collected ? 1 : 0), (item.Collected, InScene.Round.CarrotsCollected));
+    }
+
+    [Fact]
+    public void ACarrotWhoseObjectIsHidden_WithoutATouch_IsNotCollected_AndTheNextTouchedIsTheFirst()
+    {
+        Carrot(out OItem hidden);
+        CarrotHandler touched = Carrot();
+        hidden.GO!.SetActive(false);
+
+        touched.OnTriggerEnter(Body("Wood40x10"));
+
+        Assert.Equal(1, InScene.Round.CarrotsCollected);
+        Assert.False(hidden.Collected);
+        Assert.Equal(["sbonus_1"], Sounds.Where(s => s.StartsWith("sbonus_", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -84,11 +84,11 @@ public class PhysicsFaultTests
         {
             case "fox":
                 Assert.False(fox.GO!.ActiveSelf);
-                Assert.Equal(0, ResultScreen.CountFoxes(InScene.Round));
+                Assert.Equal(0, InScene.Round.FoxesLeft);
                 break;
             case "block":
                 Assert.False(block.GO!.ActiveSelf);
-                Assert.Equal(1, ResultScreen.CountFoxes(InScene.Round));
+                Assert.Equal(1, InScene.Round.FoxesLeft);
                 break;
             default:
                 Assert.False(bunny.Live);

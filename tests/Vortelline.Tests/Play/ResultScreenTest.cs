@@ -40,7 +40,11 @@ public abstract class ResultScreenTest : PlayTest
     protected void Won(int carrots)
     {
         Fox.GO!.SetActive(false);
-        for (int i = 0; i < carrots; i++) Carrots[i].GO!.SetActive(false);
+        for (int i = 0; i < carrots; i++)
+        {
+            Carrots[i].Collect();
+            Carrots[i].GO!.SetActive(false);
+        }
         InScene.Round.Phase = GameState.ResultScreen;
     }
 

@@ -46,6 +46,27 @@ public class ResultScreenTests : ResultScreenTest
         Assert.StartsWith("0,0,0,2,", Prefs.GetString(PrefKeys.Carrots, ""), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(-1, 3, 18)]
+    [InlineData(1, 3, 15)]
+    [InlineData(3, 3, 0)]
+    public void Win_IsOneSave_HoldingTheBestAndTheWholeBonusBeforeThePanelCountsItIn(int best, int carrots, int bonus)
+    {
+        VortelSave.Carrots[0, 3] = best;
+        using var saves = new SaveWriteCounter();
+        Won(carrots);
+
+        Frames(1);
+        SaveData saved = SaveFolder.Decode(File.ReadAllBytes(SaveFolder.PathOf("GameData")));
+        Assert.Equal(bonus, saved.GetValue<int>(PrefKeys.Coin));
+        Assert.StartsWith("0,0,0,3,", saved.GetValue<string>(PrefKeys.Carrots), StringComparison.Ordinal);
+        Assert.Equal(0, Coin.GetCoins());
+
+        Frames(200);
+        LeaveLevel();
+        Assert.Equal((1, bonus), (saves.Writes, Coin.GetCoins()));
+    }
+
     [Fact]
     public void LeavingAtFrame80_PaysTheRestOnceWithoutPopUps()
     {

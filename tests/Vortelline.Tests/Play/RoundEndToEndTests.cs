@@ -28,7 +28,7 @@ public class RoundEndToEndTests
         Assert.True(InScene.Round.Bunnies[0].Handler!.FirstTouched);
         Assert.True(InScene.Round.CanStroke);
         Assert.Equal(1, Foxes);
-        Assert.Equal(2, ResultScreen.CollectedCarrots(InScene.Round));
+        Assert.Equal(2, InScene.Round.CarrotsCollected);
 
         ResultScreen screen = SceneManager.FindObjectOfType<ResultScreen>()!;
         run.RunUntil(() => screen.ResultDelayCounter >= 0, 800);

@@ -23,7 +23,7 @@ public class WatchAgainTests
         using var run = GameRun.Start(0, round, input: script, seed: seed, screen: new Vector2(1280, 720));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 3000);
         string played = State();
-        Assert.Equal(won, ResultScreen.CountFoxes(InScene.Round) == 0);
+        Assert.Equal(won, InScene.Round.FoxesLeft == 0);
         run.Frames(200);
         Input.Reset(input);
         int coins = Coin.GetCoins();

@@ -208,14 +208,14 @@ internal static class RoundPlay
             float share = Present(item) ? 1f - (float)item.Hp / Math.Max(1, item.FullHp) : 1f;
             damage += IsFox(item) ? 3f * share : share;
         }
-        int foxes = ResultScreen.CountFoxes(r);
+        int foxes = r.FoxesLeft;
         return new Outcome
         {
             Won = r.Phase == GameState.ResultScreen && foxes == 0,
             Over = Over(r),
             Stuck = stuck,
             Foxes = foxes,
-            Carrots = ResultScreen.CollectedCarrots(r),
+            Carrots = r.CarrotsCollected,
             Damage = damage,
             Frames = frame,
             Shots = shots,

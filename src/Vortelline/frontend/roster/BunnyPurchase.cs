@@ -13,7 +13,7 @@ public static class BunnyPurchase
     {
         if (round?.Launcher is not OPump pump || screen == null || price < 0) return false;
         // Only while the lost panel is up: once play has resumed, or the round was won, there is nothing to buy.
-        if (round.Phase != GameState.ResultScreen || ResultScreen.CountFoxes(round) == 0) return false;
+        if (round.Phase != GameState.ResultScreen || round.FoxesLeft == 0) return false;
         if (CloudVariables.InScene == null || Coin.GetCoins() < price) return false;
         OBunny? pumper = pump.Pumper();
         if (pumper == null || pumper.Order < 0) return false;

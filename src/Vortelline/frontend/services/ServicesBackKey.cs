@@ -14,7 +14,7 @@ public static class ServicesBackKey
         if (SettingsPanel.CloseOnBack() || QuitQuestion.DeclineOnBack()) return;
         if (SceneManager.ActiveScene != GameBoot.GameScene && session.OverlayBlocksInput && !session.ServicesReady)
         {
-            PlayGamesScript.Instance?.HideOverlays();
+            SceneManager.FindObjectOfType<ServicesPresenter>()?.HideOverlays();
             MusicSounds.PlaySound(MenuSounds.Click);
             return;
         }

@@ -32,7 +32,11 @@ public class SignInOut : SwitchGUIButton
         PlayGamesScript? services = PlayGamesScript.Instance;
         if (services == null) return;
         MusicSounds.PlaySound(MenuSounds.Click);
+        bool wasSignedIn = PlayGamesScript.IsSignedIn;
         services.SignIn();
+        // Signed out on the story strip: it is built again, showing the balance left on this computer.
+        if (wasSignedIn && SceneManager.ActiveScene == GameBoot.MenuScene && Session.Current.MenuPhase == MenuInit.StoryPhase)
+            SceneManager.LoadScene(GameBoot.MenuScene);
     }
 
     private void ShowState()

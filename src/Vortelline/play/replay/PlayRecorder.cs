@@ -65,8 +65,8 @@ public sealed class PlayRecorder : Behaviour
         if (round.Phase != GameState.ResultScreen) return;
         finished = true;
         play.Frames = frame;
-        play.Won = ResultScreen.CountFoxes(round) == 0;
-        play.Carrots = ResultScreen.CollectedCarrots(round);
+        play.Won = round.FoxesLeft == 0;
+        play.Carrots = round.CarrotsCollected;
         play.BunniesUsed = round.Bunnies.Count - ResultScreen.CountBunnies(round);
         Session.Current.LastPlay = play;
         if (play.Level == null) BestPlays.Offer(play);
