@@ -50,7 +50,9 @@ public class MenuPhaseTests : MenuTest
     {
         OpenMenu(MenuInit.StoryPhase, story: 5);
 
-        Press(Key.A);
+        // As a choice of the area does; its card refuses while its rounds do not ship.
+        Session.MenuPhaseRequest = MenuInit.RoundsPhase;
+        Frames(3);
 
         Assert.Equal(MenuInit.RoundsPhase, Session.MenuPhase);
         Assert.True(Shown("menuChooseStoryRounds"));

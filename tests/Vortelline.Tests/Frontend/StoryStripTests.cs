@@ -66,6 +66,23 @@ public class StoryStripTests : MenuTest
         Assert.Equal(VortelSave.Stories, Enumerable.Range(0, VortelSave.Stories).Select(AreaNames.Of).Distinct().Count());
     }
 
+    public static TheoryData<int> EveryArea => new(Enumerable.Range(0, VortelSave.Stories));
+
+    [Theory]
+    [MemberData(nameof(EveryArea))]
+    public void AnAreaWhoseRoundsDoNotShip_SaysComingSoon_AndIsNotChosen(int story)
+    {
+        bool ships = Resources.Exists(LevelFile.ResourcePath(story, 0), ".bytes");
+        OpenMenu(MenuInit.StoryPhase);
+
+        Assert.Equal(ships ? "0/90" : ShippedAreas.ComingSoon, Label($"Story{story}Progress"));
+
+        SceneManager.FindObjectsOfType<MenuChooseStoryN>().Single(b => b.StoryId == story).Select();
+        Frames(3);
+
+        Assert.Equal(ships ? MenuInit.RoundsPhase : MenuInit.StoryPhase, Session.MenuPhase);
+    }
+
     private static string Label(string name) => SceneManager.Find(name)?.GetComponent<UiText>()?.text ?? "(none)";
 
     [Theory]
@@ -120,7 +137,7 @@ public class StoryStripTests : MenuTest
     public void TheStrip_ComesBackShowingTheLastChosenArea()
     {
         OpenMenu(MenuInit.StoryPhase);
-        Find<MenuChooseStorySelector>().Story[4].Select();
+        Find<MenuChooseStorySelector>().Story[3].Select();
         Frames(2);
         Slot(0).Begin();
         Frames(1);
@@ -129,6 +146,6 @@ public class StoryStripTests : MenuTest
         SceneManager.LoadSceneNow(GameBoot.MenuScene);
         Frames(2);
 
-        Assert.Equal(-2f, Strip.X);
+        Assert.Equal(-1.5f, Strip.X);
     }
 }

@@ -16,7 +16,7 @@ public class AreaCard : Behaviour
     public override void OnEnable()
     {
         if (AreaName != null) AreaName.text = AreaNames.Of(StoryId);
-        if (Progress != null) Progress.text = ProgressText(Session.Current.Carrots, StoryId);
+        if (Progress != null) Progress.text = ShippedAreas.Has(StoryId) ? ProgressText(Session.Current.Carrots, StoryId) : ShippedAreas.ComingSoon;
     }
 
     /// <summary>"12/90": the best carrots of every round won, of three a round.</summary>

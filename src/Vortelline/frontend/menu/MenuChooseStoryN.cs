@@ -27,10 +27,11 @@ public class MenuChooseStoryN : SwitchGUIButton
 
     /// <summary>
     /// Chooses the area; the round screen opens on the first round after the last one completed. Round 0 is
-    /// not looked at, so the choice is at least round 1.
+    /// not looked at, so the choice is at least round 1. An area whose rounds do not ship yet is not chosen.
     /// </summary>
     public void Select()
     {
+        if (!ShippedAreas.Has(StoryId)) return;
         Session session = Session.Current;
         MusicSounds.PlaySound(MenuSounds.Click);
         session.Story = StoryId;
