@@ -120,6 +120,30 @@ public class WindowSmokeTests
         Assert.Contains("--headless", output);
     }
 
+    [DisplayFact]
+    public void ADisplayWithoutOpenGl_IsSaidInOneLine_AndExitsWithTwo()
+    {
+        // An X server without GLX: the window library once took the whole process down on it.
+        string display = $":{4300 + Environment.ProcessId % 600}";
+        using var server = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("Xvfb", [display, "-extension", "GLX", "-nolisten", "tcp"]) { RedirectStandardError = true })!;
+        try
+        {
+            string socket = $"/tmp/.X11-unix/X{display[1..]}";
+            for (int i = 0; i < 100 && !File.Exists(socket); i++) Thread.Sleep(50);
+
+            (int code, string output) = GameProcess.Run(new[] { "--frames", "5" }, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+
+            Assert.True(code == 2, $"status {code}: {output}");
+            Assert.Single(output.Trim().Split('\n'));
+            Assert.StartsWith("Vortelline needs a display to open its window", output);
+            Assert.Contains("offers no OpenGL", output);
+        }
+        finally
+        {
+            server.Kill();
+        }
+    }
+
     [Fact]
     public void TheResourceCheck_FindsEverything_WithoutADisplay()
     {
