@@ -23,7 +23,7 @@ internal static class Story0
 
     // A hut: two posts and a roof over one fox, a carrot on the roof; a snow-covered rock in front takes flat shots.
     private static LevelBuilder Round0() =>
-        Rounds.Start(9f, 2f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(9f, 2f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .Static(Box40x40, 8.5f, 0.5f)
             .Static(Box40x40, 8.5f, 1.5f)
             .Post(Wood, Box80x10, 10.9f, 0f)
@@ -80,27 +80,15 @@ internal static class Story0
             .Carrot(15f, 0.45f)
             .Carrot(17f, 4.6f);
 
-    // A three-storey fort: stone, then wood, then ice, a fox in every ground bay and one on the roof.
-    private static LevelBuilder Round4()
-    {
-        LevelBuilder level = Rounds.Start(13f, 4f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue);
-        int[] storeys = { Stone, Wood, Ice };
-        float[] bays = { 10f, 13f, 16f };
-        for (int s = 0; s < storeys.Length; s++)
-        {
-            float floor = s * 2.25f;
-            foreach (float bay in bays)
-            {
-                level.Post(storeys[s], Box80x10, bay - 1.1f, floor).Post(storeys[s], Box80x10, bay + 1.1f, floor);
-                level.Block(storeys[s] == Ice ? Wood : storeys[s], Box110x10, bay, floor + 2.125f);
-            }
-        }
-        foreach (float bay in bays) level.Fox(30, bay, 0.375f);
-        level.Wood(Box20x20, 10f, 7f).Wood(Box20x20, 16f, 7f).Stone(Box40x20, 13f, 7f);
-        level.Fox(20, 13f, 7.5f);
-        level.Fox(20, 13f, 2.5f);
-        return level.Carrot(13f, 5f).Carrot(19f, 0.45f).Carrot(18.5f, 6f);
-    }
+    // Two huts in a row, a fox in each, an ice wedge on the near roof; a carrot waits in the gap between them.
+    private static LevelBuilder Round4() =>
+        Rounds.Start(12.5f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Hut(Wood, Wood, 11f, 0f).Fox(40, 11f, 0.5f)
+            .Ice(Wedge40, 11f, 2.75f)
+            .Hut(Wood, Wood, 14.5f, 0f).Fox(40, 14.5f, 0.5f)
+            .Carrot(12.75f, 1f)
+            .Carrot(14.5f, 2.9f)
+            .Carrot(17.5f, 0.45f);
 
     // Twin ice towers joined by a plank, a fox on each end of it and a carrot between them; a third fox on a far ledge.
     private static LevelBuilder Round5()
@@ -112,24 +100,21 @@ internal static class Story0
             .Carrot(12f, 3.2f).Carrot(12f, 0.45f).Carrot(16f, 4f);
     }
 
-    // The brown bunny's dash: a low wall far out, a fox sheltering behind it under a stone lid, one more on a far ledge.
+    // The brown bunny's dash: two foxes shut in bunkers of hard wood that a blue bunny only dents, the far one up on a rock shelf.
     private static LevelBuilder Round6() =>
-        Rounds.Start(14f, 2f, BunnyType.Brown, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown)
-            .Post(Wood, Box80x10, 15.5f, 0f)
-            .Post(Wood, Box80x10, 17.7f, 0f)
-            .Stone(Box110x10, 16.6f, 2.125f)
-            .Fox(40, 16.6f, 0.5f)
-            .Wood(Box40x40, 14f, 0.5f)
-            .Wood(Box40x20, 14f, 1.25f)
-            .Ledge(Box80x10, 20f, 2.5f)
-            .Fox(30, 20f, 3f)
-            .Carrot(14f, 2f)
-            .Carrot(16.6f, 2.75f)
-            .Carrot(20f, 0.45f);
+        Rounds.Start(14f, 2f, BunnyType.Brown, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Brown, BunnyType.Brown)
+            .Bunker(Wood, WinterParts.HardWoodHp, 12.5f, 0f)
+            .RockShelf(14.5f, 18.5f)
+            .Bunker(Wood, WinterParts.HardWoodHp, 16.5f, 1f)
+            .Carrot(12.5f, 1.8f)
+            .Carrot(14.5f, 0.45f)
+            .Carrot(16.5f, 2.8f);
 
-    // Stone below, wood above: three foxes on three floors.
+    // Stone below, wood above: three foxes on three floors; a snow-covered rock in front takes flat shots.
     private static LevelBuilder Round7() =>
         Rounds.Start(13f, 3f, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue)
+            .Static(Box40x40, 9.5f, 0.5f)
+            .Static(Box40x40, 9.5f, 1.5f)
             .Stone(Box40x40, 11.6f, 0.5f)
             .Stone(Box40x40, 14.4f, 0.5f)
             .Fox(40, 13f, 0.5f)
@@ -145,7 +130,7 @@ internal static class Story0
 
     // Hardened foxes (this round multiplies their hit points thirtyfold): only a direct hit breaks them; one stands on a ledge.
     private static LevelBuilder Round8() =>
-        Rounds.Start(12f, 2f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue)
+        Rounds.Start(12f, 2f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
             .Fox(40, 11f, 0.5f, hp: 120)
             .Fox(40, 15f, 0.5f, hp: 120)
             .Ledge(Box80x10, 17.5f, 2.5f)
@@ -157,13 +142,14 @@ internal static class Story0
             .Carrot(11f, 1.4f)
             .Carrot(15f, 1.4f);
 
-    // Swapping bunnies: the green one waits behind two blue ones, and only it moves the stone keep; a fox keeps watch on a far ledge.
-    private static LevelBuilder Round9()
-    {
-        LevelBuilder level = Rounds.Start(13f, 2.5f, BunnyType.Blue, BunnyType.Green, BunnyType.Blue, BunnyType.Blue);
-        level.Stone(Box40x40, 12f, 0.5f).Stone(Box40x40, 14f, 0.5f).Stone(Box40x40, 12f, 1.5f).Stone(Box40x40, 14f, 1.5f);
-        level.Stone(Box110x10, 13f, 2.125f).Fox(40, 13f, 0.5f).Fox(30, 13f, 2.625f);
-        level.Ledge(Box80x10, 18f, 3.5f).Fox(30, 18f, 4f);
-        return level.Carrot(13f, 1.5f).Carrot(16.5f, 0.45f).Carrot(13f, 3.6f);
-    }
+    // Swapping bunnies: the blue ones in the line only chip the stone bunker on the rock shelf; the brown bunny
+    // working the pump breaks it, once it is swapped into the line.
+    private static LevelBuilder Round9() =>
+        Rounds.Start(14f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
+            .Hut(Wood, Wood, 12f, 0f).Fox(40, 12f, 0.5f)
+            .RockShelf(15f, 19f)
+            .Bunker(Stone, LevelBuilder.StoneHp, 17f, 1f)
+            .Carrot(12f, 2.9f)
+            .Carrot(14.5f, 0.45f)
+            .Carrot(17f, 2.8f);
 }

@@ -21,15 +21,14 @@ internal static class Story0Late
         for (int i = 0; i < rounds.Length; i++) yield return (10 + i, rounds[i]());
     }
 
-    // A snow bank splits the field: the near hut falls to a plain shot, the far one, under a stone roof, wants the brown dash.
-    // A small fox keeps watch from a rock beyond them.
+    // A snow bank splits the field: the near hut falls to a plain shot, the far fox hides in a bunker of hard wood
+    // that wants the brown bunny.
     private static LevelBuilder Round10() =>
-        Rounds.Start(14f, 2.5f, Blue, Brown, Blue, Blue)
+        Rounds.Start(14f, 2.5f, Blue, Brown, Blue, Brown, Blue)
             .Hut(Wood, Wood, 10.5f, 0f).Fox(40, 10.5f, 0.5f)
             .Static(Box40x40, 14f, 0.5f).Static(Box40x40, 14f, 1.5f)
-            .Hut(Wood, Stone, 18f, 0f).Fox(40, 18f, 0.5f)
-            .Static(Box80x10, 22f, 3.5f).Fox(20, 22f, 3.875f)
-            .Carrot(14f, 2.6f).Carrot(18f, 2.9f).Carrot(21.5f, 0.45f);
+            .Bunker(Wood, WinterParts.HardWoodHp, 18f, 0f)
+            .Carrot(14f, 2.6f).Carrot(18f, 1.8f).Carrot(20.5f, 0.45f);
 
     // A snowball waits on a rock ledge beside a fox: push it off and it falls on the hut below.
     private static LevelBuilder Round11() =>
@@ -67,53 +66,56 @@ internal static class Story0Late
             .Ice(Wedge40, 13f, 2f * Forts.HutHeight + 0.5f)
             .Carrot(17.5f, 0.45f).Carrot(13f, 5.9f).Carrot(8.5f, 4f);
 
-    // An ice cliff hides a hut: dash over it with the brown bunny or bomb it from above; a tower stands farther on.
+    // A rock wall hides a hut: dash over it with the brown bunny or bomb it from above; a tower stands farther on.
     private static LevelBuilder Round15() =>
-        Rounds.Start(14f, 3f, Brown, Yellow, Blue, Brown)
-            .Static(Box80x10, 11f, 1f, Rounds.QuarterTurn).Static(Box80x10, 11f, 3f, Rounds.QuarterTurn)
+        Rounds.Start(14f, 3f, Brown, Yellow, Blue, Blue, Brown)
+            .Static(Box80x10, 11f, 1f, Rounds.QuarterTurn)
             .Hut(Wood, Wood, 13.5f, 0f).Fox(40, 13.5f, 0.5f)
             .Tower(Wood, 18.5f, 0f, 2).Fox(30, 18.5f, 2.375f)
-            .Carrot(11f, 4.6f).Carrot(13.5f, 3f).Carrot(20.5f, 0.45f);
+            .Carrot(11f, 2.6f).Carrot(13.5f, 3f).Carrot(19.6f, 0.45f);
 
     // A log on the roof: break the hut under it and the log rolls on; a small fox keeps watch from a rock.
     private static LevelBuilder Round16() =>
-        Rounds.Start(14f, 3f, Blue, Brown, Yellow, Blue, Blue)
+        Rounds.Start(14f, 3f, Blue, Brown, Yellow, Blue, Blue, Blue)
             .Hut(Wood, Wood, 12f, 0f).Fox(40, 12f, 0.5f)
             .Rolling(Wood, BlockShape.Round20, 12f, Forts.HutHeight + 0.5f)
             .Hut(Ice, Wood, 15.5f, 0f).Fox(30, 15.5f, 0.375f)
             .Ledge(Box80x10, 19.5f, 3.5f).Fox(20, 19.5f, 3.875f)
-            .Carrot(13.75f, 0.45f).Carrot(15.5f, 3f).Carrot(19.5f, 4.8f);
+            .Carrot(13.75f, 0.45f).Carrot(15.5f, 3f).Carrot(19.5f, 4.5f);
 
-    // A plank bridge between stone towers: a fox under it, one on it, and one far off on a rock.
+    // A plank bridge between stone towers: a fox under it, one on it, a third behind an ice wall beyond, and a
+    // carrot just past the bridge's far end; a rock in front takes flat shots.
     private static LevelBuilder Round17() =>
         Rounds.Start(14f, 3f, Yellow, Blue, Brown, Yellow, Blue)
+            .Static(Box40x40, 9.5f, 0.5f).Static(Box40x40, 9.5f, 1.5f)
             .Tower(Stone, 12f, 0f, 2).Tower(Stone, 14.5f, 0f, 2)
             .Wood(Box110x10, 13.25f, 2.125f)
             .Stone(Box20x20, 12f, 2.5f).Stone(Box20x20, 14.5f, 2.5f)
             .Fox(40, 13.25f, 0.5f).Fox(30, 13.25f, 2.625f)
-            .Ledge(Box80x10, 19f, 3.5f).Fox(20, 19f, 3.875f)
-            .Carrot(13.25f, 3.6f).Carrot(16.5f, 0.45f).Carrot(19f, 5f);
+            .Ice(Box20x20, 17.3f, 0.25f).Ice(Box20x20, 17.3f, 0.75f).Fox(30, 18f, 0.375f)
+            .Carrot(13.25f, 3.6f).Carrot(16.3f, 0.45f).Carrot(15.6f, 2.2f);
 
-    // The white bunny: two frames of ice, one fox under each; it shatters ice it lands on.
+    // The white bunny: two foxes shut in stone bunkers; it hits stone hardest, a blue bunny only chips it.
     private static LevelBuilder Round18() =>
-        Rounds.Start(13.5f, 2.5f, White, White, White, Blue)
-            .Hut(Ice, Ice, 11.5f, 0f).Fox(40, 11.5f, 0.5f)
-            .Hut(Ice, Ice, 16f, 0f).Fox(40, 16f, 0.5f)
-            .Carrot(11.5f, 3f).Carrot(13.75f, 1.5f).Carrot(16f, 3f);
+        Rounds.Start(13.5f, 2.5f, White, White, White, White, Blue)
+            .Bunker(Stone, LevelBuilder.StoneHp, 11.5f, 0f)
+            .Bunker(Stone, LevelBuilder.StoneHp, 16f, 0f)
+            .Carrot(11.5f, 1.8f).Carrot(13.75f, 1.5f).Carrot(16f, 1.8f);
 
     // White against stone: it hits stone hardest, and both shelters here are stone.
     private static LevelBuilder Round19() =>
-        Rounds.Start(13.5f, 3f, White, White, Blue, White, Blue)
+        Rounds.Start(13.5f, 3f, White, White, Blue, White, White, Blue)
             .Tower(Stone, 10.5f, 0f, 1).Tower(Stone, 12.5f, 0f, 1).Fox(30, 11.5f, 0.375f)
             .Stone(Box110x10, 11.5f, 1.125f).Stone(Box40x40, 11.5f, 1.75f)
             .Hut(Stone, Stone, 16f, 0f).Fox(40, 16f, 0.5f)
             .Stone(Box20x20, 15.2f, 2.5f).Stone(Box20x20, 16.8f, 2.5f).Fox(30, 16f, 2.625f)
             .Carrot(11.5f, 2.8f).Carrot(14.25f, 0.45f).Carrot(16f, 3.6f);
 
-    // A three-floor ice tower with a fox on every floor, and one more on a ledge behind it.
+    // A three-floor ice tower with a fox on every floor, and a hut before it that a shot at the tower flies over.
     private static LevelBuilder Round20()
     {
         LevelBuilder level = Rounds.Start(14f, 4f, White, Yellow, White, Blue, Yellow);
+        level.Hut(Wood, Wood, 10f, 0f).Fox(30, 10f, 0.375f);
         for (int floor = 0; floor < 3; floor++)
         {
             float y = floor * Forts.HutHeight;
@@ -122,13 +124,14 @@ internal static class Story0Late
             else level.Fox(30, 14f, y + 0.375f);
         }
         return level.Ice(Wedge40, 14f, 3f * Forts.HutHeight + 0.5f)
-            .Ledge(Box80x10, 19f, 2.5f).Fox(20, 19f, 2.875f)
-            .Carrot(11f, 5f).Carrot(19f, 3.8f).Carrot(17f, 0.45f);
+            .Carrot(15.8f, 5.2f).Carrot(16.5f, 2.5f).Carrot(17f, 0.45f);
     }
 
     // Two snowballs on a fort's roof: topple them onto the ground floor, then find the fox behind the ice.
+    // A rock in front takes flat shots.
     private static LevelBuilder Round21() =>
         Rounds.Start(14f, 3f, Blue, Brown, White, Yellow, Blue)
+            .Static(Box40x40, 10f, 0.5f).Static(Box40x40, 10f, 1.5f)
             .Stone(Box40x40, 12.5f, 0.5f).Stone(Box40x40, 15.5f, 0.5f).Fox(40, 14f, 0.5f)
             .Wood(Box110x10, 14f, 1.125f)
             .Post(Wood, Box80x10, 12.9f, 1.25f).Post(Wood, Box80x10, 15.1f, 1.25f).Fox(30, 14f, 1.625f)
@@ -148,20 +151,20 @@ internal static class Story0Late
             .Stone(Box110x10, 17f, 2.375f).Fox(30, 17f, 2.875f)
             .Carrot(11f, 4.6f).Carrot(13.8f, 0.45f).Carrot(17f, 3.9f);
 
-    // A cellar of ice blocks under a wooden lid, a crow's nest on a rock pillar, and a hut in the pillar's lee.
+    // A cellar of ice blocks under a wooden lid, and a crow's nest on a rock post.
     private static LevelBuilder Round23() =>
         Rounds.Start(13.5f, 3.5f, Yellow, White, Brown, Blue, Yellow)
             .Ice(Box20x20, 10.5f, 0.25f).Ice(Box20x20, 10.5f, 0.75f).Ice(Box20x20, 12.5f, 0.25f).Ice(Box20x20, 12.5f, 0.75f)
             .Fox(40, 11.5f, 0.5f)
             .Wood(Box80x10, 11.5f, 1.125f).Ice(Box40x20, 11.5f, 1.5f).Fox(20, 11.5f, 2f)
-            .Static(Box80x10, 17f, 1f, Rounds.QuarterTurn).Static(Box80x10, 17f, 3f, Rounds.QuarterTurn).Static(Box40x10, 17f, 4.125f)
-            .Fox(30, 17f, 4.625f)
-            .Hut(Wood, Ice, 19.5f, 0f).Fox(30, 19.5f, 0.375f)
-            .Carrot(11.5f, 2.9f).Carrot(14.5f, 0.45f).Carrot(17f, 5.6f);
+            .Static(Box80x10, 17f, 1f, Rounds.QuarterTurn).Static(Box40x10, 17f, 2.125f)
+            .Fox(30, 17f, 2.625f)
+            .Carrot(11.5f, 2.9f).Carrot(14.5f, 0.45f).Carrot(17f, 3.6f);
 
-    // The green bunny: the ice frames of round 18 again, now of stone, and it shoves them aside.
+    // The green bunny: two stone frames, one fox under each, and it shoves them aside; a rock in front takes flat shots.
     private static LevelBuilder Round24() =>
         Rounds.Start(13.5f, 2.5f, Green, Green, Green, Blue)
+            .Static(Box40x40, 9f, 0.5f).Static(Box40x40, 9f, 1.5f)
             .Hut(Stone, Stone, 11.5f, 0f).Fox(40, 11.5f, 0.5f)
             .Hut(Stone, Stone, 16f, 0f).Fox(40, 16f, 0.5f)
             .Carrot(11.5f, 3f).Carrot(13.75f, 1.5f).Carrot(16f, 3f);
@@ -209,15 +212,17 @@ internal static class Story0Late
             .Ice(Box20x20, 8.8f, 0.25f).Ice(Box20x20, 8.8f, 0.75f).Fox(30, 9.5f, 0.375f)
             .Carrot(9f, 5f).Carrot(20f, 5.8f).Carrot(21f, 0.45f);
 
-    // The winter fortress: a two-floor keep, an ice wall with a snowball on it, a stone gatehouse, a sentry out in front and a lookout beyond.
+    // The winter fortress on its rock: a two-floor keep, an ice wall with a snowball on it and a stone gatehouse
+    // share one rampart of rock; a sentry waits out in front and a lookout beyond.
     private static LevelBuilder Round29() =>
-        Rounds.Start(14.5f, 4f, Green, Yellow, White, Brown, Blue, Green)
-            .Hut(Stone, Stone, 11f, 0f).Fox(40, 11f, 0.5f)
-            .Hut(Wood, Wood, 11f, Forts.HutHeight).Fox(30, 11f, Forts.HutHeight + 0.375f)
-            .Pyramid(Ice, 14.5f, 0f, 2).Rolling(Ice, BlockShape.Round20, 14.5f, 2.5f)
-            .Tower(Stone, 17f, 0f, 2).Tower(Stone, 19.5f, 0f, 2)
-            .Wood(Box110x10, 18.25f, 2.125f).Fox(40, 18.25f, 0.5f).Fox(30, 18.25f, 2.625f)
+        Rounds.Start(14.5f, 4f, Green, Yellow, White, Brown, Blue, Yellow, Green)
+            .RockShelf(9.5f, 20f)
+            .Hut(Stone, Stone, 11f, 1f).Fox(40, 11f, 1.5f)
+            .Hut(Wood, Wood, 11f, 1f + Forts.HutHeight).Fox(30, 11f, 1f + Forts.HutHeight + 0.375f)
+            .Pyramid(Ice, 14.5f, 1f, 2).Rolling(Ice, BlockShape.Round20, 14.5f, 3.5f)
+            .Tower(Stone, 17f, 1f, 2).Tower(Stone, 19.5f, 1f, 2)
+            .Wood(Box110x10, 18.25f, 3.125f).Fox(40, 18.25f, 1.5f).Fox(30, 18.25f, 3.625f)
             .Ice(Box20x20, 7.8f, 0.25f).Ice(Box20x20, 7.8f, 0.75f).Fox(20, 8.4f, 0.25f)
             .Ledge(Box80x10, 22f, 4.5f).Fox(20, 22f, 4.875f)
-            .Carrot(11f, 5.3f).Carrot(14.5f, 3.6f).Carrot(21.5f, 0.45f);
+            .Carrot(11f, 6.3f).Carrot(14.5f, 4.6f).Carrot(21f, 0.45f);
 }

@@ -6,20 +6,19 @@ namespace Vortelline.Tests.Level;
 /// <summary>Level files that used to crash or stall a round: each is refused on load and the round still runs.</summary>
 public class DamagedRoundTests
 {
-    private static byte[] Shipped(int round) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "resources", LevelFile.ResourcePath(0, round) + ".bytes"));
-
     private static int ItemAt(int index, int field) => 4 + index * LevelFile.ItemRecordSize + field;
 
     private static LevelBuilder Frame() => new LevelBuilder().Launcher(0f, 0.7f).Construct(5f, 2f).Border(-8f, 20f).Bunny(BunnyType.Blue, -2f, 0.45f);
 
-    // Without item 14 the towers of winter round 4 fell in on themselves and the physics step threw at frame 21.
+    // Without item 14 the towers of the three-storey fort that winter round 4 once was fell in on themselves and
+    // the physics step threw at frame 21.
     [Theory]
     [InlineData(true, true, "item 14: material code 7")]
     [InlineData(true, false, "item 14: material code 7")]
     [InlineData(false, true, "item 28: static flag 1")]
     public void WinterRoundFour_WithAMaterialOrStaticByteDamaged_IsRefused_AndRunsWithoutACrash(bool material, bool isStatic, string expected)
     {
-        byte[] bytes = Shipped(4);
+        byte[] bytes = ThreeStoreyFort();
         if (material) bytes[ItemAt(14, 8)] = 7;
         if (isStatic) bytes[ItemAt(28, 0)] = 1;
         using var run = GameRun.Start(0, 4, bytes);
@@ -30,6 +29,28 @@ public class DamagedRoundTests
         Assert.True(InScene.Round.LevelUnavailable);
         Assert.NotNull(SceneManager.Find(GameInit.UnavailableMessageName));
         Assert.Equal(300, InScene.Round.Frame);
+    }
+
+    /// <summary>The fort winter round 4 shipped as when the fault was found: three bays, three storeys, five foxes.</summary>
+    private static byte[] ThreeStoreyFort()
+    {
+        var level = new LevelBuilder().Launcher(0f, 0.7f).Construct(13f, 4f).Border(-8f, 27f);
+        for (int i = 0; i < 5; i++) level.Bunny(BunnyType.Blue, -2.4f - 0.9f * i, 0.43f);
+        int[] storeys = { LevelMaterial.Stone, LevelMaterial.Wood, LevelMaterial.Ice };
+        float[] bays = { 10f, 13f, 16f };
+        for (int s = 0; s < storeys.Length; s++)
+        {
+            float floor = s * 2.25f;
+            foreach (float bay in bays)
+            {
+                level.Block(storeys[s], BlockShape.Box80x10, bay - 1.1f, floor + 1f, MathF.PI / 2f).Block(storeys[s], BlockShape.Box80x10, bay + 1.1f, floor + 1f, MathF.PI / 2f);
+                level.Block(storeys[s] == LevelMaterial.Ice ? LevelMaterial.Wood : storeys[s], BlockShape.Box110x10, bay, floor + 2.125f);
+            }
+        }
+        foreach (float bay in bays) level.Fox(30, bay, 0.375f);
+        level.Wood(BlockShape.Box20x20, 10f, 7f).Wood(BlockShape.Box20x20, 16f, 7f).Stone(BlockShape.Box40x20, 13f, 7f);
+        level.Fox(20, 13f, 7.5f).Fox(20, 13f, 2.5f);
+        return level.Carrot(13f, 5f).Carrot(19f, 0.45f).Carrot(18.5f, 6f).ToBytes();
     }
 
     [Fact]

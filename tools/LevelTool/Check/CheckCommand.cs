@@ -78,8 +78,11 @@ internal static class CheckCommand
         foreach (RoundReport r in reports)
         {
             string verdict = r.Failures.Count == 0 ? "ok" : "FAILS " + string.Join("; ", r.Failures);
-            Console.WriteLine($"story {r.Story} round {r.Round,2}: {verdict}");
+            // The figures go to the console too: a check of one story writes no table to read them from.
+            string figures = r.Model == null ? "" : $" [model: {r.Model}{(r.AllBlue != null ? $"; {r.Featured} made blue: {r.AllBlue}" : "")}]";
+            Console.WriteLine($"story {r.Story} round {r.Round,2}: {verdict}{figures}");
         }
+        foreach (IGrouping<int, RoundReport> area in reports.GroupBy(r => r.Story)) Console.WriteLine($"story {area.Key}: {RoundsTable.Summary(area.ToList())}");
         int failing = reports.Count(r => r.Failures.Count > 0);
         Console.WriteLine($"{reports.Count - failing} of {reports.Count} rounds pass" + (whole ? $"; table written to {Path.GetRelativePath(repo, table)}" : ""));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{progress.PlaysDone} plays in {Progress.Duration(progress.Seconds)}, {progress.PlaysDone / Math.Max(0.001, progress.Seconds):0.0} plays/s on {workers} workers"));

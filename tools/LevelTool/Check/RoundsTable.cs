@@ -62,7 +62,7 @@ internal static class RoundsTable
     }
 
     /// <summary>The area's figures by blocks of five rounds: the model's mean win rate and the rounds that fail.</summary>
-    private static string Summary(List<RoundReport> area)
+    public static string Summary(List<RoundReport> area)
     {
         var c = CultureInfo.InvariantCulture;
         List<NoisyFigures> figures = area.Select(r => r.Model).OfType<NoisyFigures>().ToList();
