@@ -90,7 +90,7 @@ internal static class Story1
     // The quarry: a fox walled up in a stone bunker against a rock, which only the white bunny's spin breaks
     // open; a second fox keeps watch on its roof.
     private static LevelBuilder Round4() =>
-        Rounds.Start(13f, 3f, BunnyType.Blue, BunnyType.White, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(13f, 3f, BunnyType.Blue, BunnyType.White, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .Stone(Box40x40, 12.5f, 0.5f)
             .Stone(Box40x40, 12.5f, 1.5f)
             .Stone(Box40x40, 13.5f, 0.5f)
