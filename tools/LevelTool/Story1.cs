@@ -30,8 +30,11 @@ internal static class Story1
     }
 
     // A log cabin on stone footings, its fox in the cellar between them; on the roof a log and a second fox.
+    // A mossy rock in front takes flat shots.
     private static LevelBuilder Round0() =>
         Rounds.Start(11f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
+            .Static(Box40x40, 8.5f, 0.5f)
+            .Static(Box40x40, 8.5f, 1.5f)
             .Stone(Box40x20, 10.9f, 0.25f)
             .Stone(Box40x20, 13.1f, 0.25f)
             .Cabin(12f, 0.5f)
@@ -66,56 +69,60 @@ internal static class Story1
             .Fox(40, 8.7f, 0.5f)
             .Fox(30, 14.4f, 0.375f)
             .Fox(20, 14.4f, 2.5f)
-            .Carrot(13f, 3.4f)
-            .Carrot(18.5f, 0.45f)
-            .Carrot(8.5f, 4f);
+            .Carrot(13f, 2.65f)
+            .Carrot(14.4f, 3.1f)
+            .Carrot(8.5f, 3.2f);
 
-    // A roofed stone well with a fox down its shaft; beyond it a fox guards a log on a stone ledge.
+    // A log cabin with a fox inside and one on its roof; beyond it a fox guards a log on a stone ledge.
     private static LevelBuilder Round3() =>
-        Rounds.Start(13f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
-            .Well(11.5f)
-            .Post(Wood, Box80x10, 10.5f, 1f)
-            .Post(Wood, Box80x10, 12.5f, 1f)
-            .Wood(Box110x10, 11.5f, 3.125f)
-            .Fox(30, 11.5f, 0.375f)
-            .Fox(20, 11.5f, 3.5f)
+        Rounds.Start(13f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
+            .Cabin(11.5f, 0f)
+            .Fox(40, 11.5f, 0.5f)
+            .Fox(20, 11.5f, 2.5f)
             .Pier(16.5f, 2)
             .Static(Box80x10, 16.5f, 2.125f)
             .Log(16.1f, 2.25f)
             .Fox(30, 17.05f, 2.625f)
-            .Carrot(11.5f, 4.5f)
+            .Carrot(11.5f, 3.15f)
             .Carrot(14.2f, 0.45f)
             .Carrot(16.5f, 3.9f);
 
-    // The log store: two logs wait on a high stone shelf above two penned foxes; knock them off.
+    // The quarry: a fox walled up in a stone bunker against a rock, which only the white bunny's spin breaks
+    // open; a second fox keeps watch on its roof.
     private static LevelBuilder Round4() =>
-        Rounds.Start(13f, 3f, BunnyType.Blue, BunnyType.White, BunnyType.Blue, BunnyType.Blue)
-            .Pier(14f, 3)
-            .Static(Box110x10, 14f, 3.125f)
-            .Log(13.2f, 3.25f)
-            .Log(14.8f, 3.25f)
-            .Fox(20, 14f, 3.5f)
-            .Stone(Box20x20, 10.75f, 0.25f)
-            .Stone(Box20x20, 12.25f, 0.25f)
-            .Fox(40, 11.5f, 0.5f)
-            .Stone(Box20x20, 15.75f, 0.25f)
-            .Stone(Box20x20, 17.25f, 0.25f)
-            .Fox(40, 16.5f, 0.5f)
-            .Carrot(14f, 4.6f)
-            .Carrot(11.5f, 1.6f)
-            .Carrot(19f, 0.45f);
+        Rounds.Start(13f, 3f, BunnyType.Blue, BunnyType.White, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Stone(Box40x40, 12.5f, 0.5f)
+            .Stone(Box40x40, 12.5f, 1.5f)
+            .Stone(Box40x40, 13.5f, 0.5f)
+            .Stone(Box40x40, 13.5f, 1.5f)
+            .Static(Box40x40, 15.6f, 0.5f)
+            .Static(Box40x40, 15.6f, 1.5f)
+            .Fox(40, 14.55f, 0.5f)
+            .Stone(Box110x10, 14.375f, 2.125f)
+            .Fox(30, 14.4f, 2.625f)
+            .Carrot(13f, 3.2f)
+            .Carrot(10f, 4f)
+            .Carrot(17.2f, 0.45f);
 
-    // A cabin near the launcher and a tree house far off: the brown bunny's dash reaches the second.
+    // A cabin near the launcher, and a fox in a rock cave far off behind a woodpile that only the brown
+    // bunny's dash drives through.
     private static LevelBuilder Round5() =>
         Rounds.Start(14f, 3f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown)
             .Cabin(10f, 0f)
             .Fox(40, 10f, 0.5f)
             .Fox(20, 10f, 2.5f)
-            .TreeHouse(19f)
-            .Fox(40, 19f, 0.5f)
-            .Carrot(10f, 3.5f)
-            .Carrot(19f, 5.1f)
-            .Carrot(21f, 0.45f);
+            .Static(Box40x40, 19f, 0.5f)
+            .Static(Box40x40, 19f, 1.5f)
+            .Static(Box40x40, 19f, 2.5f)
+            .Static(Box110x10, 17.125f, 2.125f)
+            .Fox(40, 17.9f, 0.5f)
+            .Wood(Box40x40, 16.85f, 0.5f)
+            .Wood(Box40x40, 16.85f, 1.5f)
+            .Wood(Box40x40, 15.85f, 0.5f)
+            .Wood(Box40x40, 15.85f, 1.5f)
+            .Carrot(10f, 3.3f)
+            .Carrot(11.9f, 0.45f)
+            .Carrot(14.9f, 1.2f);
 
     // A stone wall shields a stone-built cabin; the white bunny's spin grinds through it. A tree house behind.
     private static LevelBuilder Round6() =>
@@ -214,7 +221,7 @@ internal static class Story1
 
     // The logging camp: logs stored on a high stone shelf between two cabins; a fox guards them up there.
     private static LevelBuilder Round12() =>
-        Rounds.Start(13f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.White, BunnyType.Green)
+        Rounds.Start(13f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.White, BunnyType.Blue, BunnyType.Green)
             .Pier(13f, 4)
             .Static(Box110x10, 13f, 4.125f)
             .Log(12.2f, 4.25f)
