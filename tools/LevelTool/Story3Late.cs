@@ -27,7 +27,7 @@ internal static class Story3Late
             .Dune(16f, 21f, 1)
             .Hut(Wood, Wood, 18.5f, 1f).Fox(40, 18.5f, 1.5f)
             .Hut(Wood, 18.5f, 1f + Forts.HutHeight).Fox(30, 18.5f, 1f + Forts.HutHeight + 0.375f)
-            .Carrot(12f, 3.3f).Carrot(14.5f, 2.6f).Carrot(18.5f, 5f);
+            .Carrot(12f, 3.3f).Carrot(12.9f, 2.7f).Carrot(18.5f, 5f);
 
     // A wide span: planks over four sandstone piers and a fox under each span.
     private static LevelBuilder Round21()

@@ -49,7 +49,7 @@ internal static class Story3Mid
             .Hut(Stone, Stone, 16f, 0f).Fox(40, 16f, 0.5f)
             .Stone(Box20x20, 15.2f, 2.5f).Stone(Box20x20, 16.8f, 2.5f).Fox(30, 16f, 2.625f)
             .Dune(19f, 21f, 1)
-            .Carrot(11.5f, 2.8f).Carrot(13.9f, 0.45f).Carrot(16f, 3.4f);
+            .Carrot(11.5f, 2.8f).Carrot(13.9f, 0.45f).Carrot(15.2f, 3.1f);
 
     // A long plank bridge on three sandstone piers behind a rock: a fox under each span, one on the deck.
     private static LevelBuilder Round13() =>
