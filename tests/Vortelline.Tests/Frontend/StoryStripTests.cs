@@ -103,18 +103,19 @@ public class StoryStripTests : MenuTest
     [Fact]
     public void TheArrows_StepTheStripOneAreaAtATime_AndKeyAChoosesTheAreaInTheFrame()
     {
-        Completed(2, 6);
+        Completed(3, 6);
         OpenMenu(MenuInit.StoryPhase);
 
         Press(Key.Right);
         Assert.Equal(-0.5f, Strip.X);
         Press(Key.Right);
         Press(Key.Right);
+        Press(Key.Right);
         Press(Key.Left);
-        Assert.Equal(-1f, Strip.X);
+        Assert.Equal(-1.5f, Strip.X);
         Press(Key.A);
 
-        Assert.Equal((2, 7, 1, MenuInit.RoundsPhase), (Session.Story, Session.Round, Session.RoundPage, Session.MenuPhase));
+        Assert.Equal((3, 7, 1, MenuInit.RoundsPhase), (Session.Story, Session.Round, Session.RoundPage, Session.MenuPhase));
     }
 
     [Fact]
