@@ -29,13 +29,19 @@ public class FirstPlayerTests
         Press(run, "tutorialBack");
         Assert.Empty(StateButtons.Panels());
 
-        (Vector2 first, Vector2 second) = SolutionShots(screen);
+        (int frame, Vector2 at)[] shots = SolutionShots(screen);
         int queued = InScene.Round.Bunnies.Count(b => b.Order >= 0);
-        Shoot(first);
+        Shoot(shots[0].at);
         run.Frames(20);
         Assert.True(InScene.Round.Bunnies.Count(b => b.Order >= 0) < queued, $"the first shot fired nothing in a {screen} window");
-        run.RunUntil(() => InScene.Round.CanStroke || InScene.Round.Phase >= GameState.End, 900);
-        if (InScene.Round.Phase < GameState.End) Shoot(second);
+        // The later shots keep the solution's spacing: the same collapse needs the same frames.
+        int since = 20;
+        for (int i = 1; i < shots.Length && InScene.Round.Phase < GameState.End; i++)
+        {
+            run.Frames(shots[i].frame - shots[i - 1].frame - since);
+            since = 0;
+            if (InScene.Round.Phase < GameState.End) Shoot(shots[i].at);
+        }
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 1500);
 
         Assert.Equal(0, InScene.Round.FoxesLeft);
@@ -43,14 +49,14 @@ public class FirstPlayerTests
         Assert.Contains("WinPanel", StateButtons.Panels());
     }
 
-    // The stored solution's two presses, made at this window's size with the same power and angle.
-    private static (Vector2, Vector2) SolutionShots(Vector2 screen)
+    // The stored solution's presses and their frames, made at this window's size with the same power and angle.
+    private static (int frame, Vector2 at)[] SolutionShots(Vector2 screen)
     {
         string solution = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "solutions", "story0", "level0.input"));
-        Vector2[] downs = solution.Split('\n').Select(l => l.Split(' ')).Where(p => p.Length == 4 && p[1] == "down")
-            .Select(p => new Vector2(float.Parse(p[2], CultureInfo.InvariantCulture), float.Parse(p[3], CultureInfo.InvariantCulture))).ToArray();
         var stored = new Vector2(1280, 720);
-        return (ShotPoint.OnScreen(downs[0], stored, screen), ShotPoint.OnScreen(downs[1], stored, screen));
+        return solution.Split('\n').Select(l => l.Split(' ')).Where(p => p.Length == 4 && p[1] == "down")
+            .Select(p => (int.Parse(p[0], CultureInfo.InvariantCulture),
+                ShotPoint.OnScreen(new Vector2(float.Parse(p[2], CultureInfo.InvariantCulture), float.Parse(p[3], CultureInfo.InvariantCulture)), stored, screen))).ToArray();
     }
 
     // Held as the solution holds it, long enough to pump.
