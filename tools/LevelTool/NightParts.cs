@@ -10,9 +10,8 @@ namespace Vortelline.LevelTool;
 /// </summary>
 internal static class NightParts
 {
-    /// <summary>A hit-point count a blue bunny cannot break in a few hits but the bunny a lesson is about can.</summary>
+    /// <summary>An oak door: a blue bunny's knocks barely mark it, the brown bunny's blow splits it.</summary>
     public const int ToughWoodHp = 40000;
-    public const int ToughStoneHp = 75000;
 
     /// <summary>Top of a shelter's rock roof above its foot.</summary>
     public const float ShelterHeight = 3f;
@@ -53,4 +52,11 @@ internal static class NightParts
         for (int i = 0; i < bricks; i++) level.Block(material, Box40x20, x, baseY + 0.25f + 0.5f * i);
         return level;
     }
+
+    /// <summary>A lookout: a fixed column of <paramref name="height"/> rocks with a small fox keeping watch on top.</summary>
+    public static LevelBuilder LookoutRock(this LevelBuilder level, float x, int height) =>
+        level.Crag(x - 0.5f, 1, height).Fox(20, x, height + 0.25f);
+
+    /// <summary>A fixed boulder on the ground in front of the buildings: it stops the flat shots.</summary>
+    public static LevelBuilder Boulder(this LevelBuilder level, float x) => level.Static(Box40x40, x, 0.5f);
 }

@@ -45,6 +45,7 @@ internal static class Story2Late
     // A watchtower of two storeys, a fox on each floor and one on the roof; a wood store leans beside it.
     private static LevelBuilder Watchtower() =>
         Rounds.Start(15.5f, 3.5f, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Brown, BunnyType.Blue)
+            .Boulder(8.5f)
             .Cabin(Stone, 14f, 0f).Fox(40, 14f, 0.5f)
             .Cabin(Wood, 14f, DeepForestParts.TrunkLength - 0.5f).Fox(30, 14f, 2.625f)
             .Wood(Box40x40, 14f, 5f).Fox(20, 14f, 5.75f)
@@ -56,7 +57,8 @@ internal static class Story2Late
 
     // The village asleep: a barn with a gable, a stone cottage and a two-storey house, a fox in each.
     private static LevelBuilder Village() =>
-        Rounds.Start(15.5f, 3.5f, BunnyType.White, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(15.5f, 3.5f, BunnyType.White, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .LookoutRock(8f, 3)
             .Cabin(Wood, 10.5f, 0f).Gable(Wood, 10.5f, 2.25f).Fox(40, 10.5f, 0.5f)
             .Hut(Stone, 14f, 0f, roof: Stone).Stone(Box40x40, 14f, 1.75f).Fox(30, 14f, 0.375f)
             .Cabin(Wood, 18.5f, 0f).Fox(40, 18.5f, 0.5f)
@@ -128,7 +130,8 @@ internal static class Story2Late
 
     // The big barn: three posts, a hay loft and a gable, foxes below and above; a cart of crates before it.
     private static LevelBuilder BigBarn() =>
-        Rounds.Start(16f, 3.5f, BunnyType.Brown, BunnyType.Green, BunnyType.Yellow, BunnyType.Brown, BunnyType.Blue)
+        Rounds.Start(16f, 3.5f, BunnyType.Brown, BunnyType.Green, BunnyType.Yellow, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
+            .LookoutRock(9f, 3)
             .Cabin(Wood, 15f, 0f).Fox(40, 15f, 0.5f)
             .Cabin(Wood, 18.2f, 0f).Fox(40, 18.2f, 0.5f)
             .Cabin(Wood, 16.6f, 2.25f).Fox(30, 16.6f, 2.625f)
@@ -163,7 +166,8 @@ internal static class Story2Late
 
     // The gatehouse: two towers of stone and wood joined by a beam over the gate, a fox in the gateway.
     private static LevelBuilder Gatehouse() =>
-        Rounds.Start(16.5f, 4f, BunnyType.Green, BunnyType.Yellow, BunnyType.White, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(16.5f, 4f, BunnyType.Green, BunnyType.Yellow, BunnyType.White, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .LookoutRock(9f, 3)
             .Pier(Stone, 14f, 0f, 3).Pier(Stone, 17f, 0f, 3)
             .Stone(Box110x10, 15.5f, 3.125f).Wood(Box80x10, 15.5f, 3.375f)
             .Fox(40, 15.5f, 0.5f)
