@@ -64,8 +64,8 @@ internal static class Story2
             .Boulder(8.5f)
             .Tower(Wood, 11f, 0f, 3).Wood(Box80x10, 11f, 3.125f).Fox(30, 11f, 3.625f)
             .Shelter(16.5f).Fox(40, 16.2f, 0.5f)
-            .Carrot(10.45f, 3.9f)
-            .Carrot(15.25f, 1f)
+            .Carrot(10.3f, 4.1f)
+            .Carrot(15f, 1.3f)
             .Carrot(13f, 4.2f);
 
     // A windmill of crates with a fox at the top and one at its foot, and a shelter whose low door hides a third.
@@ -74,9 +74,9 @@ internal static class Story2
             .Tower(Wood, 11f, 0f, 3).Wood(Box80x10, 11f, 3.125f).Fox(30, 11f, 3.625f)
             .Wood(Box40x20, 12.25f, 0.25f).Fox(20, 12.25f, 0.75f)
             .Shelter(17f).Door(Wood, 17f, 0f, 1).Fox(30, 17.1f, 0.375f)
-            .Carrot(10.45f, 3.9f)
+            .Carrot(10.3f, 4.1f)
             .Carrot(16f, 1.5f)
-            .Carrot(11.75f, 1.1f);
+            .Carrot(11.85f, 1.3f);
 
     // An oak door shuts a shelter: only the brown bunny's blow splits it. A fox waits in the open beside it.
     private static LevelBuilder OakDoor() =>
@@ -84,7 +84,7 @@ internal static class Story2
             .Shelter(12.5f).Door(Wood, 12.5f, 0f, 2, NightParts.ToughWoodHp).Fox(30, 12.6f, 0.375f)
             .Cabin(Wood, 18f, 0f).Fox(40, 18f, 0.5f)
             .Carrot(12.4f, 1.5f)
-            .Carrot(16.6f, 0.8f)
+            .Carrot(16.4f, 0.8f)
             .Carrot(10.6f, 1.2f);
 
     // Foxes in armour tonight: knocks do them no harm, only the yellow bunny's bombs. Two sit one on the
@@ -106,7 +106,7 @@ internal static class Story2
         Rounds.Start(14f, 2.5f, BunnyType.White, BunnyType.White, BunnyType.White, BunnyType.White, BunnyType.Blue)
             .Shelter(13f).Door(Stone, 13f, 0f, 2).Fox(30, 13.1f, 0.375f)
             .Fox(20, 13f, 3.25f)
-            .Carrot(11.6f, 1.2f)
+            .Carrot(10.9f, 1.2f)
             .Carrot(12.4f, 3.6f)
             .Carrot(13.1f, 1.5f);
 
@@ -153,8 +153,8 @@ internal static class Story2
             .Crag(16f, 2, 3)
             .Cabin(Wood, 17f, 3f).Fox(40, 17f, 3.5f)
             .Carrot(10.5f, 1.5f)
-            .Carrot(11f, 4.5f)
-            .Carrot(15.5f, 3.9f);
+            .Carrot(10.8f, 4.7f)
+            .Carrot(15.3f, 3.9f);
 
     // A windmill of crates and planks on a stone footing, foxes on its floors; a stone hut at its foot.
     private static LevelBuilder MillByNight() =>
@@ -168,17 +168,16 @@ internal static class Story2
             .Hut(Stone, 18.5f, 0f, roof: Stone).Fox(30, 18.5f, 0.375f)
             .Carrot(14f, 5f)
             .Carrot(12.4f, 2f)
-            .Carrot(17.5f, 0.7f);
+            .Carrot(17.3f, 0.7f);
 
-    // Two shelters side by side, an oak door on one and a stone door on the other: each wants its own bunny.
+    // Two shelters side by side: a low door shows one fox's ears, a stone door shuts the other in.
     private static LevelBuilder TwoDoors() =>
-        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.White, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue)
-            .Shelter(11.5f).Door(Wood, 11.5f, 0f, 2, NightParts.ToughWoodHp).Fox(30, 11.6f, 0.375f)
+        Rounds.Start(15f, 3f, BunnyType.White, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
+            .Shelter(11.5f).Door(Wood, 11.5f, 0f, 1).Fox(30, 11.6f, 0.375f)
             .Shelter(17f).Door(Stone, 17f, 0f, 2).Fox(30, 17.1f, 0.375f)
-            .Wood(Box40x20, 17f, 3.25f).Fox(20, 17f, 3.75f)
-            .Carrot(11.4f, 1.5f)
-            .Carrot(16.9f, 1.5f)
-            .Carrot(16.5f, 4.1f);
+            .Carrot(10.4f, 1.5f)
+            .Carrot(15f, 1.2f)
+            .Carrot(17.1f, 1.5f);
 
     // The chapel: stone walls and a wooden bell tower on its roof, foxes in the two bays and one in the belfry.
     private static LevelBuilder Chapel() =>
@@ -192,5 +191,5 @@ internal static class Story2
             .Cabin(Wood, 19.5f, 0f).Fox(30, 19.5f, 0.375f)
             .Carrot(14f, 5.3f)
             .Carrot(12.6f, 2.7f)
-            .Carrot(18.6f, 0.7f);
+            .Carrot(17.9f, 0.7f);
 }

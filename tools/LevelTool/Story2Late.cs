@@ -40,7 +40,7 @@ internal static class Story2Late
             .Wood(Box40x20, 15.75f, 4.5f)
             .Carrot(13.125f, 1.2f)
             .Carrot(12.8f, 4f)
-            .Carrot(14.3f, 3.2f);
+            .Carrot(14.1f, 3.6f);
 
     // A watchtower of two storeys, a fox on each floor and one on the roof; a wood store leans beside it.
     private static LevelBuilder Watchtower() =>
@@ -53,7 +53,7 @@ internal static class Story2Late
             .Hut(Wood, 18.5f, 0f).Fox(30, 18.5f, 0.375f)
             .Carrot(13.5f, 6.1f)
             .Carrot(10.5f, 2.6f)
-            .Carrot(17.4f, 0.6f);
+            .Carrot(18.5f, 1.6f);
 
     // The village asleep: a barn with a gable, a stone cottage and a two-storey house, a fox in each.
     private static LevelBuilder Village() =>
@@ -65,7 +65,7 @@ internal static class Story2Late
             .Cabin(Wood, 18.5f, 2.25f).Fox(30, 18.5f, 2.625f)
             .Carrot(10.5f, 3.9f)
             .Carrot(14f, 2.9f)
-            .Carrot(17.2f, 3f);
+            .Carrot(16.9f, 3.1f);
 
     // Houses on a stepped cliff: each step of fixed rock holds a cabin, the highest the farthest.
     private static LevelBuilder CliffHouses() =>
@@ -86,9 +86,9 @@ internal static class Story2Late
         foreach (float x in new[] { 11f, 14.5f, 18f })
             level.Pier(Stone, x - 1.1f, 0f, 2).Pier(Stone, x + 1.1f, 0f, 2).Stone(Box110x10, x, 2.125f).Fox(30, x, 0.375f);
         return level.Fox(20, 11f, 2.5f).Fox(20, 18f, 2.5f)
-            .Carrot(10.6f, 2.9f)
+            .Carrot(10.4f, 3.1f)
             .Carrot(14.5f, 2.7f)
-            .Carrot(17.6f, 2.9f);
+            .Carrot(17.4f, 3.1f);
     }
 
     // Ruined abbey: stone arches of two storeys, foxes under both, a wooden scaffold against the near side.
@@ -101,7 +101,7 @@ internal static class Story2Late
             .Fox(30, 16f, 2.625f)
             .Post(Wood, Box80x10, 10f, 0f).Post(Wood, Box80x10, 11.5f, 0f).Wood(Box80x10, 10.75f, 2.125f).Fox(30, 10.75f, 2.625f)
             .Carrot(16f, 5.3f)
-            .Carrot(10.2f, 2.9f)
+            .Carrot(10f, 3.1f)
             .Carrot(14.5f, 1.5f);
 
     // Terraces of rock with a shelter cut into each: a low door on the near one, an oak door up on the far one.
@@ -114,7 +114,7 @@ internal static class Story2Late
             .Cabin(Wood, 20.5f, 0f).Fox(40, 20.5f, 0.5f)
             .Carrot(10.4f, 1.5f)
             .Carrot(16.4f, 3.5f)
-            .Carrot(19.1f, 1f);
+            .Carrot(18.95f, 1.1f);
 
     // A lookout on a rock post above the wood store, and a fox in a shelter at the post's foot.
     private static LevelBuilder Lookout() =>
@@ -124,8 +124,8 @@ internal static class Story2Late
             .Tower(Wood, 12f, 0f, 2).Tower(Wood, 13f, 0f, 1).Wood(Box110x10, 12f, 2.125f).Fox(30, 12f, 2.625f)
             .Fox(20, 13f, 1.25f)
             .Shelter(19.5f).Door(Stone, 19.5f, 0f, 1).Fox(30, 19.6f, 0.375f)
-            .Carrot(15.1f, 4.7f)
-            .Carrot(11.4f, 2.9f)
+            .Carrot(14.8f, 4.8f)
+            .Carrot(11.2f, 3.1f)
             .Carrot(18.5f, 1.6f);
 
     // The big barn: three posts, a hay loft and a gable, foxes below and above; a cart of crates before it.
@@ -138,8 +138,8 @@ internal static class Story2Late
             .Gable(Wood, 16.6f, 4.5f)
             .Tower(Wood, 11f, 0f, 1).Wood(Box40x40, 12f, 0.5f).Fox(20, 11f, 1.25f)
             .Carrot(16.6f, 6.1f)
-            .Carrot(10.5f, 1.5f)
-            .Carrot(13.6f, 0.9f);
+            .Carrot(10.4f, 1.75f)
+            .Carrot(13.3f, 0.9f);
 
     // A rest by the millpond: a mill on a stone footing and a shed of ice that breaks easily.
     private static LevelBuilder Millpond() =>
@@ -215,6 +215,6 @@ internal static class Story2Late
         level.Gable(Wood, 15.5f, 3.5f);
         level.Crag(18f, 3, 2).Shelter(20f, 2f).Door(Stone, 20f, 2f, 1).Fox(30, 20.1f, 2.375f);
         level.Cabin(Wood, 23f, 0f).Fox(40, 23f, 0.5f).Cabin(Wood, 23f, 2.25f).Fox(20, 23f, 2.5f);
-        return level.Carrot(15.5f, 5.3f).Carrot(11.5f, 4.1f).Carrot(20f, 5.9f);
+        return level.Carrot(15.5f, 5.3f).Carrot(11.3f, 4.3f).Carrot(20f, 5.9f);
     }
 }
