@@ -64,7 +64,7 @@ internal static class Story2
             .Boulder(8.5f)
             .Tower(Wood, 11f, 0f, 3).Wood(Box80x10, 11f, 3.125f).Fox(30, 11f, 3.625f)
             .Shelter(16.5f).Fox(40, 16.2f, 0.5f)
-            .Carrot(10.3f, 4.1f)
+            .Carrot(10.45f, 3.9f)
             .Carrot(15f, 1.3f)
             .Carrot(13f, 4.2f);
 
@@ -74,9 +74,9 @@ internal static class Story2
             .Tower(Wood, 11f, 0f, 3).Wood(Box80x10, 11f, 3.125f).Fox(30, 11f, 3.625f)
             .Wood(Box40x20, 12.25f, 0.25f).Fox(20, 12.25f, 0.75f)
             .Shelter(17f).Door(Wood, 17f, 0f, 1).Fox(30, 17.1f, 0.375f)
-            .Carrot(10.3f, 4.1f)
+            .Carrot(10.45f, 3.9f)
             .Carrot(16f, 1.5f)
-            .Carrot(11.85f, 1.3f);
+            .Carrot(11.75f, 1.1f);
 
     // An oak door shuts a shelter: only the brown bunny's blow splits it. A fox waits in the open beside it.
     private static LevelBuilder OakDoor() =>
@@ -106,7 +106,7 @@ internal static class Story2
         Rounds.Start(14f, 2.5f, BunnyType.White, BunnyType.White, BunnyType.White, BunnyType.White, BunnyType.Blue)
             .Shelter(13f).Door(Stone, 13f, 0f, 2).Fox(30, 13.1f, 0.375f)
             .Fox(20, 13f, 3.25f)
-            .Carrot(10.9f, 1.2f)
+            .Carrot(11.6f, 1.2f)
             .Carrot(12.4f, 3.6f)
             .Carrot(13.1f, 1.5f);
 
@@ -153,8 +153,8 @@ internal static class Story2
             .Crag(16f, 2, 3)
             .Cabin(Wood, 17f, 3f).Fox(40, 17f, 3.5f)
             .Carrot(10.5f, 1.5f)
-            .Carrot(10.8f, 4.7f)
-            .Carrot(15.3f, 3.9f);
+            .Carrot(11f, 4.5f)
+            .Carrot(15.5f, 3.9f);
 
     // A windmill of crates and planks on a stone footing, foxes on its floors; a stone hut at its foot.
     private static LevelBuilder MillByNight() =>
@@ -168,7 +168,7 @@ internal static class Story2
             .Hut(Stone, 18.5f, 0f, roof: Stone).Fox(30, 18.5f, 0.375f)
             .Carrot(14f, 5f)
             .Carrot(12.4f, 2f)
-            .Carrot(17.3f, 0.7f);
+            .Carrot(17.5f, 0.7f);
 
     // Two shelters side by side: a low door shows one fox's ears, a stone door shuts the other in.
     private static LevelBuilder TwoDoors() =>
@@ -191,5 +191,5 @@ internal static class Story2
             .Cabin(Wood, 19.5f, 0f).Fox(30, 19.5f, 0.375f)
             .Carrot(14f, 5.3f)
             .Carrot(12.6f, 2.7f)
-            .Carrot(17.9f, 0.7f);
+            .Carrot(18.6f, 0.7f);
 }
