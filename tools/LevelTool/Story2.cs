@@ -170,14 +170,15 @@ internal static class Story2
             .Carrot(12.4f, 2f)
             .Carrot(17.5f, 0.7f);
 
-    // Two shelters side by side: a low door shows one fox's ears, a stone door shuts the other in.
+    // Two shelters side by side, an oak door on one and a stone door on the other: each wants its own bunny.
     private static LevelBuilder TwoDoors() =>
-        Rounds.Start(15f, 3f, BunnyType.White, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
-            .Shelter(11.5f).Door(Wood, 11.5f, 0f, 1).Fox(30, 11.6f, 0.375f)
+        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.White, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue)
+            .Shelter(11.5f).Door(Wood, 11.5f, 0f, 2, NightParts.ToughWoodHp).Fox(30, 11.6f, 0.375f)
             .Shelter(17f).Door(Stone, 17f, 0f, 2).Fox(30, 17.1f, 0.375f)
-            .Carrot(10.4f, 1.5f)
-            .Carrot(15f, 1.2f)
-            .Carrot(17.1f, 1.5f);
+            .Wood(Box40x20, 17f, 3.25f).Fox(20, 17f, 3.75f)
+            .Carrot(11.4f, 1.5f)
+            .Carrot(16.9f, 1.5f)
+            .Carrot(16.5f, 4.1f);
 
     // The chapel: stone walls and a wooden bell tower on its roof, foxes in the two bays and one in the belfry.
     private static LevelBuilder Chapel() =>

@@ -152,17 +152,16 @@ internal static class Story2Late
             .Carrot(15.5f, 1.6f)
             .Carrot(18f, 3.9f);
 
-    // A hollow hill: two shelters in one rock, one shut with oak and one with stone, a hut on the hilltop.
+    // A hollow hill: a shelter under the rock, a hut on the hilltop and a second shelter in its lee.
     private static LevelBuilder HollowHill() =>
         Rounds.Start(16f, 3.5f, BunnyType.White, BunnyType.Brown, BunnyType.Blue, BunnyType.Yellow, BunnyType.Green, BunnyType.Blue)
-            .Shelter(12f).Door(Wood, 12f, 0f, 2, NightParts.ToughWoodHp).Fox(30, 12.1f, 0.375f)
+            .Shelter(12f).Fox(40, 11.8f, 0.5f)
             .Crag(13.5f, 2, 3)
-            .Shelter(17f).Door(Stone, 17f, 0f, 2).Fox(30, 17.1f, 0.375f)
+            .Shelter(19f).Fox(30, 19.1f, 0.375f)
             .Hut(Wood, 14.5f, 3f).Fox(30, 14.5f, 3.375f)
-            .Wood(Box40x40, 17f, 3.5f).Fox(20, 17f, 4.25f)
-            .Carrot(11.9f, 1.5f)
-            .Carrot(14.5f, 5f)
-            .Carrot(16.9f, 1.5f);
+            .Carrot(11f, 1.4f)
+            .Carrot(13.3f, 3.6f)
+            .Carrot(17.3f, 1f);
 
     // The gatehouse: two towers of stone and wood joined by a beam over the gate, a fox in the gateway.
     private static LevelBuilder Gatehouse() =>
@@ -179,27 +178,25 @@ internal static class Story2Late
             .Carrot(15f, 5f)
             .Carrot(11.6f, 0.9f);
 
-    // The churchyard: gravestones before a chapel of stone with a wooden belfry, and a crypt behind it.
+    // The churchyard: gravestones before a chapel of stone with a wooden belfry, a fox on the crypt behind it.
     private static LevelBuilder Churchyard() =>
         Rounds.Start(16.5f, 4f, BunnyType.Yellow, BunnyType.White, BunnyType.Green, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
             .Gravestone(10f).Fox(20, 10.6f, 0.25f).Gravestone(11.5f)
             .Wall(Stone, 13.5f, 0f, 4).Wall(Stone, 15.5f, 0f, 4).Wall(Stone, 17.5f, 0f, 4)
             .Stone(Box80x10, 14.5f, 2.125f).Stone(Box80x10, 16.5f, 2.125f)
-            .Fox(30, 14.5f, 0.375f).Fox(30, 16.5f, 0.375f)
             .Hut(Wood, 15.5f, 2.25f).Fox(20, 15.5f, 2.5f).Gable(Wood, 15.5f, 3.5f)
-            .Pier(Stone, 19.9f, 0f, 1).Pier(Stone, 22.1f, 0f, 1).Stone(Box110x10, 21f, 1.125f).Fox(30, 21f, 0.375f)
-            .Carrot(15.5f, 5f)
+            .Pier(Stone, 19.9f, 0f, 1).Pier(Stone, 22.1f, 0f, 1).Stone(Box110x10, 21f, 1.125f).Fox(30, 21f, 1.625f)
+            .Carrot(14.1f, 2.9f)
             .Carrot(12.2f, 1.6f)
-            .Carrot(21f, 2f);
+            .Carrot(20.3f, 2f);
 
-    // A fort on a cliff: a stone keep up on the rock, a wooden hall at its foot and a shelter in the cliff face.
+    // A fort on a cliff: a hall up on the rock, a barn at its foot and a shelter in the cliff face.
     private static LevelBuilder CliffFort() =>
         Rounds.Start(16.5f, 4f, BunnyType.Brown, BunnyType.White, BunnyType.Yellow, BunnyType.Green, BunnyType.Blue, BunnyType.Blue)
             .Cabin(Wood, 11.5f, 0f).Fox(40, 11.5f, 0.5f).Gable(Wood, 11.5f, 2.25f)
             .Shelter(15f).Door(Wood, 15f, 0f, 1).Fox(30, 15.1f, 0.375f)
             .Crag(16.5f, 4, 3)
-            .Pier(Stone, 17.4f, 3f, 2).Pier(Stone, 19.6f, 3f, 2).Stone(Box110x10, 18.5f, 5.125f)
-            .Fox(40, 18.5f, 3.5f).Fox(20, 18.5f, 5.5f)
+            .Cabin(Stone, 18.5f, 3f, roof: Stone).Fox(40, 18.5f, 3.5f).Fox(20, 18.5f, 5.5f)
             .Carrot(11.5f, 3.8f)
             .Carrot(14f, 1.6f)
             .Carrot(18f, 6f);
@@ -207,14 +204,14 @@ internal static class Story2Late
     // The castle at midnight: a gate with a shelter, a stone keep with a timber storey, towers at both ends.
     private static LevelBuilder MidnightCastle()
     {
-        LevelBuilder level = Rounds.Start(17f, 4f, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown, BunnyType.Green, BunnyType.White, BunnyType.Blue, BunnyType.Blue);
-        level.Gravestone(10f).Fox(20, 10.6f, 0.25f);
+        LevelBuilder level = Rounds.Start(17f, 4f, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown, BunnyType.Green, BunnyType.White, BunnyType.Blue);
+        level.Gravestone(10f).Gravestone(10.8f);
         level.Tower(Wood, 12f, 0f, 3).Wood(Box80x10, 12f, 3.125f).Fox(30, 12f, 3.625f);
         level.Pier(Stone, 14.4f, 0f, 2).Pier(Stone, 16.6f, 0f, 2).Stone(Box110x10, 15.5f, 2.125f).Fox(40, 15.5f, 0.5f);
         level.Pier(Stone, 14.4f, 2.25f, 1).Pier(Stone, 16.6f, 2.25f, 1).Wood(Box110x10, 15.5f, 3.375f).Fox(30, 15.5f, 2.625f);
         level.Gable(Wood, 15.5f, 3.5f);
         level.Crag(18f, 3, 2).Shelter(20f, 2f).Door(Stone, 20f, 2f, 1).Fox(30, 20.1f, 2.375f);
-        level.Cabin(Wood, 23f, 0f).Fox(40, 23f, 0.5f).Cabin(Wood, 23f, 2.25f).Fox(20, 23f, 2.5f);
+        level.Cabin(Wood, 23f, 0f).Fox(40, 23f, 0.5f).Cabin(Wood, 23f, 2.25f);
         return level.Carrot(15.5f, 5.3f).Carrot(11.3f, 4.3f).Carrot(20f, 5.9f);
     }
 }
