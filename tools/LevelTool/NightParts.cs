@@ -13,6 +13,9 @@ internal static class NightParts
     /// <summary>An oak door: a blue bunny's knocks barely mark it, the brown bunny's blow splits it.</summary>
     public const int ToughWoodHp = 40000;
 
+    /// <summary>Top of a shelter's rock roof above its foot.</summary>
+    public const float ShelterHeight = 3f;
+
     /// <summary>
     /// A rock shelter open to the left: a fixed back wall under a fixed roof of three blocks; its mouth is
     /// two units wide and two high and its floor is at <paramref name="baseY"/>, which must rest on something.
@@ -36,6 +39,17 @@ internal static class NightParts
     {
         for (int column = 0; column < width; column++)
             for (int row = 0; row < height; row++) level.Static(Box40x40, left + 0.5f + column, row + 0.5f);
+        return level;
+    }
+
+    /// <summary>A gravestone: a small slab set upright on the ground, a fox of size 20 hides behind one.</summary>
+    public static LevelBuilder Gravestone(this LevelBuilder level, float x, float baseY = 0f) =>
+        level.Stone(Box40x20, x, baseY + 0.5f, Rounds.QuarterTurn);
+
+    /// <summary>A low wall of stone bricks, <paramref name="bricks"/> high; a fox behind it shows only its ears.</summary>
+    public static LevelBuilder LowWall(this LevelBuilder level, int material, float x, float baseY, int bricks)
+    {
+        for (int i = 0; i < bricks; i++) level.Block(material, Box40x20, x, baseY + 0.25f + 0.5f * i);
         return level;
     }
 
