@@ -26,6 +26,7 @@ internal static class Story2Late
         yield return (26, Gatehouse());
         yield return (27, Churchyard());
         yield return (28, CliffFort());
+        yield return (29, MidnightCastle());
     }
 
     // A ditch between two rock banks, a plank over it: a fox hides in the ditch, one on the plank, one on the far bank.
@@ -199,4 +200,19 @@ internal static class Story2Late
             .Carrot(11.5f, 3.8f)
             .Carrot(14f, 1.6f)
             .Carrot(18f, 6f);
+
+    // The castle at midnight: a gate with a shelter, a stone keep with a timber storey, towers at both ends. The
+    // timber storey's near wall is a single post, so the launcher's side can reach the fox up there.
+    private static LevelBuilder MidnightCastle()
+    {
+        LevelBuilder level = Rounds.Start(17f, 4f, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown, BunnyType.Green, BunnyType.White, BunnyType.Blue, BunnyType.Blue);
+        level.Gravestone(10f).Fox(20, 10.6f, 0.25f);
+        level.Tower(Wood, 12f, 0f, 3).Wood(Box80x10, 12f, 3.125f).Fox(30, 12f, 3.625f);
+        level.Pier(Stone, 14.4f, 0f, 2).Pier(Stone, 16.6f, 0f, 2).Stone(Box110x10, 15.5f, 2.125f).Fox(40, 15.5f, 0.5f);
+        level.Post(Wood, Box40x10, 14.25f, 2.25f).Pier(Stone, 16.6f, 2.25f, 1).Wood(Box110x10, 15.5f, 3.375f).Fox(30, 15.5f, 2.625f);
+        level.Gable(Wood, 15.5f, 3.5f);
+        level.Crag(18f, 3, 2).Shelter(20f, 2f).Door(Stone, 20f, 2f, 1).Fox(30, 20.1f, 2.375f);
+        level.Cabin(Wood, 23f, 0f).Fox(40, 23f, 0.5f).Cabin(Wood, 23f, 2.25f).Fox(20, 23f, 2.5f);
+        return level.Carrot(15.5f, 5.3f).Carrot(11.3f, 4.3f).Carrot(20f, 5.9f);
+    }
 }
