@@ -134,7 +134,7 @@ internal static class Story2
 
     // The graveyard: foxes crouch behind gravestones, only their ears against the sky; the chapel's stone roof beyond.
     private static LevelBuilder Graveyard() =>
-        Rounds.Start(15f, 3f, BunnyType.Yellow, BunnyType.White, BunnyType.Blue, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(15f, 3f, BunnyType.Yellow, BunnyType.White, BunnyType.Blue, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .LookoutRock(8.5f, 3)
             .Gravestone(10f).Fox(20, 10.6f, 0.25f)
             .Gravestone(12f).Fox(20, 12.6f, 0.25f)
@@ -172,7 +172,7 @@ internal static class Story2
 
     // Two shelters side by side, an oak door on one and a stone door on the other: each wants its own bunny.
     private static LevelBuilder TwoDoors() =>
-        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.White, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue)
+        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.White, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
             .Shelter(11.5f).Door(Wood, 11.5f, 0f, 2, NightParts.ToughWoodHp).Fox(30, 11.6f, 0.375f)
             .Shelter(17f).Door(Stone, 17f, 0f, 2).Fox(30, 17.1f, 0.375f)
             .Wood(Box40x20, 17f, 3.25f).Fox(20, 17f, 3.75f)

@@ -57,7 +57,7 @@ internal static class Story2Late
 
     // The village asleep: a barn with a gable, a stone cottage and a two-storey house, a fox in each.
     private static LevelBuilder Village() =>
-        Rounds.Start(15.5f, 3.5f, BunnyType.White, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(15.5f, 3.5f, BunnyType.White, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .LookoutRock(8f, 3)
             .Cabin(Wood, 10.5f, 0f).Gable(Wood, 10.5f, 2.25f).Fox(40, 10.5f, 0.5f)
             .Hut(Stone, 14f, 0f, roof: Stone).Stone(Box40x40, 14f, 1.75f).Fox(30, 14f, 0.375f)
@@ -106,7 +106,7 @@ internal static class Story2Late
 
     // Terraces of rock with a shelter cut into each: a low door on the near one, an oak door up on the far one.
     private static LevelBuilder Terraces() =>
-        Rounds.Start(16f, 3.5f, BunnyType.Brown, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown, BunnyType.Blue)
+        Rounds.Start(16f, 3.5f, BunnyType.Brown, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
             .Shelter(11.5f).Door(Wood, 11.5f, 0f, 1).Fox(30, 11.6f, 0.375f)
             .Crag(14.5f, 4, 2)
             .Shelter(16.5f, 2f).Door(Wood, 16.5f, 2f, 2, NightParts.ToughWoodHp).Fox(30, 16.6f, 2.375f)
