@@ -169,12 +169,7 @@ public sealed class ControlsPageTests : IDisposable
         Assert.Equal(["SettingsBoard", "ControlsBoard"], StateButtons.Panels());
     }
 
-    private GameRun StartAtMainScreen(byte[]? save)
-    {
-        GameRun run = GameRun.StartAtSplash(input, beforeBoot: GameRun.WithSave(save));
-        run.RunUntil(() => Session.Current.MenuPhase == MenuInit.MainPhase, 700);
-        return run;
-    }
+    private GameRun StartAtMainScreen(byte[]? save) => GameRun.StartAtMainScreen(input, GameRun.WithSave(save));
 
     private void Press(GameRun run, string kind, int index = -1)
     {

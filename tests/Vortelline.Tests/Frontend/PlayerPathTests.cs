@@ -50,8 +50,7 @@ public class PlayerPathTests
     [Fact]
     public void ALockedRound_CannotBeEntered()
     {
-        using GameRun run = GameRun.StartAtSplash(input);
-        run.RunUntil(() => Session.Current.MenuPhase == MenuInit.MainPhase, 700);
+        using GameRun run = GameRun.StartAtMainScreen(input);
         Press(run, "play");
         Press(run, "story", 0);
         var locked = StateButtons.Read().Single(b => b.kind == "round" && b.index == 1);

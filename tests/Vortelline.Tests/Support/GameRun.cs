@@ -54,6 +54,14 @@ public sealed class GameRun : IDisposable
         return run;
     }
 
+    /// <summary>Boots as a plain run does and waits out the splash, to the main screen.</summary>
+    public static GameRun StartAtMainScreen(IInputSource input, Action<string>? beforeBoot = null)
+    {
+        GameRun run = StartAtSplash(input, beforeBoot: beforeBoot);
+        run.RunUntil(() => Session.Current.MenuPhase == MenuInit.MainPhase, 700);
+        return run;
+    }
+
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++) Engine.Frame();
