@@ -16,6 +16,11 @@ public static class Catalogue
         list.Add((materials + "Stone.png", MaterialPainter.Stone));
         list.Add((materials + "Ice.png", MaterialPainter.Ice));
         list.Add((materials + "Static.png", MaterialPainter.Static));
+        for (var scenery = 1; scenery < FixedRockPalette.ByScenery.Count; scenery++)
+        {
+            var palette = FixedRockPalette.ByScenery[scenery];
+            list.Add(($"{materials}Static{scenery}.png", () => MaterialPainter.Static(palette)));
+        }
         list.Add((materials + "WoodCracked.png", MaterialPainter.WoodCracked));
         list.Add((materials + "StoneCracked.png", MaterialPainter.StoneCracked));
         list.Add((materials + "IceCracked.png", MaterialPainter.IceCracked));

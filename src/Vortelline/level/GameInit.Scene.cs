@@ -5,17 +5,34 @@ public partial class GameInit
     public const float SceneryShift = 5.625f;
     public const float SceneryOffset = 5.0f;
 
-    /// <summary>The scenery template of a story area; stories 1 and 5 take each other's.</summary>
-    public static GameObject? SceneryFor(int story) => story switch
+    /// <summary>The scenery number of a story area, or -1; stories 1 and 5 take each other's.</summary>
+    public static int SceneryNumber(int story) => story switch
+    {
+        1 => 5,
+        5 => 1,
+        >= 0 and <= 5 => story,
+        _ => -1,
+    };
+
+    /// <summary>The scenery template of a story area.</summary>
+    public static GameObject? SceneryFor(int story) => SceneryNumber(story) switch
     {
         0 => VLItems.Current.EnvStory0,
-        1 => VLItems.Current.EnvStory5,
+        1 => VLItems.Current.EnvStory1,
         2 => VLItems.Current.EnvStory2,
         3 => VLItems.Current.EnvStory3,
         4 => VLItems.Current.EnvStory4,
-        5 => VLItems.Current.EnvStory1,
+        5 => VLItems.Current.EnvStory5,
         _ => null,
     };
+
+    /// <summary>The picture of a story area's fixed blocks, or null where the templates' own is the area's.</summary>
+    public static Texture? FixedRockFor(int story)
+    {
+        int scenery = SceneryNumber(story);
+        IReadOnlyList<Texture?> rocks = VLItems.Current.FixedRocks;
+        return scenery >= 0 && scenery < rocks.Count ? rocks[scenery] : null;
+    }
 
     /// <summary>The music entry of a story area, or null.</summary>
     public static string? MusicFor(int story) => story switch
@@ -72,6 +89,19 @@ public partial class GameInit
     public static void LoadItems(Round round)
     {
         foreach (OItem item in round.Items) item.Load();
+        DressFixedBlocks(round);
+    }
+
+    // Only the picture changes: the fixed blocks' bodies and shapes are the templates' in every area.
+    private static void DressFixedBlocks(Round round)
+    {
+        Texture? rock = FixedRockFor(round.Story);
+        if (rock == null) return;
+        foreach (OItem item in round.Items)
+        {
+            if (!item.IsStatic || item.Mat == LevelMaterial.Carrot || item.GO == null) continue;
+            foreach (MeshRenderer look in item.GO.GetComponentsInChildren<MeshRenderer>()) look.texture = rock;
+        }
     }
 
     /// <summary>A tutorial round's page, the first time this installation plays the round.</summary>

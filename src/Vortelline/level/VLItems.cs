@@ -63,6 +63,12 @@ public sealed class VLItems
     /// <summary>Bunny templates by the kind's level-file code.</summary>
     public IReadOnlyDictionary<int, GameObject?> Bunnies { get; init; } = new Dictionary<int, GameObject?>();
 
+    /// <summary>Fixed blocks' pictures by scenery number; null where the templates' own slate is the area's.</summary>
+    public IReadOnlyList<Texture?> FixedRocks { get; init; } = [];
+
+    /// <summary>Scenery numbers whose fixed blocks wear a rock of their own.</summary>
+    public static IEnumerable<int> OwnRockSceneries => Enumerable.Range(1, 5);
+
     /// <summary>The effect left where a block breaks, by the material's level-file code.</summary>
     public IReadOnlyDictionary<int, GameObject?> CrashEffects { get; init; } = new Dictionary<int, GameObject?>();
 
@@ -99,6 +105,7 @@ public sealed class VLItems
         }
         foreach (BunnyKind kind in BunnyKinds.All) yield return (kind.Template, false);
         foreach (BlockMaterial material in BlockMaterials.All) yield return (material.CrashEffect, false);
+        foreach (int scenery in OwnRockSceneries) yield return (FixedRockPath(scenery), true);
         yield return ("Game/Materials/Fox/Fox20", false);
         yield return ("Game/Materials/Fox/Fox30", false);
         yield return ("Game/Materials/Fox/Fox40", false);
@@ -158,6 +165,7 @@ public sealed class VLItems
         {
             Bunnies = BunnyKinds.All.ToDictionary(k => k.Code, k => T(k.Template)),
             CrashEffects = BlockMaterials.All.ToDictionary(m => m.Code, m => T(m.CrashEffect)),
+            FixedRocks = Enumerable.Range(0, 6).Select(n => OwnRockSceneries.Contains(n) ? P(FixedRockPath(n)) : null).ToArray(),
             Fox20 = T("Game/Materials/Fox/Fox20"),
             Fox30 = T("Game/Materials/Fox/Fox30"),
             Fox40 = T("Game/Materials/Fox/Fox40"),
@@ -202,6 +210,8 @@ public sealed class VLItems
         foreach (string m in BlockWords) items.blocks[m] = Sizes.Select(s => T(BlockPath(m, s))).ToArray();
         return items;
     }
+
+    private static string FixedRockPath(int scenery) => $"Game/Materials/Textures/Static{scenery}";
 
     private static GameObject? T(string path) => Resources.LoadTemplate(path);
 

@@ -115,6 +115,25 @@ public class PlacementTests
         Assert.Single(SceneManager.Objects, o => o.Name.StartsWith("EnvStory"));
     }
 
+    [Theory]
+    [InlineData(0, "Static")]
+    [InlineData(1, "Static5")]
+    [InlineData(3, "Static3")]
+    [InlineData(5, "Static1")]
+    public void FixedBlocks_WearTheirScenerysRock_LooseBlocksAndCarrotsTheirOwn(int story, string rock)
+    {
+        LevelBuilder level = Frame()
+            .Add(LevelBuilder.Record(LevelMaterial.Stone, 2, 4f, 0.5f, 0f, 1, 1, isStatic: true))
+            .Add(LevelBuilder.Record(LevelMaterial.Carrot, 0, 6f, 1f, 0f, 1, 1, isStatic: true))
+            .Wood(BlockShape.Box40x40, 8f, 0.5f);
+        using var run = GameRun.Start(story, 1, level.ToBytes());
+
+        string Look(int item) => InScene.Round.Items[item].GO!.GetComponentInChildren<MeshRenderer>()!.texture!.Path;
+        Assert.EndsWith("/" + rock, Look(0));
+        Assert.DoesNotContain("Static", Look(1));
+        Assert.EndsWith("/Wood", Look(2));
+    }
+
     [Fact]
     public void AnAreaWithoutScenery_GetsNone()
     {

@@ -161,7 +161,11 @@ public static class MaterialPainter
         c.Fill(inner.Outline(2.5), Rgba.Hex(0xD8F2FF, 0.85f));
     }
 
-    public static Canvas Static()
+    /// <summary>The fixed blocks of the winter, the editor and any area without its own.</summary>
+    public static Canvas Static() => Static(FixedRockPalette.Slate);
+
+    /// <summary>Fixed blocks in an area's own rock; the plates, rivets and tread stay the same everywhere.</summary>
+    public static Canvas Static(FixedRockPalette palette)
     {
         var c = new Canvas(Size, Size);
         var noise = new ValueNoise(41);
@@ -170,10 +174,10 @@ public static class MaterialPainter
         {
             double u = x % plate, v = y % plate;
             var brushed = noise.Fbm(x / 64, y / 2, 3, 4) - 0.5;
-            var colour = Rgba.Hex(0x4B5560).Shade(brushed * 0.18).Shade(-(u + v) / (2 * plate) * 0.18 + 0.06);
+            var colour = palette.Face.Shade(brushed * 0.18).Shade(-(u + v) / (2 * plate) * 0.18 + 0.06);
             var edge = Math.Min(Math.Min(u, v), Math.Min(plate - u, plate - v));
             if (edge < 2)
-                return Rgba.Hex(0x1B2026);
+                return palette.Seam;
             if (edge < 8)
                 colour = colour.Shade(Math.Min(u, v) < Math.Min(plate - u, plate - v) ? 0.22 : -0.3);
             return colour;
@@ -185,25 +189,25 @@ public static class MaterialPainter
             {
                 double ox = i * plate, oy = j * plate;
                 foreach (var (rx, ry) in new[] { (18.0, 18.0), (plate - 18.0, 18.0), (18.0, plate - 18.0), (plate - 18.0, plate - 18.0) })
-                    Rivet(c, ox + rx, oy + ry);
+                    Rivet(c, ox + rx, oy + ry, palette);
                 for (var k = 0; k < 3; k++)
                 {
                     var cx = ox + plate / 2 + (k - 1) * 22;
                     var cy = oy + plate / 2 + (k - 1) * -22;
                     var bump = Shape.RoundRect(cx - 14, cy - 4, 28, 8, 4).Rotate(-45, cx, cy);
-                    c.Fill(bump.Translate(1.5, 2), Rgba.Hex(0x15191E, 0.8f));
-                    c.Fill(bump, Paints.Linear(new Pt(cx - 8, cy - 8), new Pt(cx + 8, cy + 8), Rgba.Hex(0x9AA6B2), Rgba.Hex(0x3E4852)));
+                    c.Fill(bump.Translate(1.5, 2), palette.Shadow);
+                    c.Fill(bump, Paints.Linear(new Pt(cx - 8, cy - 8), new Pt(cx + 8, cy + 8), palette.TreadLight, palette.TreadDark));
                 }
             }
         }
         return c;
     }
 
-    static void Rivet(Canvas c, double x, double y)
+    static void Rivet(Canvas c, double x, double y, FixedRockPalette palette)
     {
-        c.Fill(Shape.Circle(x + 1.5, y + 2, 8), Rgba.Hex(0x12161A, 0.7f), 2);
-        c.Fill(Shape.Circle(x, y, 7), Paints.Radial(new Pt(x - 2.5, y - 2.5), 9, Rgba.Hex(0xE4E9EE), Rgba.Hex(0x46505A)));
-        c.Fill(Shape.Circle(x, y, 7).Outline(1.5), Rgba.Hex(0x1B2026));
+        c.Fill(Shape.Circle(x + 1.5, y + 2, 8), palette.RivetShadow, 2);
+        c.Fill(Shape.Circle(x, y, 7), Paints.Radial(new Pt(x - 2.5, y - 2.5), 9, palette.RivetLight, palette.RivetDark));
+        c.Fill(Shape.Circle(x, y, 7).Outline(1.5), palette.Seam);
     }
 
     public static Canvas WoodCracked()
