@@ -42,7 +42,7 @@ public static class Catalogue
         list.Add((pump + "PumpGauge.png", PumpPainter.Gauge));
         list.Add((pump + "PumpGaugeNeedle.png", PumpPainter.Needle));
         list.Add((pump + "PumpNozzle.png", PumpPainter.Nozzle));
-        for (var area = 0; area < AreaTheme.All.Count; area++)
+        for (var area = 0; area < Backdrop.Sceneries; area++)
         {
             var n = area;
             const string environment = "Game/Environment/Textures/";

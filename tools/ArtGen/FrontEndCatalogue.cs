@@ -28,7 +28,7 @@ public static class FrontEndCatalogue
         list.Add((buttons + "Home.png", () => ButtonPainter.Home()));
         const string story = "Menu/Story/";
         const string rounds = "Menu/Rounds/";
-        for (var area = 0; area < AreaTheme.All.Count; area++)
+        for (var area = 0; area < Backdrop.Sceneries; area++)
         {
             var n = area;
             list.Add(($"{story}Story{n}.png", () => StoryPainter.Card(n)));

@@ -8,6 +8,12 @@ public static class Backdrop
     public const int ScreenWidth = 1280;
     public const int ScreenHeight = 720;
 
+    /// <summary>The sceneries the areas' rounds are played in.</summary>
+    public const int Sceneries = 6;
+
+    /// <summary>The sunny meadow of the splash, the main screen and the instruction pages; no round is played in it.</summary>
+    public const int Meadow = 6;
+
     public static Canvas Screen(int area) => Area(area, ScreenWidth, ScreenHeight);
 
     /// <summary>The scenery an area's rounds are played in: areas 2 and 6 take each other's, so their menu pictures do too.</summary>

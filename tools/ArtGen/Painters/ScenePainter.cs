@@ -2,18 +2,21 @@ using ArtGen.Raster;
 
 namespace ArtGen.Painters;
 
-/// <summary>The six areas: sky, a far layer of hills and landmarks, and a ground strip.</summary>
+/// <summary>The six sceneries and the front end's meadow: sky, a far layer of hills and landmarks, and a ground strip.</summary>
 public static class ScenePainter
 {
     const int Width = 1024;
     const int Height = 512;
+
+    // The meadow was once scenery 1 and keeps that scenery's seeds, so the front end's pictures stay as they were.
+    static int Seed(int area) => area == Backdrop.Meadow ? 1 : area;
 
     public static Canvas Sky(int area)
     {
         var t = AreaTheme.All[area];
         var c = new Canvas(Width, Height);
         c.FillAll(Paints.Linear(new Pt(0, 0), new Pt(0, Height * 0.85), t.SkyTop, t.SkyHorizon));
-        var rng = new Random(100 + area);
+        var rng = new Random(100 + Seed(area));
         switch (area)
         {
             case 0:
@@ -22,6 +25,15 @@ public static class ScenePainter
                     c.Fill(Shape.Circle(rng.Next(Width), rng.Next(Height), 2 + rng.NextDouble() * 3), Rgba.White.WithAlpha(0.7f), 2);
                 break;
             case 1:
+                // Light falls in shafts through a canopy that closes overhead.
+                foreach (var (x, w) in new[] { (180.0, 70.0), (430.0, 40.0), (610.0, 90.0), (880.0, 55.0) })
+                    c.Fill(Shape.Polygon(new Pt(x, -20), new Pt(x + w, -20), new Pt(x + w + 160, Height), new Pt(x + 160, Height)), Rgba.Hex(0xF4FFD8, 0.16f), 24);
+                for (var i = 0; i < 50; i++)
+                    c.Fill(Shape.Circle(rng.Next(Width), 80 + rng.NextDouble() * Height * 0.6, 1.5 + rng.NextDouble() * 2), Rgba.Hex(0xF8FFE0, 0.55f), 2);
+                var leaves = new Skyline(Width, 60, (3, 34, 0.5), (7, 16, 1.8), (13, 8, 0.3));
+                c.Fill(leaves.Above(), Paints.Linear(new Pt(0, 0), new Pt(0, 100), Rgba.Hex(0x123A22), Rgba.Hex(0x1E5230)));
+                break;
+            case Backdrop.Meadow:
                 Sun(c, 820, 110, 56, Rgba.Hex(0xFFE85A), Rgba.Hex(0xFFF6B0, 0.4f));
                 for (var i = 0; i < 12; i++)
                 {
@@ -71,7 +83,7 @@ public static class ScenePainter
     public static Canvas Far(int area)
     {
         var c = new Canvas(Width, Height);
-        var rng = new Random(200 + area);
+        var rng = new Random(200 + Seed(area));
         switch (area)
         {
             case 0:
@@ -82,6 +94,16 @@ public static class ScenePainter
                 Layer(c, Rgba.Hex(0xF4F9FF), 390, [(2, 24, 2), (5, 10, 0.3)], Rgba.Hex(0xBFD8EE));
                 break;
             case 1:
+                // Old trunks fading into the green haze, then the dense wood in front.
+                Trunks(c, rng, 14, 300, 14, Rgba.Hex(0x7FA88A));
+                Layer(c, Rgba.Hex(0x6E9E72), 300, [(2, 30, 1), (5, 12, 0.2)]);
+                Trees(c, rng, new Skyline(Width, 300, (2, 30, 1), (5, 12, 0.2)), 14, 110, 160, (x, g, h) => Props.Leafy(c, x, g + 4, h, Rgba.Hex(0x4A8A5A), Rgba.Hex(0x5C7A64), rng.Next()));
+                Trunks(c, rng, 7, 385, 30, Rgba.Hex(0x3E3226));
+                var wood = new Skyline(Width, 385, (3, 22, 0.7), (7, 8, 2));
+                Trees(c, rng, wood, 11, 160, 220, (x, g, h) => Props.Leafy(c, x, g + 6, h, Rgba.Hex(0x22603A), Rgba.Hex(0x3E2C1E), rng.Next()));
+                Layer(c, Rgba.Hex(0x2E6234), 385, [(3, 22, 0.7), (7, 8, 2)], Rgba.Hex(0x5E9A48));
+                break;
+            case Backdrop.Meadow:
                 Layer(c, Rgba.Hex(0x9ED27A), 290, [(2, 36, 1), (5, 14, 0.2)]);
                 Trees(c, rng, new Skyline(Width, 290, (2, 36, 1), (5, 14, 0.2)), 10, 70, 110, (x, g, h) => Props.Leafy(c, x, g + 4, h, Rgba.Hex(0x6DB54A), Rgba.Hex(0x7A5A3A), rng.Next()));
                 var forest = new Skyline(Width, 380, (3, 22, 0.7), (7, 8, 2));
@@ -137,6 +159,18 @@ public static class ScenePainter
             c.Fill(land.Subtract(land.Translate(0, 7)), r);
     }
 
+    /// <summary>Tall trunks rising out of the top of the picture to a ground line, each a little narrower at the top.</summary>
+    static void Trunks(Canvas c, Random rng, int count, double groundY, double width, Rgba colour)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i + 0.2 + rng.NextDouble() * 0.6) * Width / count;
+            var w = width * (0.7 + rng.NextDouble() * 0.6);
+            var trunk = Shape.Polygon(new Pt(x - w * 0.35, -10), new Pt(x + w * 0.35, -10), new Pt(x + w * 0.5, groundY + 10), new Pt(x - w * 0.5, groundY + 10));
+            c.FillWrapped(trunk, Paints.Linear(new Pt(x - w / 2, 0), new Pt(x + w / 2, 0), colour.Shade(0.1), colour.Shade(-0.18)));
+        }
+    }
+
     /// <summary>Spreads props along a skyline at roughly even but jittered spacing.</summary>
     static void Trees(Canvas c, Random rng, Skyline line, int count, double minH, double maxH, Action<double, double, double> draw)
     {
@@ -153,8 +187,8 @@ public static class ScenePainter
         const int w = 256, h = 128;
         var t = AreaTheme.All[area];
         var c = new Canvas(w, h);
-        var noise = new ValueNoise(300 + area);
-        var rng = new Random(300 + area);
+        var noise = new ValueNoise(300 + Seed(area));
+        var rng = new Random(300 + Seed(area));
         var top = new Skyline(w, 30, (2, 3, 0.5), (5, 2, 1.3));
         var soil = top.Below(h).Translate(0, 8);
         c.Fill(soil, (x, y) => t.Soil.Shade((noise.Fbm(x / 32, y / 32, 3, 8) - 0.5) * 0.3 - (y - 30) / h * 0.25));
@@ -182,15 +216,25 @@ public static class ScenePainter
         var lip = top.Below(h).Translate(0, area == 0 ? 22 : 14).Subtract(top.Below(h).Translate(0, area == 0 ? 30 : 22));
         c.Fill(lip, t.TopsoilEdge);
         c.Fill(band, Paints.Linear(new Pt(0, 18), new Pt(0, 50), t.Topsoil.Shade(0.15), t.Topsoil.Shade(-0.08)));
-        if (area is 1 or 2 or 4 or 5)
+        if (area is 1 or 2 or 4 or 5 or Backdrop.Meadow)
         {
             // Grass blades poking above the edge.
             for (var x = 2.0; x < w; x += 8)
             {
                 var y = top.HeightAt(x) + 2;
                 var lean = Math.Sin(x * 0.7) * 4;
-                var hgt = 8 + (ValueNoise.Hash((int)x, 1, area) % 8);
+                var hgt = 8 + (ValueNoise.Hash((int)x, 1, Seed(area)) % 8);
                 c.FillWrapped(Shape.Polygon(new Pt(x - 4, y), new Pt(x + 4, y), new Pt(x + lean, y - hgt)), t.Topsoil.Shade(0.1));
+            }
+        }
+        if (area == 1)
+        {
+            // Toadstools in the moss.
+            foreach (var i in Enumerable.Range(0, 6))
+            {
+                double x = rng.Next(w), y = top.HeightAt(x) + 4;
+                c.FillWrapped(Shape.Rect(x - 1.5, y - 6, 3, 7), Rgba.Hex(0xF0E6D0));
+                c.FillWrapped(Shape.Ellipse(x, y - 7, 6, 3.5), i % 2 == 0 ? Rgba.Hex(0xD8402C) : Rgba.Hex(0xE8B040));
             }
         }
         if (area == 5)

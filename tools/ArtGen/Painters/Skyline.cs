@@ -18,4 +18,12 @@ public sealed class Skyline(double width, double baseY, params (int Waves, doubl
         var slope = (HeightAt(x + 1) - HeightAt(x - 1)) / 2;
         return (h - y) / Math.Sqrt(1 + slope * slope);
     }, new Bounds(0, baseY - waves.Sum(w => Math.Abs(w.Height)) - 1, width, bottom));
+
+    /// <summary>Everything above the line, to the top of the picture: a canopy's hanging edge.</summary>
+    public Shape Above() => new((x, y) =>
+    {
+        var h = HeightAt(x);
+        var slope = (HeightAt(x + 1) - HeightAt(x - 1)) / 2;
+        return (y - h) / Math.Sqrt(1 + slope * slope);
+    }, new Bounds(0, 0, width, baseY + waves.Sum(w => Math.Abs(w.Height)) + 1));
 }

@@ -48,7 +48,7 @@ public static class SplashPainter
     /// <summary>The title card of the opening: the title over the meadow with bunnies sailing across.</summary>
     public static Canvas TitleCard()
     {
-        var c = Backdrop.Screen(1);
+        var c = Backdrop.Screen(Backdrop.Meadow);
         Title(c, W / 2.0, H * 0.36, 112);
         Bunny(c, BunnyKind.Brown, Expression.Fly, 130, 110, 0.5, -18);
         Bunny(c, BunnyKind.Yellow, Expression.Fly, 1090, 520, 0.6, 14);
@@ -59,7 +59,7 @@ public static class SplashPainter
     /// <summary>The menu splash for a handheld: title, a line of bunnies and the pump waiting on the meadow.</summary>
     public static Canvas MenuSplash()
     {
-        var c = Backdrop.Screen(1);
+        var c = Backdrop.Screen(Backdrop.Meadow);
         Title(c, W / 2.0, H * 0.3, 118);
         LineUp(c, H * 0.8);
         return c;
@@ -68,7 +68,7 @@ public static class SplashPainter
     /// <summary>The same splash for a television: the content kept inside a safe area, as screens crop their edges.</summary>
     public static Canvas MenuSplashTv()
     {
-        var c = Backdrop.Screen(1);
+        var c = Backdrop.Screen(Backdrop.Meadow);
         var inner = MenuSplash();
         c.Draw(inner, W / 2.0, H / 2.0, 0.9);
         var frame = Shape.Rect(0, 0, W, H).Subtract(Shape.RoundRect(W * 0.05, H * 0.05, W * 0.9, H * 0.9, 24));
@@ -80,7 +80,7 @@ public static class SplashPainter
     /// <summary>The main screen's background: title at the top, the centre left open for the play button, bunnies at the sides.</summary>
     public static Canvas MainScreen()
     {
-        var c = Backdrop.Screen(1);
+        var c = Backdrop.Screen(Backdrop.Meadow);
         Backdrop.Veil(c, 1, 0.08f);
         Title(c, W / 2.0, 140, 104);
         Bunny(c, BunnyKind.Green, Expression.Normal, 150, 520, 0.72, 0);

@@ -11,7 +11,7 @@ public static class StoryPainter
     /// <summary>Each scenery's accent, used on the cards, round buttons and page buttons of the area played in it.</summary>
     static readonly IReadOnlyList<Rgba> accents =
     [
-        Rgba.Hex(0x5AA8E0), Rgba.Hex(0x56C23A), Rgba.Hex(0x5A64C8), Rgba.Hex(0xF4962C), Rgba.Hex(0x2BB5A8), Rgba.Hex(0xD8582C),
+        Rgba.Hex(0x5AA8E0), Rgba.Hex(0x3F9A52), Rgba.Hex(0x5A64C8), Rgba.Hex(0xF4962C), Rgba.Hex(0x2BB5A8), Rgba.Hex(0xD8582C),
     ];
 
     public static Rgba Accent(int area) => accents[Backdrop.SceneryOf(area)];

@@ -48,9 +48,9 @@ public static class TutorialPainter
     static Canvas DrawBackdrop()
     {
         var c = new Canvas(Width, Height);
-        c.Draw(ScenePainter.Sky(1), Width / 2.0, Height / 2.0, 1.125);
-        c.Draw(ScenePainter.Far(1), Width / 2.0, GroundY - 200, 1, 0, 0.55f);
-        var ground = ScenePainter.Ground(1);
+        c.Draw(ScenePainter.Sky(Backdrop.Meadow), Width / 2.0, Height / 2.0, 1.125);
+        c.Draw(ScenePainter.Far(Backdrop.Meadow), Width / 2.0, GroundY - 200, 1, 0, 0.55f);
+        var ground = ScenePainter.Ground(Backdrop.Meadow);
         for (var x = 128.0; x < Width + 128; x += 256)
             c.Draw(ground, x, GroundY + 34);
         // A light veil keeps the scenery quiet behind the instructions.
