@@ -101,7 +101,7 @@ internal static class MenuScenes
             strip.Child(Node.Object(card).At(k * MenuChooseStoryMoving.AreaSpacing, 0f)
                 .With<UiImage>(Image(FrontEndArt.Area(k), 360f, 270f, 10))
                 .With<MenuChooseStoryN>((nameof(MenuChooseStoryN.StoryId), k))
-                .With<AreaCard>((nameof(AreaCard.StoryId), k), (nameof(AreaCard.AreaName), card + "Name"), (nameof(AreaCard.Progress), card + "Progress"))
+                .With<AreaCard>((nameof(AreaCard.StoryId), k), (nameof(AreaCard.AreaName), card + "Name"), (nameof(AreaCard.Progress), card + "Progress"), (nameof(AreaCard.Carrot), card + "Carrot"))
                 .Child(Node.Object(card + "Name").At(0f, 175f).With<UiText>(
                     (nameof(UiText.text), ""), (nameof(UiText.fontSize), 40f), (nameof(UiText.order), 12), (nameof(UiText.outline), true)))
                 // The carrots won sit on a plate under the card, the carrot at its left.

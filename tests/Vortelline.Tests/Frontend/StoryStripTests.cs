@@ -76,6 +76,7 @@ public class StoryStripTests : MenuTest
         OpenMenu(MenuInit.StoryPhase);
 
         Assert.Equal(ships ? "0/90" : ShippedAreas.ComingSoon, Label($"Story{story}Progress"));
+        Assert.Equal(ships, SceneManager.FindObjectsOfType<AreaCard>().Single(c => c.StoryId == story).Carrot!.GameObject.ActiveSelf);
 
         SceneManager.FindObjectsOfType<MenuChooseStoryN>().Single(b => b.StoryId == story).Select();
         Frames(3);

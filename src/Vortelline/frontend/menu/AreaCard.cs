@@ -13,10 +13,21 @@ public class AreaCard : Behaviour
 
     public UiText? Progress;
 
+    public UiImage? Carrot;
+
+    /// <summary>"Coming soon" fills the plate alone, a little smaller than a count so it stays inside.</summary>
+    public const float ComingSoonSize = 30f;
+
     public override void OnEnable()
     {
         if (AreaName != null) AreaName.text = AreaNames.Of(StoryId);
-        if (Progress != null) Progress.text = ShippedAreas.Has(StoryId) ? ProgressText(Session.Current.Carrots, StoryId) : ShippedAreas.ComingSoon;
+        bool ships = ShippedAreas.Has(StoryId);
+        Carrot?.GameObject.SetActive(ships);
+        if (Progress == null) return;
+        Progress.text = ships ? ProgressText(Session.Current.Carrots, StoryId) : ShippedAreas.ComingSoon;
+        if (ships) return;
+        Progress.fontSize = ComingSoonSize;
+        Progress.Transform.LocalPosition = Progress.Transform.LocalPosition with { X = 0f };
     }
 
     /// <summary>"12/90": the best carrots of every round won, of three a round.</summary>
