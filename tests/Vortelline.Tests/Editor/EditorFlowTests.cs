@@ -130,6 +130,69 @@ public class EditorFlowTests : MenuTest
         }
     }
 
+    [Fact]
+    public void ACodeTyped_WithAMistakePutRight_OpensItsRoundInTheEditor()
+    {
+        byte[] level = EditorModel.Fresh(2).ToBytes();
+        string code = LevelCode.Encode(level);
+        OpenMenu(MenuInit.MainPhase);
+        Tap("ownRounds");
+        Press(Key.Tab);
+        Input.Type(code[..40]);
+        Input.Type("xy");
+        Frames(3);
+        Press(Key.Left);
+        Press(Key.Delete);
+        Press(Key.Backspace);
+        Input.Type(code[40..]);
+        Frames(3);
+        Assert.Equal("…" + code[^CodeField.Shown..] + CodeField.CaretMark, SceneManager.Find("OwnRoundsCode")!.GetComponent<UiText>()!.text);
+
+        Press(Key.Enter);
+
+        Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
+        Assert.Equal(level, Model.ToBytes());
+    }
+
+    [Fact]
+    public void ABadCode_StaysInTheLineWithItsOneLine_UntilPutRight_AndEscapeCancelsTyping()
+    {
+        string code = LevelCode.Encode(EditorModel.Fresh(0).ToBytes());
+        char wrong = code[^1] == 'A' ? 'B' : 'A';
+        Clipboard.Read = () => code[..^1] + wrong;
+        try
+        {
+            OpenMenu(MenuInit.MainPhase);
+            Tap("ownRounds");
+            Press(Key.LeftControl, Key.V);
+            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+            Assert.Equal("This is not a round code that can be played: its checksum does not match: a character is missing or mistyped.", SceneManager.Find("OwnRoundsMessage")!.GetComponent<UiText>()!.text);
+            OwnRoundsScreen screen = Find<OwnRoundsScreen>();
+            Assert.True(screen.TypedCode.Active);
+
+            Press(Key.E);
+            Press(Key.Escape);
+            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+            Assert.False(screen.TypedCode.Active);
+            Assert.Equal("", screen.TypedCode.Text);
+
+            Tap(ButtonKinds.OwnRoundsType);
+            Input.Type(code[..^1] + wrong);
+            Frames(3);
+            Press(Key.Enter);
+            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+            Press(Key.Backspace);
+            Input.Type(code[^1..]);
+            Frames(3);
+            Press(Key.Enter);
+            Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
+        }
+        finally
+        {
+            Clipboard.Read = () => Window.ClipboardText;
+        }
+    }
+
     private void Tap(string kind)
     {
         Input.Tap(StateButtons.Centre(kind));
