@@ -53,6 +53,9 @@ public sealed class GameOptions
 
     public bool Help { get; private set; }
 
+    /// <summary>--play-worker: play rounds headless for a parent process, one job a line on stdin, one outcome a line on stdout.</summary>
+    public bool PlayWorker { get; private set; }
+
     /// <summary>--version: print the game's version and exit.</summary>
     public bool Version { get; private set; }
 
@@ -85,6 +88,7 @@ public sealed class GameOptions
         "  --quality auto|high|low  drawing quality for this run (auto: by the renderer)\n" +
         "  --fullscreen          open the window on the whole screen\n" +
         "  --adverts ready|unready|fail  the local advert service: a card ready (default), none ready, or every show failing\n" +
+        "  --play-worker         play rounds headless for a parent (the editor's verdict): a JSON job a line on stdin, a JSON outcome a line on stdout\n" +
         "  --version             print the game's version and exit\n" +
         "  --help                this text";
 
@@ -118,6 +122,7 @@ public sealed class GameOptions
                 case "--adverts": o.Adverts = AdvertModeOf(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
+                case "--play-worker": o.PlayWorker = true; break;
                 case var _ when ServicesOptions.IsOption(arg): o.Services.Parse(arg, Value()); break;
                 default: throw new FormatException($"unknown option {arg}");
             }
