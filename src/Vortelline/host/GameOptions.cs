@@ -13,6 +13,9 @@ public sealed class GameOptions
 
     public int Round { get; private set; }
 
+    /// <summary>--story was given: a share code's own area does not replace it.</summary>
+    public bool StoryGiven { get; private set; }
+
     /// <summary>--story or --round was given: the run starts straight in that round instead of at the splash.</summary>
     public bool StartsInRound { get; private set; }
 
@@ -103,7 +106,7 @@ public sealed class GameOptions
             switch (arg)
             {
                 case "--headless": o.Headless = true; break;
-                case "--story": o.Story = Number(arg, Value(), 0, VortelSave.Stories - 1); o.StartsInRound = true; break;
+                case "--story": o.Story = Number(arg, Value(), 0, VortelSave.Stories - 1); o.StartsInRound = o.StoryGiven = true; break;
                 case "--round": o.Round = Number(arg, Value(), 0, VortelSave.Rounds); o.StartsInRound = true; break;
                 case "--level-file": o.LevelFile = Value(); break;
                 case "--level-code": o.LevelCode = Value(); break;
@@ -134,6 +137,12 @@ public sealed class GameOptions
         if (o.ReplayFile != null && (o.LevelFile != null || o.LevelCode != null || o.InputFile != null))
             throw new FormatException("--replay brings its own round and input; it takes no --level-file, --level-code or --input");
         return o;
+    }
+
+    /// <summary>A share code's round stands in the code's area, unless --story names another.</summary>
+    public void StandIn(int area)
+    {
+        if (!StoryGiven) Story = area;
     }
 
     /// <summary>The round, seed and screen of a play watched again.</summary>

@@ -88,7 +88,7 @@ public class EditorFlowTests : MenuTest
     public static TheoryData<string, string> BadCodes => new()
     {
         { "", "The clipboard holds no round code." },
-        { "hello", "This is not a round code that can be played: it does not start with \"VL1\"." },
+        { "hello", "This is not a round code that can be played: it does not start with \"VL2\" or \"VL1\"." },
         { "VL1AAAA", "This is not a round code that can be played: it is cut short." },
     };
 
@@ -112,10 +112,10 @@ public class EditorFlowTests : MenuTest
     }
 
     [Fact]
-    public void AGoodCodePasted_OpensItsRoundInTheEditor()
+    public void AGoodCodePasted_OpensItsRoundInTheEditor_InItsArea()
     {
         byte[] level = EditorModel.Fresh(0).ToBytes();
-        Clipboard.Read = () => LevelCode.Encode(level);
+        Clipboard.Read = () => LevelCode.Encode(level, 3);
         try
         {
             OpenMenu(MenuInit.MainPhase);
@@ -123,6 +123,7 @@ public class EditorFlowTests : MenuTest
             Tap(ButtonKinds.OwnRoundsPaste);
             Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
             Assert.Equal(level, Model.ToBytes());
+            Assert.Equal(3, Model.Story);
         }
         finally
         {

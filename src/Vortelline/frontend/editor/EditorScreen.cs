@@ -95,7 +95,7 @@ public partial class EditorScreen : Behaviour
         {
             Model.Saved(saved);
             OwnRoundNumbers.Areas.Set(saved, Model.Story);
-            string code = LevelCode.Encode(Model.ToBytes());
+            string code = LevelCode.Encode(Model.ToBytes(), Model.Story);
             Log.Info($"Own round \"{saved}\": {code}");
             Editing.Message = Clipboard.Write(code)
                 ? $"Saved as \"{saved}\"; its code ({code.Length} characters) is on the clipboard."

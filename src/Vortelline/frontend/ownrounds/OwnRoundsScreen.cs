@@ -128,13 +128,13 @@ public class OwnRoundsScreen : Behaviour
     // False, with the code's one line on the screen, when the code does not open.
     private bool OpenCode(string code)
     {
-        byte[]? level = LevelCode.TryDecode(code, out string? problem);
-        if (level == null)
+        if (LevelCode.TryDecodeRound(code, out string? problem) is not (byte[] level, var area))
         {
             Say(problem!);
             return false;
         }
-        Open(new EditorModel(LevelFile.Parse(level), 0));
+        // A first code holds no area: its round stands in the first.
+        Open(new EditorModel(LevelFile.Parse(level), area ?? 0));
         return true;
     }
 
