@@ -37,8 +37,8 @@ internal static class EditorScenes
             (nameof(EditorScreen.SelectionMark), "EditorPicked"));
         screen.Child(Line("EditorStatus", "", new[] { 0f, 1f }, 24f, -36f, 30f));
         screen.Child(Line("EditorVerdict", "", new[] { 0f, 1f }, 24f, -80f, 30f));
-        screen.Child(Line("EditorPlayTest", "", new[] { 0f, 1f }, 24f, -124f, 28f));
-        screen.Child(Line("EditorMessage", "", new[] { 0f, 1f }, 24f, -206f, 30f));
+        screen.Child(Line("EditorPlayTest", "", new[] { 0f, 1f }, 24f, -132f, 28f));
+        screen.Child(Line("EditorMessage", "", new[] { 0f, 1f }, 24f, -214f, 30f));
         screen.Child(Line("EditorHelp", EditorScreen.Help, new[] { 0f, 0f }, 24f, 60f, 22f));
         screen.Child(Mark("EditorCursor", "+", "#ffe14aff"));
         screen.Child(Mark("EditorPicked", "[  ]", "#5ae0ffff"));

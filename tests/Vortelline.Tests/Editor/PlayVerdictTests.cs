@@ -48,6 +48,6 @@ public class PlayVerdictTests
         model.Place(520f, 20f);
         verdict.Offer(model.ToBytes(), model.Story);
         Assert.False(verdict.Running);
-        Assert.Equal("Play test: waits for a round that can be played.", verdict.Text);
+        Assert.StartsWith("Play test: waits for a round that can be played (item ", verdict.Text);
     }
 }

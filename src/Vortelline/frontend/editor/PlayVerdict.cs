@@ -61,9 +61,9 @@ public sealed class PlayVerdict
             {
                 LevelValidator.Check(LevelFile.Parse(level));
             }
-            catch (LevelFormatException)
+            catch (LevelFormatException e)
             {
-                text = "Play test: waits for a round that can be played.";
+                text = $"Play test: waits for a round that can be played ({e.Message}).";
                 return;
             }
             int mine = generation;

@@ -52,6 +52,15 @@ public sealed class StandCheck
             offeredStory = story;
             Stop();
             generation++;
+            try
+            {
+                LevelValidator.Check(LevelFile.Parse(level));
+            }
+            catch (LevelFormatException e)
+            {
+                text = $"Stand test: waits for a round that can be played ({e.Message}).";
+                return;
+            }
             clock = Stopwatch.StartNew();
             int mine = generation;
             string folder = Directory.CreateTempSubdirectory("vortelline-stand-").FullName;
