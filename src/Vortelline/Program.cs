@@ -24,6 +24,7 @@ public static class Program
             Console.WriteLine($"Vortelline {GameVersion.Text}");
             return GameHost.ExitOk;
         }
+        if (options.PlayWorker) return Proving.Worker.Run();
         Log.Verbose = options.Verbose;
         return GameHost.Run(options);
     }

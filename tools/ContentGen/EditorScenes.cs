@@ -31,12 +31,14 @@ internal static class EditorScenes
         Node screen = Node.Object("EditorScreen").With<EditorScreen>(
             (nameof(EditorScreen.Status), "EditorStatus"),
             (nameof(EditorScreen.Verdict), "EditorVerdict"),
+            (nameof(EditorScreen.PlayTest), "EditorPlayTest"),
             (nameof(EditorScreen.Message), "EditorMessage"),
             (nameof(EditorScreen.CursorMark), "EditorCursor"),
             (nameof(EditorScreen.SelectionMark), "EditorPicked"));
         screen.Child(Line("EditorStatus", "", new[] { 0f, 1f }, 24f, -36f, 30f));
         screen.Child(Line("EditorVerdict", "", new[] { 0f, 1f }, 24f, -80f, 30f));
-        screen.Child(Line("EditorMessage", "", new[] { 0f, 1f }, 24f, -124f, 30f));
+        screen.Child(Line("EditorPlayTest", "", new[] { 0f, 1f }, 24f, -132f, 28f));
+        screen.Child(Line("EditorMessage", "", new[] { 0f, 1f }, 24f, -214f, 30f));
         screen.Child(Line("EditorHelp", EditorScreen.Help, new[] { 0f, 0f }, 24f, 60f, 22f));
         screen.Child(Mark("EditorCursor", "+", "#ffe14aff"));
         screen.Child(Mark("EditorPicked", "[  ]", "#5ae0ffff"));
@@ -55,7 +57,8 @@ internal static class EditorScenes
             (nameof(OwnRoundsScreen.Rows), Enumerable.Range(0, OwnRoundRows).Select(i => Row(i) + "Word").ToArray()),
             (nameof(OwnRoundsScreen.RowButtons), Enumerable.Range(0, OwnRoundRows).Select(Row).ToArray()),
             (nameof(OwnRoundsScreen.Message), "OwnRoundsMessage"),
-            (nameof(OwnRoundsScreen.Selector), "OwnRoundsSelector"));
+            (nameof(OwnRoundsScreen.Selector), "OwnRoundsSelector"),
+            (nameof(OwnRoundsScreen.CodeLine), "OwnRoundsCode"));
         screen.Child(MenuScenes.Caption("OwnRoundsCaption", "Own rounds", 430f));
         for (int i = 0; i < OwnRoundRows; i++)
         {
@@ -66,10 +69,14 @@ internal static class EditorScenes
         }
         screen.Child(Node.Object("OwnRoundsSelector").Inactive().With<UiText>(
             (nameof(UiText.text), ">"), (nameof(UiText.fontSize), 64f), (nameof(UiText.order), 20), (nameof(UiText.outline), true)));
-        screen.Child(Node.Object("OwnRoundsMessage").At(0f, -370f).With<UiText>(
-            (nameof(UiText.text), ""), (nameof(UiText.fontSize), 30f), (nameof(UiText.order), 20), (nameof(UiText.outline), true)));
-        screen.Child(SettingsTemplates.Plaque("OwnRoundsPaste", "Paste a code (Ctrl+V)", 0f, -460f, 620f, 80f, 10)
+        screen.Child(Node.Object("OwnRoundsMessage").At(0f, -355f).With<UiText>(
+            (nameof(UiText.text), ""), (nameof(UiText.fontSize), 28f), (nameof(UiText.order), 20), (nameof(UiText.outline), true)));
+        screen.Child(Node.Object("OwnRoundsCode").At(0f, -405f).Inactive().With<UiText>(
+            (nameof(UiText.text), ""), (nameof(UiText.fontSize), 30f), (nameof(UiText.color), "#ffe14aff"), (nameof(UiText.order), 20), (nameof(UiText.outline), true)));
+        screen.Child(SettingsTemplates.Plaque("OwnRoundsPaste", "Paste a code (Ctrl+V)", -330f, -475f, 600f, 72f, 10)
             .With<OwnRoundsScreenButton>((nameof(OwnRoundsScreenButton.Pastes), true)));
+        screen.Child(SettingsTemplates.Plaque("OwnRoundsType", "Type a code (Tab)", 330f, -475f, 600f, 72f, 10)
+            .With<OwnRoundsScreenButton>((nameof(OwnRoundsScreenButton.Types), true)));
         screen.Child(Node.Object("OwnRoundsBack").At(110f, -110f)
             .With<UiImage>(MenuScenes.Image(FrontEndArt.Home, 150f, 150f, 10, anchor: new[] { 0f, 1f }))
             .With<OwnRoundsScreenButton>());

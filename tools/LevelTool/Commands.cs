@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vortelline.Level;
+using Vortelline.Proving;
 using Vortelline.LevelTool.Check;
 using Vortelline.LevelTool.Solve;
 using Vortelline.Platform;

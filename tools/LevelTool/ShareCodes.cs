@@ -1,5 +1,6 @@
 using Vortelline.Host;
 using Vortelline.Level;
+using Vortelline.Persistence;
 
 namespace Vortelline.LevelTool;
 
@@ -14,7 +15,7 @@ internal static class ShareCodes
             Console.Error.WriteLine(problem);
             return 1;
         }
-        string code = LevelCode.Encode(level);
+        string code = LevelCode.Encode(level, ShippedArea(path));
         // A round too large to share is refused here rather than by the friend who pastes it.
         if (LevelCode.TryDecode(code, out problem) == null)
         {
@@ -25,10 +26,18 @@ internal static class ShareCodes
         return 0;
     }
 
+    /// <summary>The area of a shipped round's file ("story2/level7.bytes"), which its code carries; null for any other file.</summary>
+    public static int? ShippedArea(string path)
+    {
+        string folder = Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(path))) ?? "";
+        string file = Path.GetFileName(path);
+        bool shipped = file.StartsWith("level", StringComparison.Ordinal) && file.EndsWith(".bytes", StringComparison.Ordinal) && folder.StartsWith("story", StringComparison.Ordinal);
+        return shipped && int.TryParse(folder["story".Length..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int area) && area < VortelSave.Stories ? area : null;
+    }
+
     public static int Decode(string code, string outPath)
     {
-        byte[]? level = LevelCode.TryDecode(code, out string? problem);
-        if (level == null)
+        if (LevelCode.TryDecodeRound(code, out string? problem) is not (byte[] level, var area))
         {
             Console.Error.WriteLine(problem);
             return 1;
@@ -42,7 +51,7 @@ internal static class ShareCodes
             Console.Error.WriteLine($"{outPath} cannot be written: {e.Message}");
             return 1;
         }
-        Console.WriteLine($"{level.Length} bytes written to {outPath}");
+        Console.WriteLine($"{level.Length} bytes written to {outPath}{(area is int a ? $" (a round of area {a})" : "")}");
         return 0;
     }
 }

@@ -1,7 +1,7 @@
+using Vortelline.Proving;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
-using Vortelline.LevelTool.Play;
 using Vortelline.LevelTool.Solve;
 
 namespace Vortelline.LevelTool;

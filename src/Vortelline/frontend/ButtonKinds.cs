@@ -13,6 +13,7 @@ public static class ButtonKinds
     public const string OwnRoundEdit = "ownRoundEdit";
     public const string OwnRoundsBack = "ownRoundsBack";
     public const string OwnRoundsPaste = "ownRoundsPaste";
+    public const string OwnRoundsType = "ownRoundsType";
     public const string MusicSound = "musicSound";
     public const string Ranking = "ranking";
     public const string SignIn = "signIn";

@@ -27,10 +27,15 @@ public static class GameHost
             Console.Error.WriteLine(problem);
             return ExitUsage;
         }
-        if (options.LevelCode != null && (level = LevelCode.TryDecode(options.LevelCode, out string? codeProblem)) == null)
+        if (options.LevelCode != null)
         {
-            Console.Error.WriteLine($"Vortelline: {codeProblem}");
-            return ExitUsage;
+            if (LevelCode.TryDecodeRound(options.LevelCode, out string? codeProblem) is not (byte[] shared, var area))
+            {
+                Console.Error.WriteLine($"Vortelline: {codeProblem}");
+                return ExitUsage;
+            }
+            level = shared;
+            if (area is int a) options.StandIn(a);
         }
 
         PlayRecord? replay = null;

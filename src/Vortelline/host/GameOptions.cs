@@ -13,6 +13,9 @@ public sealed class GameOptions
 
     public int Round { get; private set; }
 
+    /// <summary>--story was given: a share code's own area does not replace it.</summary>
+    public bool StoryGiven { get; private set; }
+
     /// <summary>--story or --round was given: the run starts straight in that round instead of at the splash.</summary>
     public bool StartsInRound { get; private set; }
 
@@ -53,6 +56,9 @@ public sealed class GameOptions
 
     public bool Help { get; private set; }
 
+    /// <summary>--play-worker: play rounds headless for a parent process, one job a line on stdin, one outcome a line on stdout.</summary>
+    public bool PlayWorker { get; private set; }
+
     /// <summary>--version: print the game's version and exit.</summary>
     public bool Version { get; private set; }
 
@@ -85,6 +91,7 @@ public sealed class GameOptions
         "  --quality auto|high|low  drawing quality for this run (auto: by the renderer)\n" +
         "  --fullscreen          open the window on the whole screen\n" +
         "  --adverts ready|unready|fail  the local advert service: a card ready (default), none ready, or every show failing\n" +
+        "  --play-worker         play rounds headless for a parent (the editor's verdict): a JSON job a line on stdin, a JSON outcome a line on stdout\n" +
         "  --version             print the game's version and exit\n" +
         "  --help                this text";
 
@@ -99,7 +106,7 @@ public sealed class GameOptions
             switch (arg)
             {
                 case "--headless": o.Headless = true; break;
-                case "--story": o.Story = Number(arg, Value(), 0, VortelSave.Stories - 1); o.StartsInRound = true; break;
+                case "--story": o.Story = Number(arg, Value(), 0, VortelSave.Stories - 1); o.StartsInRound = o.StoryGiven = true; break;
                 case "--round": o.Round = Number(arg, Value(), 0, VortelSave.Rounds); o.StartsInRound = true; break;
                 case "--level-file": o.LevelFile = Value(); break;
                 case "--level-code": o.LevelCode = Value(); break;
@@ -118,6 +125,7 @@ public sealed class GameOptions
                 case "--adverts": o.Adverts = AdvertModeOf(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
+                case "--play-worker": o.PlayWorker = true; break;
                 case var _ when ServicesOptions.IsOption(arg): o.Services.Parse(arg, Value()); break;
                 default: throw new FormatException($"unknown option {arg}");
             }
@@ -129,6 +137,12 @@ public sealed class GameOptions
         if (o.ReplayFile != null && (o.LevelFile != null || o.LevelCode != null || o.InputFile != null))
             throw new FormatException("--replay brings its own round and input; it takes no --level-file, --level-code or --input");
         return o;
+    }
+
+    /// <summary>A share code's round stands in the code's area, unless --story names another.</summary>
+    public void StandIn(int area)
+    {
+        if (!StoryGiven) Story = area;
     }
 
     /// <summary>The round, seed and screen of a play watched again.</summary>

@@ -47,7 +47,7 @@ public static class KeyRebinding
     public static IReadOnlyList<ControlBinding> With(IReadOnlyList<ControlBinding> bindings, ControlAction action, Key key) =>
         bindings.Select(b => b.Action == action ? b with { Keys = [key] } : b).ToArray();
 
-    private static readonly Key[] menuKeys = [Key.Escape, Key.A, Key.B, Key.X, Key.S, Key.KeypadMinus];
+    private static readonly Key[] menuKeys = [Key.Escape, Key.A, Key.B, Key.X, Key.S, Key.KeypadMinus, Key.Backspace, Key.Delete];
 
     private static bool ShareByDefault(ControlAction one, ControlAction other) =>
         Controls.Defaults[(int)one].Keys.Intersect(Controls.Defaults[(int)other].Keys).Any();

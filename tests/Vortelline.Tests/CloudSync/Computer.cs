@@ -29,6 +29,9 @@ internal sealed class Computer : IDisposable
         return new Computer();
     }
 
+    /// <summary>A start the test made itself, such as one straight into an own round.</summary>
+    public static Computer Attach() => new();
+
     public static PlayGamesScript Link => PlayGamesScript.Instance ?? throw new Xunit.Sdk.XunitException("no services object");
 
     public static Session Session => Session.Current;

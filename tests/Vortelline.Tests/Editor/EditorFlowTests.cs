@@ -88,7 +88,7 @@ public class EditorFlowTests : MenuTest
     public static TheoryData<string, string> BadCodes => new()
     {
         { "", "The clipboard holds no round code." },
-        { "hello", "This is not a round code that can be played: it does not start with \"VL1\"." },
+        { "hello", "This is not a round code that can be played: it does not start with \"VL2\" or \"VL1\"." },
         { "VL1AAAA", "This is not a round code that can be played: it is cut short." },
     };
 
@@ -112,10 +112,10 @@ public class EditorFlowTests : MenuTest
     }
 
     [Fact]
-    public void AGoodCodePasted_OpensItsRoundInTheEditor()
+    public void AGoodCodePasted_OpensItsRoundInTheEditor_InItsArea()
     {
         byte[] level = EditorModel.Fresh(0).ToBytes();
-        Clipboard.Read = () => LevelCode.Encode(level);
+        Clipboard.Read = () => LevelCode.Encode(level, 3);
         try
         {
             OpenMenu(MenuInit.MainPhase);
@@ -123,6 +123,70 @@ public class EditorFlowTests : MenuTest
             Tap(ButtonKinds.OwnRoundsPaste);
             Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
             Assert.Equal(level, Model.ToBytes());
+            Assert.Equal(3, Model.Story);
+        }
+        finally
+        {
+            Clipboard.Read = () => Window.ClipboardText;
+        }
+    }
+
+    [Fact]
+    public void ACodeTyped_WithAMistakePutRight_OpensItsRoundInTheEditor()
+    {
+        byte[] level = EditorModel.Fresh(2).ToBytes();
+        string code = LevelCode.Encode(level);
+        OpenMenu(MenuInit.MainPhase);
+        Tap("ownRounds");
+        Press(Key.Tab);
+        Input.Type(code[..40]);
+        Input.Type("xy");
+        Frames(3);
+        Press(Key.Left);
+        Press(Key.Delete);
+        Press(Key.Backspace);
+        Input.Type(code[40..]);
+        Frames(3);
+        Assert.Equal("…" + code[^CodeField.Shown..] + CodeField.CaretMark, SceneManager.Find("OwnRoundsCode")!.GetComponent<UiText>()!.text);
+
+        Press(Key.Enter);
+
+        Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
+        Assert.Equal(level, Model.ToBytes());
+    }
+
+    [Fact]
+    public void ABadCode_StaysInTheLineWithItsOneLine_UntilPutRight_AndEscapeCancelsTyping()
+    {
+        string code = LevelCode.Encode(EditorModel.Fresh(0).ToBytes());
+        char wrong = code[^1] == 'A' ? 'B' : 'A';
+        Clipboard.Read = () => code[..^1] + wrong;
+        try
+        {
+            OpenMenu(MenuInit.MainPhase);
+            Tap("ownRounds");
+            Press(Key.LeftControl, Key.V);
+            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+            Assert.Equal("This is not a round code that can be played: its checksum does not match: a character is missing or mistyped.", SceneManager.Find("OwnRoundsMessage")!.GetComponent<UiText>()!.text);
+            OwnRoundsScreen screen = Find<OwnRoundsScreen>();
+            Assert.True(screen.TypedCode.Active);
+
+            Press(Key.E);
+            Press(Key.Escape);
+            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+            Assert.False(screen.TypedCode.Active);
+            Assert.Equal("", screen.TypedCode.Text);
+
+            Tap(ButtonKinds.OwnRoundsType);
+            Input.Type(code[..^1] + wrong);
+            Frames(3);
+            Press(Key.Enter);
+            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+            Press(Key.Backspace);
+            Input.Type(code[^1..]);
+            Frames(3);
+            Press(Key.Enter);
+            Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
         }
         finally
         {

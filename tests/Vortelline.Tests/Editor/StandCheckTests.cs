@@ -28,6 +28,19 @@ public class StandCheckTests
     }
 
     [Fact]
+    public void ARoundThatCannotBePlayed_IsNotPlayed_AndTheLineSaysWhy()
+    {
+        EditorModel model = EditorModel.Fresh(0);
+        model.Place(400f, 20f);
+        model.Place(400f, 20f);
+        var check = new StandCheck();
+
+        check.Offer(model.ToBytes(), model.Story);
+
+        Assert.Equal("Stand test: waits for a round that can be played (item 1: its position (400, 20) lies inside item 0).", check.Text);
+    }
+
+    [Fact]
     public void ARoundOfTheEditor_IsPlayedInChildProcesses_ToAVerdict()
     {
         EditorModel model = EditorModel.Fresh(0);

@@ -78,6 +78,17 @@ public class GameOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--round", "30" }, 4)]
+    [InlineData(new[] { "--round", "30", "--story", "1" }, 1)]
+    [InlineData(new[] { "--story", "0", "--round", "30" }, 0)]
+    public void ACodesArea_PlacesItsRound_UnlessStoryNamesOne(string[] args, int story)
+    {
+        GameOptions o = GameOptions.Parse([.. args, "--level-code", "VL2"]);
+        o.StandIn(4);
+        Assert.Equal(story, o.Story);
+    }
+
+    [Theory]
     [InlineData("--story", "five")]
     [InlineData("--story", "-1")]
     [InlineData("--story", "6")]

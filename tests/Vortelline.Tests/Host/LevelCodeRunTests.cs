@@ -38,4 +38,23 @@ public class LevelCodeRunTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void ACodeWithAnArea_OpensItsRoundThere()
+    {
+        string folder = Directory.CreateTempSubdirectory("vortelline-code-").FullName;
+        try
+        {
+            string state = Path.Combine(folder, "state.json");
+            (int status, string output) = GameProcess.Run(["--headless", "--level-code", LevelCode.Encode(LevelCodeTests.Shipped(0, 1), 2), "--round", "30",
+                "--frames", "5", "--state-json", state, "--data-dir", folder]);
+            Assert.True(status == GameHost.ExitOk, output);
+
+            Assert.Equal(2, JsonNode.Parse(File.ReadAllText(state))!["menu"]!["story"]!.GetValue<int>());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -18,10 +18,28 @@ public class LevelCodeTests
         byte[] level = Shipped(story, round);
 
         string code = LevelCode.Encode(level);
+        string withArea = LevelCode.Encode(level, story);
 
         Assert.Equal(level, LevelCode.Decode(code));
         Assert.InRange(code.Length, 1, ChatMessageLength);
         Assert.Matches("^VL1[A-Za-z0-9_-]+$", code);
+        (byte[] shared, int? area) = LevelCode.DecodeRound(withArea);
+        Assert.Equal(level, shared);
+        Assert.Equal(story, area);
+        Assert.InRange(withArea.Length, 1, ChatMessageLength);
+        Assert.Matches("^VL2[A-Za-z0-9_-]+$", withArea);
+    }
+
+    /// <summary>A code of the first version, made before codes carried an area (a desert round, as it was then).</summary>
+    public const string FirstVersionCode = "VL142dgYGBEwkwM6KDBHsoA0qucGRgWODIgqWdAovHrvQPXWyAOwaTpLXAiX-8JnHo5Cer9hVWvKCMDFoCuV9AZxJkiCMHEh7O-C3o4k6YXElak65V2gYUV6XpVKdCrj6EXxhYhGM5KLrjS1XNmQnrPAeNHxRmbvYT1igHtDXAiTy8TUK8Gir2sSCpnMRDSf-DQrJmdYD-nQDG2YCJsDsth6pijQSVzfKhkTgFBcwyYIOIgIAPEB_79_5_AwsAAAK8xuZ4";
+
+    [Fact]
+    public void ACodeMadeBeforeCodesHeldAnArea_StillOpens_WithoutOne()
+    {
+        (byte[] level, int? area) = LevelCode.DecodeRound(FirstVersionCode);
+
+        Assert.Null(area);
+        Assert.Equal(FirstVersionCode, LevelCode.Encode(level));
     }
 
     [Fact]
@@ -49,9 +67,12 @@ public class LevelCodeTests
         for (int i = 0; i < LevelCode.MaxItems + 1; i++) crowded.Items.Add(new LevelRecord { Mat = LevelMaterial.Wood, X = i * 50 % 4000, Y = i });
         return new()
         {
-            { "nothing", "", "does not start with \"VL1\"" },
-            { "a web address", "https://example.org/round", "does not start with \"VL1\"" },
-            { "a later version's code", "VL2" + good[3..], "from a newer version of the game" },
+            { "nothing", "", "does not start with \"VL2\" or \"VL1\"" },
+            { "a web address", "https://example.org/round", "does not start with \"VL2\" or \"VL1\"" },
+            { "a later version's code", "VL3" + good[3..], "from a newer version of the game" },
+            { "an area the game has not", LevelCode.Wrap([9, .. Deflated(level)], LevelCode.AreaPrefix), "its area 9 is not one of the game's 6" },
+            { "an area and nothing else", LevelCode.Wrap([2], LevelCode.AreaPrefix), "cut short" },
+            { "a first code read as one with an area", LevelCode.AreaPrefix + good[3..], "" },
             { "a character no code holds", good[..12] + "*" + good[13..], "a character that is not in a code" },
             { "a mistyped character", good[..10] + swapped + good[11..], "checksum does not match" },
             { "a code cut short", good[..(good.Length / 2)], "checksum does not match" },

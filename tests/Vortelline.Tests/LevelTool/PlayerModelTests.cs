@@ -1,6 +1,7 @@
 using Vortelline.Tools;
 using Vortelline.LevelTool;
 using Vortelline.LevelTool.Play;
+using Vortelline.Proving;
 
 namespace Vortelline.Tests.LevelTool;
 

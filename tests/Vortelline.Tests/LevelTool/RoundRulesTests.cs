@@ -1,5 +1,5 @@
 using Vortelline.LevelTool.Check;
-using Vortelline.LevelTool.Play;
+using Vortelline.Proving;
 
 namespace Vortelline.Tests.LevelTool;
 

@@ -1,5 +1,6 @@
 using Vortelline.LevelTool;
 using Vortelline.LevelTool.Play;
+using Vortelline.Proving;
 using Vortelline.LevelTool.Solve;
 
 namespace Vortelline.Tests.LevelTool;

@@ -1,5 +1,6 @@
 using Vortelline.LevelTool;
 using Vortelline.LevelTool.Play;
+using Vortelline.Proving;
 using Vortelline.Tests.Level;
 
 namespace Vortelline.Tests.LevelTool;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vortelline.Level;
 using Vortelline.LevelTool.Play;
+using Vortelline.Proving;
 using Vortelline.LevelTool.Solve;
 using Vortelline.Platform;
 
@@ -15,9 +16,8 @@ namespace Vortelline.LevelTool.Check;
 internal static class CheckCommand
 {
     public const float StandTolerance = 0.05f;
-    public const int RandomShots = 50;
+    public const int RandomShots = ChanceShots.Count;
     public const int RandomWinLimit = 5;
-    public const int RandomSeed = 20240615;
 
     /// <summary>Rounds of an area up to this one may be won by one shot: they teach the shot.</summary>
     public const int LastOneShotRound = 4;
@@ -43,7 +43,7 @@ internal static class CheckCommand
     {
         string repo = RepoRoot.Find();
         List<(int story, int round)> rounds = RepoRoot.ShippedRounds(story, null);
-        using var pool = new WorkerPool(workers);
+        using var pool = new WorkerPool(workers, ToolWorkers.Command);
         var progress = new Progress(rounds.Count, pool) { Label = "measuring" };
         string scratch = Directory.CreateTempSubdirectory("vortelline-check-").FullName;
         try
@@ -156,7 +156,7 @@ internal static class CheckCommand
         Task<Outcome>? replay = solution == null ? null
             : pool.Submit(new Job { Kind = Job.ReplayKind, Story = story, Round = round, Script = solution, Seed = SolutionFile.Seed(solution) });
         int mat = level.Bunnies.Count > 0 ? level.Bunnies[0].Mat : 0;
-        List<Task<Outcome>> random = RandomFirstShots(story, round, mat).Select(s => pool.Submit(Job.Play(story, round, [s]))).ToList();
+        List<Task<Outcome>> random = ChanceShots.First(story, round, mat).Select(s => pool.Submit(Job.Play(story, round, [s]))).ToList();
         Task<Outcome> view = pool.Submit(new Job { Kind = Job.ViewKind, Story = story, Round = round });
         List<Shot> plan = solution == null ? new() : StoredPlan.Read(solution, RoundPlay.Screen);
         Task<NoisyFigures>? noisy = plan.Count == 0 ? null : Noisy(pool, story, round, plan, report.Given, null, SolutionFile.Seed(solution!));
@@ -234,20 +234,6 @@ internal static class CheckCommand
     {
         Outcome[] plays = await Task.WhenAll(Model.AllPlays(plan, given, story, round, RoundPlay.Screen).Select(p => pool.Submit(Job.Play(story, round, p, levelFile, seed))));
         return NoisyFigures.Of(plays);
-    }
-
-    /// <summary>Spread over every angle and every power that fires, from a fixed seed: the same 50 shots each check.</summary>
-    public static IEnumerable<Shot> RandomFirstShots(int story, int round, int mat)
-    {
-        var random = new Random(RandomSeed + 1000 * story + round);
-        float min = Candidates.MinPower(mat);
-        for (int i = 0; i < RandomShots; i++)
-        {
-            // One shot in each fiftieth of the angle range, its power drawn freely: no part of the range is left out.
-            float angle = Shot.AngleMax * (i + (float)random.NextDouble()) / RandomShots;
-            float power = min + (Shot.PowerMax - min) * (float)random.NextDouble();
-            yield return new Shot(angle, power, -1);
-        }
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
+using Vortelline.Proving;
 using System.Diagnostics;
 using Raylib_cs;
-using Vortelline.LevelTool.Play;
 
 namespace Vortelline.LevelTool.Check;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vortelline.Level;
+using Vortelline.Proving;
 
 namespace Vortelline.LevelTool.Check;
 

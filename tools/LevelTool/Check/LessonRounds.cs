@@ -1,4 +1,5 @@
 using Vortelline.Level;
+using Vortelline.Proving;
 
 namespace Vortelline.LevelTool.Check;
 

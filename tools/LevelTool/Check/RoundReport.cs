@@ -1,4 +1,4 @@
-using Vortelline.LevelTool.Play;
+using Vortelline.Proving;
 
 namespace Vortelline.LevelTool.Check;
 

@@ -1,6 +1,6 @@
+using Vortelline.Proving;
 using System.Globalization;
 using System.Text;
-using Vortelline.LevelTool.Play;
 
 namespace Vortelline.LevelTool.Check;
 

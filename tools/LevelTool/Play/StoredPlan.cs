@@ -1,3 +1,4 @@
+using Vortelline.Proving;
 using System.Globalization;
 using System.Numerics;
 

@@ -1,3 +1,4 @@
+using Vortelline.Proving;
 using System.Diagnostics;
 
 namespace Vortelline.LevelTool.Solve;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vortelline.Level;
+using Vortelline.Proving;
 using Vortelline.LevelTool.Check;
-using Vortelline.LevelTool.Play;
 using Vortelline.Tools;
 
 namespace Vortelline.LevelTool.Solve;
@@ -18,7 +18,7 @@ internal static class SolveCommand
             Console.Error.WriteLine("no shipped round matches");
             return 1;
         }
-        using var pool = new WorkerPool(workers);
+        using var pool = new WorkerPool(workers, ToolWorkers.Command);
         var progress = new Progress(rounds.Count, pool);
         var c = CultureInfo.InvariantCulture;
         int failed = 0;

@@ -1,5 +1,5 @@
 using Vortelline.Level;
-using Vortelline.LevelTool.Play;
+using Vortelline.Proving;
 using Vortelline.Platform;
 
 namespace Vortelline.LevelTool.Solve;
@@ -135,7 +135,7 @@ internal sealed class Solver
         for (int b = 0; b < beam.Count; b++)
         {
             List<Shot> prefix = beam[b];
-            List<int> queue = Queue(level, prefix);
+            List<int> queue = PlannedQueue.After(level, prefix);
             int mat = queue[0];
             List<List<Shot>> plans = Candidates.Grid(mat, breadth.Angles, breadth.Powers).Select(s => Extend(prefix, s)).ToList();
             List<(Outcome outcome, List<Shot> plan)> tried = Play(story, round, plans);
@@ -181,24 +181,9 @@ internal sealed class Solver
         var seen = new HashSet<(bool, int, int, int, string)>();
         foreach (var t in tried.OrderBy(t => t, Comparer<(Outcome outcome, List<Shot> plan)>.Create((x, y) => Outcome.Compare(x.outcome, y.outcome))))
         {
-            string waiting = string.Join(",", Queue(level, t.plan));
+            string waiting = string.Join(",", PlannedQueue.After(level, t.plan));
             if (seen.Add((t.outcome.Won, t.outcome.Foxes, t.outcome.Carrots, (int)MathF.Round(t.outcome.Damage * 4f), waiting))) yield return t;
         }
-    }
-
-    /// <summary>
-    /// The kinds in the queue after these shots, the hose first and the pump last: each shot's exchange swaps
-    /// its place with the pump, then the shot takes the hose's bunny and the rest move up.
-    /// </summary>
-    public static List<int> Queue(LevelFile level, IEnumerable<Shot> plan)
-    {
-        List<int> queue = level.Bunnies.Select(b => b.Mat).ToList();
-        foreach (Shot s in plan)
-        {
-            if (s.Exchange > 0 && s.Exchange < queue.Count - 1) (queue[s.Exchange], queue[^1]) = (queue[^1], queue[s.Exchange]);
-            if (queue.Count > 0) queue.RemoveAt(0);
-        }
-        return queue;
     }
 
     private static List<Shot> Extend(List<Shot> prefix, Shot s) => [.. prefix, s];

@@ -15,6 +15,12 @@ public partial class EditorScreen : Behaviour
     public UiText? Status;
     public UiText? Message;
     public UiText? Verdict;
+    public UiText? PlayTest;
+
+    /// <summary>Frames a round stays unchanged before its play test starts: a burst of edits starts one, not one each.</summary>
+    public const int PlayTestDelay = 60;
+
+    private int unchangedFrames;
     public UiText? CursorMark;
     public UiText? SelectionMark;
 
@@ -48,7 +54,11 @@ public partial class EditorScreen : Behaviour
         if (Session.Current.OverlayBlocksInput) return;
         bool changed = HandlePointer() | HandleKeys();
         if (changed) Rebuild();
-        else Show();
+        else
+        {
+            if (++unchangedFrames == PlayTestDelay) Editing.Plays.Offer(Model.ToBytes(), Model.Story);
+            Show();
+        }
     }
 
     public override void OnDestroy() => Platform.Time.TimeScale = 1f;
@@ -85,7 +95,7 @@ public partial class EditorScreen : Behaviour
         {
             Model.Saved(saved);
             OwnRoundNumbers.Areas.Set(saved, Model.Story);
-            string code = LevelCode.Encode(Model.ToBytes());
+            string code = LevelCode.Encode(Model.ToBytes(), Model.Story);
             Log.Info($"Own round \"{saved}\": {code}");
             Editing.Message = Clipboard.Write(code)
                 ? $"Saved as \"{saved}\"; its code ({code.Length} characters) is on the clipboard."
@@ -117,6 +127,7 @@ public partial class EditorScreen : Behaviour
 
     private void Leave()
     {
+        Editing.Plays.Stop();
         Session session = Session.Current;
         session.LevelSource = Resources.LoadBytes;
         session.MenuPhaseRequest = MenuInit.MainPhase;
@@ -137,6 +148,7 @@ public partial class EditorScreen : Behaviour
         }
         if (Message != null) Message.text = Editing.Message;
         if (Verdict != null) Verdict.text = Editing.Stand.Text;
+        if (PlayTest != null) PlayTest.text = Editing.Plays.Text;
         if (camera == null) return;
         Mark(CursorMark, camera, Editing.Cursor);
         if (SelectionMark != null)

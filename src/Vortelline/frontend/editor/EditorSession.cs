@@ -2,7 +2,7 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// What the editor keeps while its scene is rebuilt after each change and while its round is tested: the
-/// model, the keyboard cursor, the last message and the stand check under way.
+/// model, the keyboard cursor, the last message and the stand check and play test under way.
 /// </summary>
 public sealed class EditorSession
 {
@@ -17,6 +17,8 @@ public sealed class EditorSession
     public string Message { get; set; } = "";
 
     public StandCheck Stand { get; } = new();
+
+    public PlayVerdict Plays { get; } = new();
 
     /// <summary>The resource path the edited round is read from while the editor or its test runs.</summary>
     public string LevelPath => LevelFile.ResourcePath(Model.Story, OwnRounds.RoundNumber);

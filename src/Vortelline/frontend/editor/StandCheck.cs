@@ -52,6 +52,15 @@ public sealed class StandCheck
             offeredStory = story;
             Stop();
             generation++;
+            try
+            {
+                LevelValidator.Check(LevelFile.Parse(level));
+            }
+            catch (LevelFormatException e)
+            {
+                text = $"Stand test: waits for a round that can be played ({e.Message}).";
+                return;
+            }
             clock = Stopwatch.StartNew();
             int mine = generation;
             string folder = Directory.CreateTempSubdirectory("vortelline-stand-").FullName;
@@ -158,7 +167,7 @@ public sealed class StandCheck
 
     private static Process Start(string folder, string level, int story, int frames)
     {
-        var start = GameCommand();
+        var start = ChildGame.Command();
         foreach (string arg in new[]
         {
             "--headless", "--level-file", level, "--story", story.ToString(CultureInfo.InvariantCulture),
@@ -174,16 +183,5 @@ public sealed class StandCheck
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
-    }
-
-    // The game's own launcher beside its assembly, or the assembly run by dotnet (as under a test host).
-    private static ProcessStartInfo GameCommand()
-    {
-        string assembly = typeof(StandCheck).Assembly.Location;
-        string launcher = Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null);
-        if (File.Exists(launcher)) return new ProcessStartInfo(launcher);
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
-        start.ArgumentList.Add(assembly);
-        return start;
     }
 }

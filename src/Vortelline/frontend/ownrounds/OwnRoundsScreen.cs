@@ -2,8 +2,9 @@ namespace Vortelline.Frontend;
 
 /// <summary>
 /// The "Own rounds" screen: the rounds the player keeps, with their carrots when won, each to play or to open
-/// in the editor; and a round code pasted from the clipboard (Ctrl+V) opens its round, or says in one line why not.
-/// Keys: Up and Down choose, Enter plays, E edits, Escape or B goes back.
+/// in the editor; and a round code pasted from the clipboard (Ctrl+V) or typed in the code line (Tab) opens its
+/// round, or says in one line why not, leaving the code in the line to be put right.
+/// Keys: Up and Down choose, Enter plays, E edits, Escape or B goes back; in the code line, Enter opens and Escape cancels.
 /// </summary>
 public class OwnRoundsScreen : Behaviour
 {
@@ -19,10 +20,18 @@ public class OwnRoundsScreen : Behaviour
 
     public UiText? Selector;
 
+    /// <summary>The code being typed, with its caret; hidden while the line is not in use.</summary>
+    public UiText? CodeLine;
+
+    public const string TypePrompt = "Type the code, then Enter (Escape cancels):";
+
     private IReadOnlyList<string> names = [];
     private Dictionary<string, int> carrots = new();
     private int chosen;
     private int first;
+    private readonly CodeField typed = new();
+
+    public CodeField TypedCode => typed;
 
     public int Chosen => chosen;
 
@@ -40,13 +49,16 @@ public class OwnRoundsScreen : Behaviour
         chosen = Math.Clamp(session.OwnRoundChosen, 0, Math.Max(0, names.Count - 1));
         if (Message != null && names.Count == 0) Message.text = EmptyText;
         Show();
+        ShowField();
     }
 
     public override void Update()
     {
         if (Session.Current.OverlayBlocksInput) return;
         bool control = Input.KeyHeld(Key.LeftControl) || Input.KeyHeld(Key.RightControl);
-        if (control && Input.KeyDown(Key.V)) Paste(Clipboard.Read());
+        if (typed.Active) EditCode(control);
+        else if (control && Input.KeyDown(Key.V)) Paste(Clipboard.Read());
+        else if (Input.KeyDown(Key.Tab)) TypeCode();
         else if (Input.KeyDown(Key.Escape) || Input.KeyDown(Key.B)) Back();
         else if (Input.KeyDown(Key.Down)) Choose(chosen + 1);
         else if (Input.KeyDown(Key.Up)) Choose(chosen - 1);
@@ -68,7 +80,7 @@ public class OwnRoundsScreen : Behaviour
 
     public void EditSlot(int slot) => Edit(first + slot);
 
-    /// <summary>Opens the round of a code; a bad code leaves its one line on the screen.</summary>
+    /// <summary>Opens the round of a code; a bad code leaves its one line on the screen and itself in the code line, to be put right.</summary>
     public void Paste(string? code)
     {
         if (string.IsNullOrWhiteSpace(code))
@@ -76,13 +88,61 @@ public class OwnRoundsScreen : Behaviour
             Say("The clipboard holds no round code.");
             return;
         }
-        byte[]? level = LevelCode.TryDecode(code, out string? problem);
-        if (level == null)
+        if (OpenCode(code)) return;
+        typed.Set(string.Concat(code.Where(c => !char.IsWhiteSpace(c))));
+        typed.Active = true;
+        ShowField();
+    }
+
+    /// <summary>Starts typing a code in the code line.</summary>
+    public void TypeCode()
+    {
+        typed.Active = true;
+        Say(TypePrompt);
+        ShowField();
+    }
+
+    // The line takes the keys while in use: characters, the caret's arrows, Backspace and Delete, a paste into it.
+    private void EditCode(bool control)
+    {
+        if (Input.KeyDown(Key.Escape))
+        {
+            typed.Active = false;
+            typed.Set("");
+            Say("");
+        }
+        else if (Input.KeyDown(Key.Enter))
+        {
+            if (typed.Text.Length == 0) Say("Type a round's code first, or Escape.");
+            else OpenCode(typed.Text);
+        }
+        else if (control && Input.KeyDown(Key.V)) typed.Type(string.Concat((Clipboard.Read() ?? "").Where(c => !char.IsWhiteSpace(c))));
+        else if (Input.KeyDown(Key.Backspace)) typed.Backspace();
+        else if (Input.KeyDown(Key.Delete)) typed.Delete();
+        else if (Input.KeyDown(Key.Left)) typed.Move(-1);
+        else if (Input.KeyDown(Key.Right)) typed.Move(1);
+        if (!control && Input.Typed.Length > 0) typed.Type(string.Concat(Input.Typed.Where(c => !char.IsWhiteSpace(c))));
+        ShowField();
+    }
+
+    // False, with the code's one line on the screen, when the code does not open.
+    private bool OpenCode(string code)
+    {
+        if (LevelCode.TryDecodeRound(code, out string? problem) is not (byte[] level, var area))
         {
             Say(problem!);
-            return;
+            return false;
         }
-        Open(new EditorModel(LevelFile.Parse(level), 0));
+        // A first code holds no area: its round stands in the first.
+        Open(new EditorModel(LevelFile.Parse(level), area ?? 0));
+        return true;
+    }
+
+    private void ShowField()
+    {
+        if (CodeLine == null) return;
+        CodeLine.GameObject.SetActive(typed.Active);
+        CodeLine.text = typed.Display();
     }
 
     public void Back()

@@ -48,6 +48,9 @@ public static class Input
     /// <summary>The left stick, each axis −1 to 1, up and right positive; no dead zone applied.</summary>
     public static Vector2 Stick => current.Stick;
 
+    /// <summary>The characters typed this frame, in order, read once a frame as the keys are; empty on most frames.</summary>
+    public static string Typed => current.Typed;
+
     /// <summary>Reads the next frame from the source.</summary>
     public static void Sample()
     {

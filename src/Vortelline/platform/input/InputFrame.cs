@@ -19,11 +19,15 @@ public sealed class InputFrame
     /// <summary>The left stick of any gamepad, each axis −1 to 1, up and right positive.</summary>
     public Vector2 Stick { get; set; }
 
+    /// <summary>The characters typed this frame, in order; empty on most frames.</summary>
+    public string Typed { get; set; } = "";
+
     /// <summary>Forgets the presses of the frame before; what is held stays held.</summary>
     public void NextFrame()
     {
         KeysDown.Clear();
         PadDown.Clear();
+        Typed = "";
     }
 
     /// <summary>Applies a scripted event; the pointer, held keys, pad buttons and the stick keep their state until an event changes them.</summary>
@@ -40,6 +44,7 @@ public sealed class InputFrame
             case InputEventKind.PadDown: PressPad(e.Button); break;
             case InputEventKind.PadUp: ReleasePad(e.Button); break;
             case InputEventKind.Stick: Stick = e.Position; break;
+            case InputEventKind.Text: Typed += e.Text; break;
         }
     }
 

@@ -40,4 +40,8 @@ public enum Key
     V,
     W,
     Z,
+
+    // Editing a typed text, kept for the menus: never a round's key.
+    Backspace,
+    Delete,
 }

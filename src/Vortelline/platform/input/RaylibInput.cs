@@ -51,6 +51,8 @@ public sealed class RaylibInput : IInputSource
         (Key.V, KeyboardKey.V),
         (Key.W, KeyboardKey.W),
         (Key.Z, KeyboardKey.Z),
+        (Key.Backspace, KeyboardKey.Backspace),
+        (Key.Delete, KeyboardKey.Delete),
     };
 
     private static readonly (PadButton button, GamepadButton raylib)[] buttons =
@@ -75,6 +77,7 @@ public sealed class RaylibInput : IInputSource
 
     private readonly InputFrame result = new();
     private readonly HashSet<PadButton> padHeldBefore = new();
+    private readonly System.Text.StringBuilder typed = new();
     private int lastPoll = -1;
 
     public InputFrame Sample(int frame)
@@ -106,6 +109,7 @@ public sealed class RaylibInput : IInputSource
             if (Raylib.IsKeyDown(keyboard)) result.KeysHeld.Add(key);
             if (fresh && Raylib.IsKeyPressed(keyboard)) result.KeysDown.Add(key);
         }
+        if (fresh) ReadTyped();
         for (int pad = 0; pad < MaxPads; pad++)
         {
             if (Raylib.IsGamepadAvailable(pad)) ReadPad(pad);
@@ -125,6 +129,17 @@ public sealed class RaylibInput : IInputSource
             padHeldBefore.UnionWith(result.PadHeld);
         }
         return result;
+    }
+
+    // Raylib queues the characters of one read; they are taken once, as a key's press is.
+    private void ReadTyped()
+    {
+        typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c >= ' ' && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) typed.Append(char.ConvertFromUtf32(c));
+        }
+        if (typed.Length > 0) result.Typed = typed.ToString();
     }
 
     private void ReadPad(int pad)

@@ -7,8 +7,9 @@ namespace Vortelline.Platform;
 /// bottom-left corner; the pointer stays held from down until up), "&lt;frame&gt; key &lt;name&gt;" (the key is
 /// pressed on that frame), "&lt;frame&gt; keydown|keyup &lt;name&gt;" (the key stays held from keydown until keyup),
 /// "&lt;frame&gt; pad &lt;button&gt; down|up" (a gamepad button, held likewise) or "&lt;frame&gt; stick &lt;x&gt; &lt;y&gt;"
-/// (the left stick's deflection from that frame on, each −1 to 1, up positive). Frame 1 is the first logic
-/// frame; '#' starts a comment.
+/// (the left stick's deflection from that frame on, each −1 to 1, up positive) or "&lt;frame&gt; text &lt;characters&gt;"
+/// (typed on that frame, in order; no spaces, as a share code has none). Frame 1 is the first logic frame;
+/// '#' starts a comment.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -102,6 +103,9 @@ public sealed class ScriptedInput : IInputSource
                 Vector2 deflection = ParsePoint(parts, kind, Fail);
                 if (MathF.Abs(deflection.X) > 1f || MathF.Abs(deflection.Y) > 1f) Fail($"\"{parts[2]} {parts[3]}\" is not a stick deflection (each −1 to 1)");
                 return new InputEvent(frame, InputEventKind.Stick, deflection);
+            case "text":
+                if (parts.Length != 3) Fail("expected \"<frame> text <characters>\" (no spaces)");
+                return new InputEvent(frame, InputEventKind.Text, Vector2.Zero, Text: parts[2]);
         }
         InputEventKind pointer = kind switch
         {
@@ -110,7 +114,7 @@ public sealed class ScriptedInput : IInputSource
             "up" => InputEventKind.Up,
             _ => (InputEventKind)(-1),
         };
-        if ((int)pointer < 0) Fail($"unknown event \"{kind}\" (down, move, up, key, keydown, keyup, pad or stick)");
+        if ((int)pointer < 0) Fail($"unknown event \"{kind}\" (down, move, up, key, keydown, keyup, pad, stick or text)");
         return new InputEvent(frame, pointer, ParsePoint(parts, kind, Fail));
     }
 

@@ -27,6 +27,20 @@ public class ScriptedInputTests
         Assert.Empty(frames[4].keys);
     }
 
+    [Fact]
+    public void AScriptsText_IsTypedOnItsFrame_InOrder_AndOnlyThen()
+    {
+        Engine.Reset(true, ScriptedInput.Parse("2 text VL1-ab_\n2 text Z9\n3 key Left\n4 text c#omment"), 0, new Vector2(100, 100));
+        var typed = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            Vortelline.Platform.Input.Sample();
+            typed.Add(Vortelline.Platform.Input.Typed);
+        }
+
+        Assert.Equal(["", "VL1-ab_Z9", "", "c", ""], typed);
+    }
+
     [Theory]
     [InlineData("0 down 1 1", "line 1")]
     [InlineData("x down 1 1", "not a frame number")]
@@ -48,6 +62,8 @@ public class ScriptedInputTests
     [InlineData("3 stick 0 -1.01", "is not a stick deflection")]
     [InlineData("3 stick nan 0", "is not a point")]
     [InlineData("3 stick 1", "expected \"<frame> stick <x> <y>\"")]
+    [InlineData("3 text", "expected \"<frame> text <characters>\"")]
+    [InlineData("3 text two words", "expected \"<frame> text <characters>\"")]
     public void ABadLine_IsRefusedWithItsNumber(string text, string expected)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text));

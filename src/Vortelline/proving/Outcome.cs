@@ -1,4 +1,4 @@
-namespace Vortelline.LevelTool.Play;
+namespace Vortelline.Proving;
 
 /// <summary>What a play of a round came to. <see cref="Stuck"/>: a shot did not fire, or the launcher never came free again.</summary>
 internal sealed record Outcome

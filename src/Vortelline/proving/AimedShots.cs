@@ -1,10 +1,8 @@
 using System.Numerics;
 using Vortelline.Launcher;
 using Vortelline.Level;
-using Vortelline.LevelTool.Play;
-using Vortelline.LevelTool.Solve;
 
-namespace Vortelline.LevelTool.Check;
+namespace Vortelline.Proving;
 
 /// <summary>
 /// Shots a player makes without a plan: arcs that pass through the structure, found from the launch speed the

@@ -6,7 +6,7 @@ using Vortelline.Persistence;
 using Vortelline.Platform;
 using Vortelline.Play;
 
-namespace Vortelline.LevelTool.Play;
+namespace Vortelline.Proving;
 
 /// <summary>
 /// Plays a round headless in this process, as a fresh `--headless --story S --round R` run would: the engine

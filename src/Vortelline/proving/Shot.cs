@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Vortelline.LevelTool.Play;
+namespace Vortelline.Proving;
 
 /// <summary>
 /// One bunny's turn: the aim (radians from the horizontal, power 0 to 340), for the brown and yellow bunnies

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vortelline.LevelTool.Play;
+namespace Vortelline.Proving;
 
 /// <summary>
 /// A careful but human player: each release point lands up to <see cref="AimError"/> pixels off (at 1280x720,

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Vortelline.LevelTool.Play;
 
-namespace Vortelline.LevelTool.Solve;
+namespace Vortelline.Proving;
 
 /// <summary>One play for a worker: shots to play, a script to replay, the stand test or the first view. One JSON line each way.</summary>
 internal sealed record Job

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vortelline.LevelTool.Play;
+namespace Vortelline.Proving;
 
 /// <summary>What the noisy plays of one plan came to: how often they win, with every carrot, and on how many bunnies.</summary>
 internal sealed record NoisyFigures(int Plays, int Wins, int ThreeCarrots, double? MedianBunnies)

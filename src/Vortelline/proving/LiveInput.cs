@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Vortelline.Platform;
 
-namespace Vortelline.LevelTool.Play;
+namespace Vortelline.Proving;
 
 /// <summary>
 /// Input decided while the round plays, read the way a script is read, and written down as that script:

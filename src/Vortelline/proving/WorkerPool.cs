@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
-using Vortelline.LevelTool.Play;
 
-namespace Vortelline.LevelTool.Solve;
+namespace Vortelline.Proving;
 
-/// <summary>Worker processes of this tool, one a core, fed from one queue; a batch comes back in its own order.</summary>
+/// <summary>
+/// Worker processes, each answering plays one at a time (<see cref="Worker"/>), fed from one queue; a batch
+/// comes back in its own order. The level tool starts itself as its workers, the editor the game.
+/// </summary>
 internal sealed class WorkerPool : IDisposable
 {
     private readonly BlockingCollection<(Job job, TaskCompletionSource<Outcome> done)> queue = new();
@@ -13,11 +15,11 @@ internal sealed class WorkerPool : IDisposable
     private readonly List<Thread> threads = new();
     private long completed;
 
-    public WorkerPool(int count)
+    public WorkerPool(int count, Func<ProcessStartInfo> command)
     {
         for (int i = 0; i < count; i++)
         {
-            Process p = StartWorker();
+            Process p = StartWorker(command());
             processes.Add(p);
             var thread = new Thread(() => Serve(p)) { IsBackground = true, Name = $"worker {i}" };
             threads.Add(thread);
@@ -67,21 +69,33 @@ internal sealed class WorkerPool : IDisposable
         }
     }
 
-    // The tool starts itself again, as an apphost or through the dotnet host that runs it now.
-    private static Process StartWorker()
+    private static Process StartWorker(ProcessStartInfo start)
     {
-        string host = Environment.ProcessPath ?? throw new InvalidOperationException("the tool's own path is unknown");
-        var start = new ProcessStartInfo(host)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            // A worker's own complaints go straight to our console.
-            RedirectStandardError = false,
-            UseShellExecute = false,
-        };
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(WorkerPool).Assembly.Location);
-        start.ArgumentList.Add("worker");
+        start.RedirectStandardInput = true;
+        start.RedirectStandardOutput = true;
+        start.UseShellExecute = false;
         return Process.Start(start) ?? throw new InvalidOperationException("a worker did not start");
+    }
+
+    /// <summary>
+    /// Ends every worker at once, mid-play, and fails every play still waiting: a newer round makes them moot.
+    /// Never waits, so the editor's frame may call it.
+    /// </summary>
+    public void Cancel()
+    {
+        queue.CompleteAdding();
+        while (queue.TryTake(out (Job job, TaskCompletionSource<Outcome> done) waiting)) waiting.done.TrySetCanceled();
+        foreach (Process p in processes)
+        {
+            try
+            {
+                p.Kill();
+            }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+            {
+                // Already gone.
+            }
+        }
     }
 
     public void Dispose()
@@ -94,7 +108,7 @@ internal sealed class WorkerPool : IDisposable
                 p.StandardInput.Close();
                 if (!p.WaitForExit(5000)) p.Kill();
             }
-            catch (InvalidOperationException)
+            catch (Exception e) when (e is InvalidOperationException or IOException)
             {
                 // Already gone.
             }

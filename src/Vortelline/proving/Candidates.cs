@@ -1,8 +1,7 @@
 using Vortelline.Launcher;
 using Vortelline.Level;
-using Vortelline.LevelTool.Play;
 
-namespace Vortelline.LevelTool.Solve;
+namespace Vortelline.Proving;
 
 /// <summary>The shots tried for one bunny: a grid over angle and power, the ability's press frames, and refinements near good shots.</summary>
 internal static class Candidates

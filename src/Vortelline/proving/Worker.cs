@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Vortelline.LevelTool.Play;
 
-namespace Vortelline.LevelTool.Solve;
+namespace Vortelline.Proving;
 
 /// <summary>
 /// The worker process: reads jobs from stdin, plays each in this process, answers on stdout. The engine is
