@@ -62,14 +62,15 @@ public static class GameHost
     {
         FrameStats.Start();
         IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
-        if (!Start(options, input, level, replay))
+        Engine? engine = Start(options, input, level, replay);
+        if (engine == null)
         {
             Console.Error.WriteLine("Vortelline could not open its window.");
             Platform.Audio.Close();
             return ExitFailure;
         }
-        if (options.Headless) RunHeadless(options.Frames ?? GameOptions.DefaultHeadlessFrames);
-        else RunWindow(options.Frames, lockstep: script != null);
+        if (options.Headless) RunHeadless(engine, options.Frames ?? GameOptions.DefaultHeadlessFrames);
+        else RunWindow(engine, options.Frames, lockstep: script != null);
 
         // What the caller asked to be written and was not makes the run a failure, though it played to its end.
         bool written = true;
@@ -84,12 +85,12 @@ public static class GameHost
         return written ? ExitOk : ExitFailure;
     }
 
-    /// <summary>Loads the round and, unless headless, opens the window meanwhile; false when the window failed.</summary>
-    private static bool Start(GameOptions options, IInputSource input, byte[]? level, PlayRecord? replay)
+    /// <summary>Loads the round and, unless headless, opens the window meanwhile; null when the window failed.</summary>
+    private static Engine? Start(GameOptions options, IInputSource input, byte[]? level, PlayRecord? replay)
     {
-        void Load()
+        Engine Load()
         {
-            Engine.Reset(options.Headless, input, options.Seed, new Vector2(options.Width, options.Height));
+            var engine = new Engine(options.Headless, input, options.Seed, new Vector2(options.Width, options.Height));
             var session = new Session
             {
                 Adverts = new LocalAdvertService(options.Adverts),
@@ -101,43 +102,45 @@ public static class GameHost
             if (level != null) GameBoot.StartRoundOf(session, options.Story, options.Round, level);
             else if (options.StartsInRound) GameBoot.StartRound(session, options.Story, options.Round, null);
             else GameBoot.StartAtSplash(session);
+            return engine;
         }
         if (options.Headless)
         {
-            Load();
+            Engine headless = Load();
             FrameStats.Setting = options.Quality ?? QualityPreference.Read();
-            return true;
+            return headless;
         }
         // The round touches nothing of the window, so it loads on another thread while the window opens.
-        Task loading = Task.Run(() =>
+        Task<Engine> loading = Task.Run(() =>
         {
-            Load();
+            Engine loaded = Load();
             SceneRenderer.PreparePictures();
+            return loaded;
         });
         bool opened = Window.Open(options.Width, options.Height, "Vortelline", options.Quality);
-        loading.GetAwaiter().GetResult();
+        Engine engine = loading.GetAwaiter().GetResult();
         // The stored quality is known only once the round's preferences are loaded.
         FrameStats.Setting = options.Quality ?? QualityPreference.Read();
-        if (!opened || !Window.Settle(FrameStats.Setting)) return false;
+        if (!opened || !Window.Settle(FrameStats.Setting)) return null;
         if (options.FullScreen || PlayerSettings.FullScreen) Window.SetFullScreen(true);
-        return true;
+        return engine;
     }
 
-    private static void RunHeadless(int frames)
+    private static void RunHeadless(Engine engine, int frames)
     {
         FrameStats.LoopStarts();
         long start = Stopwatch.GetTimestamp();
         int done = 0;
         while (done < frames && !Session.Current.QuitRequested)
         {
-            Engine.Frame();
+            engine.Frame();
             done++;
         }
         FrameStats.AddLogic(done, Stopwatch.GetElapsedTime(start).TotalSeconds);
     }
 
     // Lockstep runs one logic frame a drawn frame, so a scripted run gives the same frames whatever the display's speed.
-    private static void RunWindow(int? frames, bool lockstep)
+    private static void RunWindow(Engine engine, int? frames, bool lockstep)
     {
         var clock = new FrameClock();
         long last = Stopwatch.GetTimestamp();
@@ -159,7 +162,7 @@ public static class GameHost
             int ran = 0;
             while (ran < steps && !Session.Current.QuitRequested)
             {
-                Engine.Frame();
+                engine.Frame();
                 ran++;
             }
             done += ran;

@@ -60,13 +60,13 @@ public partial class GameInit : Behaviour
         PinPumper(round);
         if (round.Paused)
         {
-            Platform.Time.TimeScale = 0f;
+            Time.TimeScale = 0f;
             if (round.Launcher != null) round.Launcher.StrokeCounter = 0;
             round.Preview.Shown = false;
             round.Preview.Update();
             return;
         }
-        Platform.Time.TimeScale = 1f;
+        Time.TimeScale = 1f;
         round.Frame++;
         for (int i = 0; i < round.Bunnies.Count; i++) round.Bunnies[i].Update();
         round.Launcher?.Update();
@@ -74,7 +74,7 @@ public partial class GameInit : Behaviour
         CleanFloor(round);
     }
 
-    public override void OnDestroy() => Platform.Time.TimeScale = 1f;
+    public override void OnDestroy() => Time.TimeScale = 1f;
 
     // The pumping bunny works the handle: it stays at the pumper spot whatever else moves it.
     private static void PinPumper(Round round)

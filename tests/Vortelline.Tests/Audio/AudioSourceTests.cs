@@ -35,7 +35,7 @@ public class AudioSourceTests : AudioTest
     public void OneShot_IsNotPausedByTheTimeScale()
     {
         AudioSource source = PlaceSource(0.1f, loop: false);
-        Time.TimeScale = 0f;
+        Engine.Time.TimeScale = 0f;
 
         RunFrames(6);
 

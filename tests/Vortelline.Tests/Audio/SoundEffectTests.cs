@@ -57,7 +57,7 @@ public class SoundEffectTests : AudioTest
     [Fact]
     public void HitSounds_TwoAtATime_SlotFreesWhenTheEndedCopyIsCleared()
     {
-        while (Time.FrameCount % 10 != 1) RunFrames(1);
+        while (Engine.Time.FrameCount % 10 != 1) RunFrames(1);
 
         MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
         MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));

@@ -13,7 +13,7 @@ public class PauseTests
         run.Frames(4);
 
         Assert.True(InScene.Round.Paused);
-        Assert.Equal(0f, Vortelline.Platform.Time.TimeScale);
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.Equal(["pauseBack", "pauseContinue", "pauseRestart", "settings"], StateButtons.Read().Select(b => b.kind).Order());
         Assert.Equal("3 - 5", SceneManager.Find("PauseLevel")!.GetComponent<UiText>()!.text);
         int frame = InScene.Round.Frame;

@@ -14,7 +14,6 @@ public static class TestSession
         SceneManager.Reset();
         FsSaveData.ResetForTests();
         Prefs.ResetForTests();
-        Vortelline.Platform.Time.TimeScale = 1f;
     }
 
     /// <summary>A fresh session for the scene layer, as the host makes one at start.</summary>

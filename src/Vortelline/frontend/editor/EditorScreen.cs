@@ -36,7 +36,7 @@ public partial class EditorScreen : Behaviour
         GameInit.LoadLevel(round);
         GameInit.LoadEnvironment(round);
         GameInit.LoadItems(round);
-        Platform.Time.TimeScale = 0f;
+        Time.TimeScale = 0f;
         if (Camera.Main is Camera camera) EditorView.Frame(camera, Model.File);
         Editing.Stand.Offer(Model.ToBytes(), Model.Story);
         Show();
@@ -44,14 +44,14 @@ public partial class EditorScreen : Behaviour
 
     public override void Update()
     {
-        Platform.Time.TimeScale = 0f;
+        Time.TimeScale = 0f;
         if (Session.Current.OverlayBlocksInput) return;
         bool changed = HandlePointer() | HandleKeys();
         if (changed) Rebuild();
         else Show();
     }
 
-    public override void OnDestroy() => Platform.Time.TimeScale = 1f;
+    public override void OnDestroy() => Time.TimeScale = 1f;
 
     /// <summary>An action of the editor's buttons, by the name the scene gives it.</summary>
     public void Perform(string action)

@@ -1,28 +1,31 @@
 namespace Vortelline.Platform;
 
 /// <summary>
-/// One logic frame of the whole game: input, physics with its contacts, every behaviour's step, the
-/// queued scene changes. Rendering is the caller's business, so the same frame runs headless in tests.
+/// One running game: its clock and randomness, and one logic frame of it: input, physics with its contacts,
+/// every behaviour's step, the queued scene changes. Rendering is the caller's business, so the same frame runs
+/// headless in tests. Objects in its scene reach it through <see cref="GameObject.Engine"/>.
 /// </summary>
-public static class Engine
+public sealed class Engine
 {
-    /// <summary>No window and no sound device.</summary>
-    public static bool Headless { get; private set; } = true;
-
-    /// <summary>A fresh process as far as the game can tell: empty scene, time and input from zero.</summary>
-    public static void Reset(bool headless, IInputSource input, int seed, Vector2 screenSize)
+    /// <summary>
+    /// A fresh process as far as the game can tell: empty scene, time and input from zero. The scene, physics,
+    /// input and sound are still one a process, so a new engine takes them over from the last one.
+    /// </summary>
+    public Engine(bool headless, IInputSource input, int seed, Vector2 screenSize)
     {
-        SceneManager.Reset();
+        Rand = new GameRandom(seed);
+        SceneManager.Start(this);
         Physics.Reset();
-        Time.Reset();
         Input.Reset(input);
         Input.ScreenSize = screenSize;
-        Rand.Seed(seed);
         Audio.Reset(headless);
-        Headless = headless;
     }
 
-    public static void Frame()
+    public Clock Time { get; } = new();
+
+    public GameRandom Rand { get; }
+
+    public void Frame()
     {
         Input.Sample();
         if (Input.PointerDown) TapDispatcher.Dispatch(Input.PointerPosition);

@@ -363,7 +363,7 @@ internal sealed class PhysicsBody : IMoveFollower
         t.Follow(this);
     }
 
-    private static float PerStep(float perSecond) => perSecond <= 0f ? 0f : Math.Clamp(1f - 1f / (1f + perSecond * Time.FixedStep), 0f, 1f);
+    private static float PerStep(float perSecond) => perSecond <= 0f ? 0f : Math.Clamp(1f - 1f / (1f + perSecond * Clock.FixedStep), 0f, 1f);
 
     private static bool IsFiniteVector(JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

@@ -27,6 +27,13 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>The game this behaviour runs in, with its clock and randomness.</summary>
+    protected Engine Engine => GameObject.Engine;
+
+    protected Clock Time => GameObject.Engine.Time;
+
+    protected GameRandom Rand => GameObject.Engine.Rand;
+
     /// <summary>Active, enabled, in a running scene and not destroyed.</summary>
     public bool IsLive => enabled && GameObject.InScene && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
 

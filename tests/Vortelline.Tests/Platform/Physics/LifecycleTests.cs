@@ -132,7 +132,7 @@ public sealed class LifecycleTests : PhysicsTest
         GameObject box = Box("Wood", new Vector3(0f, 5f, 0f));
         Run(5);
 
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
 
         Assert.Null(HitAt(0f));
         Assert.True(BodyOf(box).IsSleeping);

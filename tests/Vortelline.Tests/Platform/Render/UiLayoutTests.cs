@@ -98,7 +98,7 @@ public class UiLayoutTests : RenderTest
     [Fact]
     public void PressOverAButton_ReachesItsHandler_ThroughTheFrame()
     {
-        Engine.Reset(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360"), 0, new Vector2(1280, 720));
+        Engine = new Engine(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360"), 0, new Vector2(1280, 720));
         UiImage image = Image(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 100f), new Vector2(0.5f, 0.5f));
         Tappable handler = image.GameObject.AddComponent<Tappable>();
 

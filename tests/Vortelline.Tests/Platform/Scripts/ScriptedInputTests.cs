@@ -92,7 +92,7 @@ public class ScriptedInputTests
     [MemberData(nameof(HeldInputs))]
     public void AScript_HoldsAKeyOrButtonFromDownToUp_AndReportsItsRelease(string why, string text, bool[] down, bool[] held, bool[] up)
     {
-        Engine.Reset(true, ScriptedInput.Parse(text), 0, new Vector2(100, 100));
+        _ = new Engine(true, ScriptedInput.Parse(text), 0, new Vector2(100, 100));
         Key key = text.Contains("pad") ? Key.A : Key.Space;
         var seen = new List<(bool, bool, bool)>();
         for (int i = 0; i < 5; i++)
@@ -110,7 +110,7 @@ public class ScriptedInputTests
     [MemberData(nameof(EveryKey))]
     public void ReleasingAKey_IsSeenForThatKeyAlone(Key key)
     {
-        Engine.Reset(true, ScriptedInput.Parse($"1 keydown {key}\n2 keyup {key}"), 0, new Vector2(100, 100));
+        _ = new Engine(true, ScriptedInput.Parse($"1 keydown {key}\n2 keyup {key}"), 0, new Vector2(100, 100));
         Vortelline.Platform.Input.Sample();
         Vortelline.Platform.Input.Sample();
 
@@ -120,7 +120,7 @@ public class ScriptedInputTests
     [Fact]
     public void AScript_MovesTheStickAndHoldsPadButtons_UntilTheyChange()
     {
-        Engine.Reset(true, ScriptedInput.Parse("2 stick 0.5 -1\n2 pad RightTrigger down\n4 stick 0 0\n5 pad RightTrigger up"), 0, new Vector2(100, 100));
+        _ = new Engine(true, ScriptedInput.Parse("2 stick 0.5 -1\n2 pad RightTrigger down\n4 stick 0 0\n5 pad RightTrigger up"), 0, new Vector2(100, 100));
         var seen = new List<(Vector2, bool, bool, bool)>();
         for (int i = 0; i < 5; i++)
         {
@@ -136,7 +136,7 @@ public class ScriptedInputTests
     [Fact]
     public void Input_ReportsPressAndRelease_OnTheirFramesOnly()
     {
-        Engine.Reset(true, ScriptedInput.Parse("1 down 5 5\n3 up 5 5\n"), 0, new Vector2(100, 100));
+        _ = new Engine(true, ScriptedInput.Parse("1 down 5 5\n3 up 5 5\n"), 0, new Vector2(100, 100));
         var seen = new List<(bool down, bool held, bool up)>();
         for (int i = 0; i < 4; i++)
         {
