@@ -17,8 +17,8 @@ public partial class OPump
     // The aim that the keys, the d-pad and the stick move during a gesture of theirs.
     private readonly AimPoint keyAim = new();
 
-    /// <summary>The launcher's input step: the pumping gesture, aim, power and the shot.</summary>
-    public void Update()
+    /// <summary>The launcher's input step in <paramref name="engine"/>: the pumping gesture, aim, power and the shot.</summary>
+    public void Update(Engine engine)
     {
         if (round.Panning) return;
         TrajectoryPreview preview = round.Preview;
@@ -48,7 +48,7 @@ public partial class OPump
         bool pointerHeld = Input.PointerHeld && !pressOnButton;
         bool pumpHeld = Controls.Held(ControlAction.Pump);
         bool released = Input.PointerUp || Controls.Released(ControlAction.Pump);
-        if (round.CanStroke && (pointerHeld || pumpHeld || (StrokeCounter > 0 && !released))) Stroke(pointerHeld, pumpHeld);
+        if (round.CanStroke && (pointerHeld || pumpHeld || (StrokeCounter > 0 && !released))) Stroke(engine, pointerHeld, pumpHeld);
         else Release();
         if (!Input.PointerHeld)
         {
@@ -60,7 +60,7 @@ public partial class OPump
     /// <summary>A pumping gesture is under way, by pointer, keys or pad.</summary>
     public bool Pumping => StrokeCounter > 0;
 
-    private void Stroke(bool pointerHeld, bool pumpHeld)
+    private void Stroke(Engine engine, bool pointerHeld, bool pumpHeld)
     {
         TrajectoryPreview preview = round.Preview;
         if (pointerHeld || pumpHeld)
@@ -95,7 +95,7 @@ public partial class OPump
                 bunny.Position = GetFirePosition();
                 bunny.ApplyTransform();
                 float? coefficient = BunnyKinds.PreviewCoefficient(bunny.Mat);
-                if (coefficient.HasValue) preview.SimulatePath(new Vector3(v.X, v.Y, 0f), coefficient.Value);
+                if (coefficient.HasValue) preview.SimulatePath(new Vector3(v.X, v.Y, 0f), coefficient.Value, engine.Physics.Gravity);
             }
         }
         preview.Update();

@@ -69,7 +69,7 @@ public partial class GameInit : Behaviour
         Time.TimeScale = 1f;
         round.Frame++;
         for (int i = 0; i < round.Bunnies.Count; i++) round.Bunnies[i].Update();
-        round.Launcher?.Update();
+        round.Launcher?.Update(Engine);
         round.Trail.Update();
         CleanFloor(round);
     }

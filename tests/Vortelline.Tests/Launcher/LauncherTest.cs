@@ -106,7 +106,7 @@ public abstract class LauncherTest : IDisposable
         {
             InScene.Round.Frame++;
             foreach (OBunny bunny in InScene.Round.Bunnies.ToArray()) bunny.Update();
-            InScene.Round.Launcher?.Update();
+            InScene.Round.Launcher?.Update(Engine);
         }
     }
 }

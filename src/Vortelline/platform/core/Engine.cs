@@ -1,7 +1,7 @@
 namespace Vortelline.Platform;
 
 /// <summary>
-/// One running game: its clock and randomness, and one logic frame of it: input, physics with its contacts,
+/// One running game: its clock, physics world and randomness, and one logic frame of it: input, physics with its contacts,
 /// every behaviour's step, the queued scene changes. Rendering is the caller's business, so the same frame runs
 /// headless in tests. Objects in its scene reach it through <see cref="GameObject.Engine"/>.
 /// </summary>
@@ -15,7 +15,6 @@ public sealed class Engine
     {
         Rand = new GameRandom(seed);
         SceneManager.Start(this);
-        Physics.Reset();
         Input.Reset(input);
         Input.ScreenSize = screenSize;
         Audio.Reset(headless);
@@ -23,12 +22,14 @@ public sealed class Engine
 
     public Clock Time { get; } = new();
 
+    public PhysicsWorld Physics { get; } = new();
+
     public GameRandom Rand { get; }
 
     public void Frame()
     {
         Input.Sample();
-        if (Input.PointerDown) TapDispatcher.Dispatch(Input.PointerPosition);
+        if (Input.PointerDown) TapDispatcher.Dispatch(Input.PointerPosition, Physics);
         float dt = Time.DeltaTime;
         if (dt > 0f) Physics.Step(dt);
         SceneManager.Flush();

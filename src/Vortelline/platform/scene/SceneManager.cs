@@ -139,7 +139,7 @@ public static partial class SceneManager
         }
         delayedDestroy.RemoveAll(d => d.target.IsDestroyed);
         Flush();
-        Physics.RestartIfHalted();
+        engine?.Physics.RestartIfHalted();
         ActiveScene = name;
         IReadOnlyList<GameObject>? roots = SceneSource(name);
         if (roots == null)
@@ -169,6 +169,7 @@ public static partial class SceneManager
         pendingScene = null;
         ActiveScene = "";
         Session = null;
+        engine?.Physics.Dispose();
         engine = null;
     }
 
