@@ -62,11 +62,11 @@ public static class GameHost
     {
         FrameStats.Start();
         IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
-        Engine? engine = Start(options, input, level, replay);
-        if (engine == null)
+        Engine engine = Start(options, input, level, replay, out bool opened);
+        if (!opened)
         {
             Console.Error.WriteLine("Vortelline could not open its window.");
-            Platform.Audio.Close();
+            engine.Audio.Close();
             return ExitFailure;
         }
         if (options.Headless) RunHeadless(engine, options.Frames ?? GameOptions.DefaultHeadlessFrames);
@@ -80,13 +80,13 @@ public static class GameHost
             else written = SceneRenderer.SaveScreenshot(options.Screenshot);
         }
         if (options.StateJson != null) written &= StateFile.Write(options.StateJson);
-        Platform.Audio.Close();
+        engine.Audio.Close();
         if (!options.Headless) Window.Close();
         return written ? ExitOk : ExitFailure;
     }
 
-    /// <summary>Loads the round and, unless headless, opens the window meanwhile; null when the window failed.</summary>
-    private static Engine? Start(GameOptions options, IInputSource input, byte[]? level, PlayRecord? replay)
+    /// <summary>Loads the round and, unless headless, opens the window meanwhile; <paramref name="opened"/> is false when the window failed.</summary>
+    private static Engine Start(GameOptions options, IInputSource input, byte[]? level, PlayRecord? replay, out bool opened)
     {
         Engine Load()
         {
@@ -108,6 +108,7 @@ public static class GameHost
         {
             Engine headless = Load();
             FrameStats.Setting = options.Quality ?? QualityPreference.Read();
+            opened = true;
             return headless;
         }
         // The round touches nothing of the window, so it loads on another thread while the window opens.
@@ -117,11 +118,12 @@ public static class GameHost
             SceneRenderer.PreparePictures();
             return loaded;
         });
-        bool opened = Window.Open(options.Width, options.Height, "Vortelline", options.Quality);
+        opened = Window.Open(options.Width, options.Height, "Vortelline", options.Quality);
         Engine engine = loading.GetAwaiter().GetResult();
         // The stored quality is known only once the round's preferences are loaded.
         FrameStats.Setting = options.Quality ?? QualityPreference.Read();
-        if (!opened || !Window.Settle(FrameStats.Setting)) return null;
+        opened = opened && Window.Settle(FrameStats.Setting);
+        if (!opened) return engine;
         if (options.FullScreen || PlayerSettings.FullScreen) Window.SetFullScreen(true);
         return engine;
     }

@@ -53,7 +53,7 @@ public abstract class AudioTest : IDisposable
         for (int i = 0; i < count; i++) Engine.Frame();
     }
 
-    protected static string[] PlayingNames() => Vortelline.Platform.Audio.Playing.Select(v => v.Name).ToArray();
+    protected string[] PlayingNames() => Engine.Audio.Playing.Select(v => v.Name).ToArray();
 
     /// <summary>A PCM WAV of silence: 8-bit mono at 6000 Hz.</summary>
     protected static void WriteWav(string file, float seconds)

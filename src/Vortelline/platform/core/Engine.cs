@@ -1,15 +1,15 @@
 namespace Vortelline.Platform;
 
 /// <summary>
-/// One running game: its clock, physics world and randomness, and one logic frame of it: input, physics with its contacts,
+/// One running game: its clock, physics world, sound output and randomness, and one logic frame of it: input, physics with its contacts,
 /// every behaviour's step, the queued scene changes. Rendering is the caller's business, so the same frame runs
 /// headless in tests. Objects in its scene reach it through <see cref="GameObject.Engine"/>.
 /// </summary>
 public sealed class Engine
 {
     /// <summary>
-    /// A fresh process as far as the game can tell: empty scene, time and input from zero. The scene, physics,
-    /// input and sound are still one a process, so a new engine takes them over from the last one.
+    /// A fresh process as far as the game can tell: empty scene, time and input from zero. The scene and input
+    /// are still one a process, so a new engine takes them over from the last one, which is retired.
     /// </summary>
     public Engine(bool headless, IInputSource input, int seed, Vector2 screenSize)
     {
@@ -17,12 +17,14 @@ public sealed class Engine
         SceneManager.Start(this);
         Input.Reset(input);
         Input.ScreenSize = screenSize;
-        Audio.Reset(headless);
+        Audio = new AudioOutput(headless);
     }
 
     public Clock Time { get; } = new();
 
     public PhysicsWorld Physics { get; } = new();
+
+    public AudioOutput Audio { get; }
 
     public GameRandom Rand { get; }
 
@@ -39,5 +41,12 @@ public sealed class Engine
         Audio.Tick();
         Time.Advance();
         SceneManager.ApplyPendingSceneLoad();
+    }
+
+    /// <summary>The scene has gone to another engine, or the run ends: the world and the sound device are let go.</summary>
+    internal void Retire()
+    {
+        Physics.Dispose();
+        Audio.Close();
     }
 }

@@ -169,7 +169,7 @@ public static partial class SceneManager
         pendingScene = null;
         ActiveScene = "";
         Session = null;
-        engine?.Physics.Dispose();
+        engine?.Retire();
         engine = null;
     }
 
