@@ -77,7 +77,7 @@ public static class GameHost
         if (options.Screenshot != null)
         {
             if (options.Headless) Log.Warning($"A screenshot needs a window; \"{options.Screenshot}\" was not taken in a headless run.");
-            else written = SceneRenderer.SaveScreenshot(options.Screenshot);
+            else written = SceneRenderer.SaveScreenshot(engine, options.Screenshot);
         }
         if (options.StateJson != null) written &= StateFile.Write(options.StateJson);
         engine.Audio.Close();
@@ -150,7 +150,7 @@ public static class GameHost
         while (!Window.ShouldClose && !Session.Current.QuitRequested && (frames == null || done < frames))
         {
             if (Window.ToggleFullScreenOnKeys()) PlayerSettings.SetFullScreen(Window.IsFullScreen);
-            Input.ScreenSize = Window.Size;
+            engine.Input.ScreenSize = Window.Size;
             long now = Stopwatch.GetTimestamp();
             int steps = (lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds)) * ReplayPlayback.StepFactor;
             last = now;
@@ -169,7 +169,7 @@ public static class GameHost
             }
             done += ran;
             FrameStats.AddLogic(ran, Stopwatch.GetElapsedTime(now).TotalSeconds);
-            SceneRenderer.Draw();
+            SceneRenderer.Draw(engine);
         }
     }
 

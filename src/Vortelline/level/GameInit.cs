@@ -50,9 +50,9 @@ public partial class GameInit : Behaviour
     {
         Round round = Round;
         if (Physics.Halted && !round.LevelUnavailable) StopRound(round);
-        RestartKey.Handle(round);
+        RestartKey.Handle(round, Input);
         // The controls page takes any key as a new binding, the pause key too.
-        if (Controls.Pressed(ControlAction.Pause) && !ControlsPage.IsOpen && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
+        if (Controls.Pressed(Input, ControlAction.Pause) && !ControlsPage.IsOpen && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
         {
             Log.Info("pause");
             round.Paused = !round.Paused;
@@ -68,7 +68,7 @@ public partial class GameInit : Behaviour
         }
         Time.TimeScale = 1f;
         round.Frame++;
-        for (int i = 0; i < round.Bunnies.Count; i++) round.Bunnies[i].Update();
+        for (int i = 0; i < round.Bunnies.Count; i++) round.Bunnies[i].Update(Input);
         round.Launcher?.Update(Engine);
         round.Trail.Update();
         CleanFloor(round);

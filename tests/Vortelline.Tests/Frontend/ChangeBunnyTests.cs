@@ -81,7 +81,7 @@ public class ChangeBunnyTests
     private GameRun Start(int bunnies)
     {
         GameRun run = GameRun.Start(0, 1, Level(bunnies), screen: new Vector2(1280, 720));
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         run.RunUntil(() => InScene.Round.Phase == GameState.Play && InScene.Round.CanStroke, 600);
         return run;
     }

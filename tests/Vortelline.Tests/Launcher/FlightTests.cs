@@ -30,7 +30,7 @@ public class FlightTests
         Vector3[] preview = InScene.Round.Preview.Points.ToArray();
         Vector3[] reach = InScene.Round.Preview.Reach.ToArray();
         OBunny bunny = InScene.Round.Bunnies[0];
-        Vector2 shot = InScene.Round.Launcher!.BunnyShotVector();
+        Vector2 shot = InScene.Round.Launcher!.BunnyShotVector(run.Engine.Input.ScreenSize);
         float[] times = PreviewTimes(new Vector3(shot, 0f) * BunnyKinds.PreviewCoefficient(bunny.Mat)!.Value, TrajectoryPreview.ReachCount, run.Engine.Physics.Gravity);
         RigidBody body = bunny.Handler!.Body!.GetComponent<RigidBody>()!;
         run.Frames(1);

@@ -105,7 +105,7 @@ public abstract class LauncherTest : IDisposable
         public override void Update()
         {
             InScene.Round.Frame++;
-            foreach (OBunny bunny in InScene.Round.Bunnies.ToArray()) bunny.Update();
+            foreach (OBunny bunny in InScene.Round.Bunnies.ToArray()) bunny.Update(Engine.Input);
             InScene.Round.Launcher?.Update(Engine);
         }
     }

@@ -146,7 +146,7 @@ public partial class EditorScreen : Behaviour
         }
     }
 
-    private static void Mark(UiText? mark, Camera camera, Vector2 level)
+    private void Mark(UiText? mark, Camera camera, Vector2 level)
     {
         if (mark == null) return;
         mark.anchor = Vector2.Zero;

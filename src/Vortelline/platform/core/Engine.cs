@@ -1,26 +1,27 @@
 namespace Vortelline.Platform;
 
 /// <summary>
-/// One running game: its clock, physics world, sound output and randomness, and one logic frame of it: input, physics with its contacts,
+/// One running game: its clock, input, physics world, sound output and randomness, and one logic frame of it: input, physics with its contacts,
 /// every behaviour's step, the queued scene changes. Rendering is the caller's business, so the same frame runs
 /// headless in tests. Objects in its scene reach it through <see cref="GameObject.Engine"/>.
 /// </summary>
 public sealed class Engine
 {
     /// <summary>
-    /// A fresh process as far as the game can tell: empty scene, time and input from zero. The scene and input
-    /// are still one a process, so a new engine takes them over from the last one, which is retired.
+    /// A fresh process as far as the game can tell: empty scene, time and input from zero. The scene is still
+    /// one a process, so a new engine takes it over from the last one, which is retired.
     /// </summary>
     public Engine(bool headless, IInputSource input, int seed, Vector2 screenSize)
     {
         Rand = new GameRandom(seed);
         SceneManager.Start(this);
-        Input.Reset(input);
-        Input.ScreenSize = screenSize;
+        Input = new Input(input, screenSize);
         Audio = new AudioOutput(headless);
     }
 
     public Clock Time { get; } = new();
+
+    public Input Input { get; }
 
     public PhysicsWorld Physics { get; } = new();
 

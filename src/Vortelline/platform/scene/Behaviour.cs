@@ -27,10 +27,12 @@ public abstract class Behaviour : Component
         }
     }
 
-    /// <summary>The game this behaviour runs in, with its clock, physics world and randomness.</summary>
+    /// <summary>The game this behaviour runs in, with its clock, input, physics world and randomness.</summary>
     protected Engine Engine => GameObject.Engine;
 
     protected Clock Time => GameObject.Engine.Time;
+
+    protected Input Input => GameObject.Engine.Input;
 
     protected PhysicsWorld Physics => GameObject.Engine.Physics;
 
