@@ -59,7 +59,7 @@ public class CatalogueTests : AudioTest
     }
 
     [Fact]
-    public void AfterAnEngineReset_ANewCatalogueTakesOver()
+    public void InANewEngine_ANewCatalogueTakesOver()
     {
         WriteSound("smenu_click", 0.05f);
         StartCatalogue();

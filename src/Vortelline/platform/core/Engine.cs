@@ -1,15 +1,17 @@
 namespace Vortelline.Platform;
 
 /// <summary>
-/// One running game: its clock, input, physics world, sound output and randomness, and one logic frame of it: input, physics with its contacts,
-/// every behaviour's step, the queued scene changes. Rendering is the caller's business, so the same frame runs
-/// headless in tests. Objects in its scene reach it through <see cref="GameObject.Engine"/>.
+/// One running game, made by the host, by each test and by the level tool: its clock, input, physics world, sound
+/// output and randomness, and its logic frame: input, physics with its contacts, every behaviour's step, the queued
+/// scene changes. Rendering is the caller's business, so the same frame runs headless in tests. Objects in its
+/// scene reach it through <see cref="GameObject.Engine"/>.
 /// </summary>
 public sealed class Engine
 {
     /// <summary>
-    /// A fresh process as far as the game can tell: empty scene, time and input from zero. The scene is still
-    /// one a process, so a new engine takes it over from the last one, which is retired.
+    /// A fresh process as far as the game can tell: empty scene, time and input from zero. The scene, the log and
+    /// the resource cache are still one a process, so a new engine takes the scene over from the last one, which
+    /// is retired.
     /// </summary>
     public Engine(bool headless, IInputSource input, int seed, Vector2 screenSize)
     {
