@@ -44,9 +44,9 @@ internal static class RoundBenchmark
         var bare = new List<Phases>();
         for (int i = 0; i < Repeats; i++)
         {
-            Boot(story, round, levelFile);
+            Engine engine = Boot(story, round, levelFile);
             BareWorld world = BareWorld.FromScene();
-            game.Add(Time(frames, Engine.Frame));
+            game.Add(Time(frames, engine.Frame));
             bare.Add(Time(frames, world.Step));
             world.Dispose();
         }
@@ -79,11 +79,12 @@ internal static class RoundBenchmark
         return new Phases(settling / first, all / frames, (double)settlingBytes / first, (double)allBytes / frames);
     }
 
-    private static void Boot(int story, int round, string? levelFile)
+    private static Engine Boot(int story, int round, string? levelFile)
     {
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new System.Numerics.Vector2(1920, 1080));
+        var engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new System.Numerics.Vector2(1920, 1080));
         GameBoot.StartRound(new Session(), story, round, levelFile);
         if (Round.InScene()?.LevelUnavailable ?? true) throw new InvalidOperationException($"the round {levelFile ?? $"{story}/{round}"} did not load");
+        return engine;
     }
 
     private static (int story, int round, int items) Heaviest()

@@ -1,4 +1,4 @@
-// Each test builds its own round and session, but the engine still keeps one scene, physics world, clock,
-// input source, log and resource cache per process (statics in platform/), and the storage one preference
-// store; test classes therefore run one after another until those move into an engine instance.
+// Each test builds its own engine, round and session, but the scene, the log and the resource cache are still
+// one a process (statics in platform/), and the storage keeps one preference store; test classes therefore run
+// one after another until those move into the engine too.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -45,7 +45,7 @@ public partial class MusicSounds : Behaviour
         if (State.MenuClickCooldown >= 0) State.MenuClickCooldown--;
     }
 
-    // Only an engine reset removes the catalogue; the next one must then take over instead of leaving.
+    // Only a new engine removes the catalogue; the next one must then take over instead of leaving.
     public override void OnDestroy()
     {
         if (State.Owner == this) State.Owner = null;

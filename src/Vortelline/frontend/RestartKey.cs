@@ -15,29 +15,29 @@ public static class RestartKey
     // Whether a restart was allowed on the frame before: the back key may close a page before this runs.
     private static bool allowedBefore;
 
-    public static void Handle(Round round)
+    public static void Handle(Round round, Input input)
     {
-        bool restart = KeyPressed() || PadHoldDone(round);
+        bool restart = KeyPressed(input) || PadHoldDone(round, input);
         allowedBefore = Allowed(round);
         if (!restart || !allowedBefore) return;
         Log.Info("restart key");
         LeaveRoundButton.LeaveFor(GameBoot.GameScene);
     }
 
-    private static bool KeyPressed()
+    private static bool KeyPressed(Input input)
     {
         IReadOnlyList<Key> keys = Controls.Of(ControlAction.Restart).Keys;
         for (int i = 0; i < keys.Count; i++)
         {
-            if (Input.KeyDown(keys[i])) return true;
+            if (input.KeyDown(keys[i])) return true;
         }
         return false;
     }
 
-    private static bool PadHoldDone(Round round)
+    private static bool PadHoldDone(Round round, Input input)
     {
-        if (!Input.PadHeld(PadButton.Back)) padHeld = 0;
-        else if (Input.PadDown(PadButton.Back)) padHeld = allowedBefore && round.Phase != GameState.ResultScreen ? 1 : 0;
+        if (!input.PadHeld(PadButton.Back)) padHeld = 0;
+        else if (input.PadDown(PadButton.Back)) padHeld = allowedBefore && round.Phase != GameState.ResultScreen ? 1 : 0;
         else if (padHeld > 0) padHeld++;
         if (padHeld < PadHoldFrames) return false;
         padHeld = -1;

@@ -11,13 +11,12 @@ public readonly record struct ScreenButton(string Kind, int Index, string Name, 
     public static List<ScreenButton> Shown()
     {
         var list = new List<ScreenButton>();
-        Vector2 screen = Input.ScreenSize;
         foreach (SwitchGUIButton button in SceneManager.FindObjectsOfType<SwitchGUIButton>())
         {
             if (!button.IsLive || button.Kind is not string kind || button.BehindPanel) continue;
             UiImage? image = button.GameObject.GetComponent<UiImage>() ?? button.GameObject.GetComponentInChildren<UiImage>();
             if (image == null || image.color.A <= 0f) continue;
-            ScreenRect? visible = Clip(image.RectOnScreen(), screen);
+            ScreenRect? visible = Clip(image.RectOnScreen(), image.GameObject.Engine.Input.ScreenSize);
             if (visible is not ScreenRect rect || !Reaches(TapDispatcher.HitScreen(rect.Center), button.GameObject)) continue;
             list.Add(new ScreenButton(kind, button.Index, button.GameObject.Name, rect, button.CanPress));
         }

@@ -1,7 +1,7 @@
 namespace Vortelline.Host;
 
 /// <summary>
-/// Keeps the game's clock on wall time: one logic frame for every <see cref="Time.FixedStep"/> that passed, however
+/// Keeps the game's clock on wall time: one logic frame for every <see cref="Clock.FixedStep"/> that passed, however
 /// few frames get drawn. Only a stall (a drawn frame longer than <see cref="StallSeconds"/>: the window dragged, the
 /// machine asleep) is skipped over, so the game pauses through it instead of racing to catch up.
 /// </summary>
@@ -16,15 +16,15 @@ public sealed class FrameClock
     private double behind;
 
     /// <summary>Seconds until the next logic frame is due.</summary>
-    public double UntilNext => Math.Max(0, Time.FixedStep - behind);
+    public double UntilNext => Math.Max(0, Clock.FixedStep - behind);
 
     /// <summary>Takes the wall time since the last call and returns the logic frames now due.</summary>
     public int Advance(double elapsedSeconds)
     {
         behind += Math.Max(0, elapsedSeconds);
-        if (behind > StallSeconds) behind = Time.FixedStep;
-        int due = (int)((behind + SLACK) / Time.FixedStep);
-        behind = Math.Max(0, behind - due * (double)Time.FixedStep);
+        if (behind > StallSeconds) behind = Clock.FixedStep;
+        int due = (int)((behind + SLACK) / Clock.FixedStep);
+        behind = Math.Max(0, behind - due * (double)Clock.FixedStep);
         return due;
     }
 }

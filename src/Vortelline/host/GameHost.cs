@@ -67,34 +67,35 @@ public static class GameHost
     {
         FrameStats.Start();
         IInputSource input = script ?? (options.Headless ? new ScriptedInput(Array.Empty<InputEvent>()) : new RaylibInput());
-        if (!Start(options, input, level, replay))
+        Engine engine = Start(options, input, level, replay, out bool opened);
+        if (!opened)
         {
             Console.Error.WriteLine("Vortelline could not open its window.");
-            Platform.Audio.Close();
+            engine.Audio.Close();
             return ExitFailure;
         }
-        if (options.Headless) RunHeadless(options.Frames ?? GameOptions.DefaultHeadlessFrames);
-        else RunWindow(options.Frames, lockstep: script != null);
+        if (options.Headless) RunHeadless(engine, options.Frames ?? GameOptions.DefaultHeadlessFrames);
+        else RunWindow(engine, options.Frames, lockstep: script != null);
 
         // What the caller asked to be written and was not makes the run a failure, though it played to its end.
         bool written = true;
         if (options.Screenshot != null)
         {
             if (options.Headless) Log.Warning($"A screenshot needs a window; \"{options.Screenshot}\" was not taken in a headless run.");
-            else written = SceneRenderer.SaveScreenshot(options.Screenshot);
+            else written = SceneRenderer.SaveScreenshot(engine, options.Screenshot);
         }
         if (options.StateJson != null) written &= StateFile.Write(options.StateJson);
-        Platform.Audio.Close();
+        engine.Audio.Close();
         if (!options.Headless) Window.Close();
         return written ? ExitOk : ExitFailure;
     }
 
-    /// <summary>Loads the round and, unless headless, opens the window meanwhile; false when the window failed.</summary>
-    private static bool Start(GameOptions options, IInputSource input, byte[]? level, PlayRecord? replay)
+    /// <summary>Loads the round and, unless headless, opens the window meanwhile; <paramref name="opened"/> is false when the window failed.</summary>
+    private static Engine Start(GameOptions options, IInputSource input, byte[]? level, PlayRecord? replay, out bool opened)
     {
-        void Load()
+        Engine Load()
         {
-            Engine.Reset(options.Headless, input, options.Seed, new Vector2(options.Width, options.Height));
+            var engine = new Engine(options.Headless, input, options.Seed, new Vector2(options.Width, options.Height));
             var session = new Session
             {
                 Adverts = new LocalAdvertService(options.Adverts),
@@ -106,43 +107,47 @@ public static class GameHost
             if (level != null) GameBoot.StartRoundOf(session, options.Story, options.Round, level);
             else if (options.StartsInRound) GameBoot.StartRound(session, options.Story, options.Round, null);
             else GameBoot.StartAtSplash(session);
+            return engine;
         }
         if (options.Headless)
         {
-            Load();
+            Engine headless = Load();
             FrameStats.Setting = options.Quality ?? QualityPreference.Read();
-            return true;
+            opened = true;
+            return headless;
         }
         // The round touches nothing of the window, so it loads on another thread while the window opens.
-        Task loading = Task.Run(() =>
+        Task<Engine> loading = Task.Run(() =>
         {
-            Load();
+            Engine loaded = Load();
             SceneRenderer.PreparePictures();
+            return loaded;
         });
-        bool opened = Window.Open(options.Width, options.Height, "Vortelline", options.Quality);
-        loading.GetAwaiter().GetResult();
+        opened = Window.Open(options.Width, options.Height, "Vortelline", options.Quality);
+        Engine engine = loading.GetAwaiter().GetResult();
         // The stored quality is known only once the round's preferences are loaded.
         FrameStats.Setting = options.Quality ?? QualityPreference.Read();
-        if (!opened || !Window.Settle(FrameStats.Setting)) return false;
+        opened = opened && Window.Settle(FrameStats.Setting);
+        if (!opened) return engine;
         if (options.FullScreen || PlayerSettings.FullScreen) Window.SetFullScreen(true);
-        return true;
+        return engine;
     }
 
-    private static void RunHeadless(int frames)
+    private static void RunHeadless(Engine engine, int frames)
     {
         FrameStats.LoopStarts();
         long start = Stopwatch.GetTimestamp();
         int done = 0;
         while (done < frames && !Session.Current.QuitRequested)
         {
-            Engine.Frame();
+            engine.Frame();
             done++;
         }
         FrameStats.AddLogic(done, Stopwatch.GetElapsedTime(start).TotalSeconds);
     }
 
     // Lockstep runs one logic frame a drawn frame, so a scripted run gives the same frames whatever the display's speed.
-    private static void RunWindow(int? frames, bool lockstep)
+    private static void RunWindow(Engine engine, int? frames, bool lockstep)
     {
         var clock = new FrameClock();
         long last = Stopwatch.GetTimestamp();
@@ -150,7 +155,7 @@ public static class GameHost
         while (!Window.ShouldClose && !Session.Current.QuitRequested && (frames == null || done < frames))
         {
             if (Window.ToggleFullScreenOnKeys()) PlayerSettings.SetFullScreen(Window.IsFullScreen);
-            Input.ScreenSize = Window.Size;
+            engine.Input.ScreenSize = Window.Size;
             long now = Stopwatch.GetTimestamp();
             int steps = (lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds)) * ReplayPlayback.StepFactor;
             last = now;
@@ -164,12 +169,12 @@ public static class GameHost
             int ran = 0;
             while (ran < steps && !Session.Current.QuitRequested)
             {
-                Engine.Frame();
+                engine.Frame();
                 ran++;
             }
             done += ran;
             FrameStats.AddLogic(ran, Stopwatch.GetElapsedTime(now).TotalSeconds);
-            SceneRenderer.Draw();
+            SceneRenderer.Draw(engine);
         }
     }
 

@@ -176,8 +176,9 @@ public static class StateFile
         if (position is Vector3 p && Platform.Camera.Main is { } camera)
         {
             Vector3 v = camera.WorldToViewport(p);
-            Number(w, "screenX", v.X * Input.ScreenSize.X);
-            Number(w, "screenY", v.Y * Input.ScreenSize.Y);
+            Vector2 screen = camera.GameObject.Engine.Input.ScreenSize;
+            Number(w, "screenX", v.X * screen.X);
+            Number(w, "screenY", v.Y * screen.Y);
         }
         else
         {

@@ -35,53 +35,53 @@ public static class Controls
     /// <summary>Puts bindings in use; <paramref name="bindings"/> holds one for each action, in order.</summary>
     public static void Use(IReadOnlyList<ControlBinding> bindings) => Current = bindings;
 
-    public static bool Held(ControlAction action)
+    public static bool Held(Input input, ControlAction action)
     {
         ControlBinding binding = Of(action);
         // Index loops: this runs every frame, and a list's enumerator would allocate.
         for (int i = 0; i < binding.Keys.Count; i++)
         {
-            if (Input.KeyHeld(binding.Keys[i])) return true;
+            if (input.KeyHeld(binding.Keys[i])) return true;
         }
         for (int i = 0; i < binding.Buttons.Count; i++)
         {
-            if (Input.PadHeld(binding.Buttons[i])) return true;
+            if (input.PadHeld(binding.Buttons[i])) return true;
         }
         return false;
     }
 
-    public static bool Pressed(ControlAction action)
+    public static bool Pressed(Input input, ControlAction action)
     {
         ControlBinding binding = Of(action);
         for (int i = 0; i < binding.Keys.Count; i++)
         {
-            if (Input.KeyDown(binding.Keys[i])) return true;
+            if (input.KeyDown(binding.Keys[i])) return true;
         }
         for (int i = 0; i < binding.Buttons.Count; i++)
         {
-            if (Input.PadDown(binding.Buttons[i])) return true;
+            if (input.PadDown(binding.Buttons[i])) return true;
         }
         return false;
     }
 
     /// <summary>Let go this frame: one of its keys or buttons came up and none is held any more.</summary>
-    public static bool Released(ControlAction action)
+    public static bool Released(Input input, ControlAction action)
     {
-        if (Held(action)) return false;
+        if (Held(input, action)) return false;
         ControlBinding binding = Of(action);
         for (int i = 0; i < binding.Keys.Count; i++)
         {
-            if (Input.KeyUp(binding.Keys[i])) return true;
+            if (input.KeyUp(binding.Keys[i])) return true;
         }
         for (int i = 0; i < binding.Buttons.Count; i++)
         {
-            if (Input.PadUp(binding.Buttons[i])) return true;
+            if (input.PadUp(binding.Buttons[i])) return true;
         }
         return false;
     }
 
     /// <summary>The aim keys held: each axis −1, 0 or 1, up and right positive.</summary>
-    public static Vector2 AimKeys() => new(
-        (Held(ControlAction.AimRight) ? 1f : 0f) - (Held(ControlAction.AimLeft) ? 1f : 0f),
-        (Held(ControlAction.AimUp) ? 1f : 0f) - (Held(ControlAction.AimDown) ? 1f : 0f));
+    public static Vector2 AimKeys(Input input) => new(
+        (Held(input, ControlAction.AimRight) ? 1f : 0f) - (Held(input, ControlAction.AimLeft) ? 1f : 0f),
+        (Held(input, ControlAction.AimUp) ? 1f : 0f) - (Held(input, ControlAction.AimDown) ? 1f : 0f));
 }

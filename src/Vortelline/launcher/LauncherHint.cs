@@ -68,6 +68,6 @@ public class LauncherHint : Behaviour
         Camera? camera = Camera.Main;
         if (camera == null) return false;
         Vector3 launcher = camera.WorldToViewport(new Vector3(pump.Position, 0f));
-        return pump.Pointer.X < launcher.X * Input.ScreenSize.X;
+        return pump.Pointer.X < launcher.X * camera.GameObject.Engine.Input.ScreenSize.X;
     }
 }

@@ -21,12 +21,12 @@ public partial class OBunny
     private bool soundWhenLanded;
     private bool isExchange;
 
-    /// <summary>The bunny's per-frame step: its queue hop and its tap ability.</summary>
-    public void Update()
+    /// <summary>The bunny's per-frame step: its queue hop and its tap ability, pressed on <paramref name="input"/>.</summary>
+    public void Update(Input input)
     {
         if (JumpDelay >= 1) JumpDelay--;
         if (JumpDelay == 0) StepJump();
-        if (!(Input.PointerDown || Controls.Pressed(ControlAction.Ability)) || AbilityUsed) return;
+        if (!(input.PointerDown || Controls.Pressed(input, ControlAction.Ability)) || AbilityUsed) return;
         BunnyHandler? handler = Handler;
         if (handler == null || !handler.Flying) return;
         if (BunnyKinds.ByCode(Mat)?.Ability.OnPress(handler) == true) AbilityUsed = true;

@@ -15,7 +15,7 @@ public partial class OPump
     /// full. Turning past an end of the angle's range stores the overshoot in <see cref="AngleCorrection"/>, so
     /// turning back changes the angle at once.
     /// </summary>
-    public Vector2 BunnyShotVector()
+    public Vector2 BunnyShotVector(Vector2 screen)
     {
         Vector3 m = Pointer;
         float dx = m.X >= 0f ? m.X : 0.0001f;
@@ -23,8 +23,8 @@ public partial class OPump
         float ay = m.Y == 0f ? 0.0001f : m.Y;
         float t = MathF.Atan2(dx, dy) / 1.57f;
         float dist = new Vector2(dx, dy).Length();
-        float w = Input.ScreenSize.X;
-        float h = Input.ScreenSize.Y;
+        float w = screen.X;
+        float h = screen.Y;
         float extent = h + (w - h) * Math.Clamp(t, 0f, 1f);
         Power = Math.Clamp(dist * 1.2f / extent, 0f, 1f) * PowerMax;
         Angle = Sticky(MathF.Atan2(ay, dx) + AngleCorrection, AngleMax, ref AngleCorrection);

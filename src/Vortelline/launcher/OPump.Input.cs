@@ -17,9 +17,10 @@ public partial class OPump
     // The aim that the keys, the d-pad and the stick move during a gesture of theirs.
     private readonly AimPoint keyAim = new();
 
-    /// <summary>The launcher's input step: the pumping gesture, aim, power and the shot.</summary>
-    public void Update()
+    /// <summary>The launcher's input step in <paramref name="engine"/>: the pumping gesture, aim, power and the shot.</summary>
+    public void Update(Engine engine)
     {
+        Input input = engine.Input;
         if (round.Panning) return;
         TrajectoryPreview preview = round.Preview;
         if (round.Phase != GameState.Play)
@@ -33,24 +34,24 @@ public partial class OPump
             }
             return;
         }
-        if (Input.PointerDown)
+        if (input.PointerDown)
         {
-            pressOnButton = StrokeCounter == 0 && IsOnButton(Input.PointerPosition);
-            pressedButton = pressOnButton ? ButtonAt(Input.PointerPosition) : null;
+            pressOnButton = StrokeCounter == 0 && IsOnButton(input.PointerPosition);
+            pressedButton = pressOnButton ? ButtonAt(input.PointerPosition) : null;
         }
-        if (pressOnButton && Input.PointerHeld && pressedButton is { DragBecomesAim: true } button && !button.IsUnder(Input.PointerPosition))
+        if (pressOnButton && input.PointerHeld && pressedButton is { DragBecomesAim: true } button && !button.IsUnder(input.PointerPosition))
         {
             // Long flat shots are aimed where the HUD buttons stand.
             button.CancelPress();
             pressOnButton = false;
             pressedButton = null;
         }
-        bool pointerHeld = Input.PointerHeld && !pressOnButton;
-        bool pumpHeld = Controls.Held(ControlAction.Pump);
-        bool released = Input.PointerUp || Controls.Released(ControlAction.Pump);
-        if (round.CanStroke && (pointerHeld || pumpHeld || (StrokeCounter > 0 && !released))) Stroke(pointerHeld, pumpHeld);
-        else Release();
-        if (!Input.PointerHeld)
+        bool pointerHeld = input.PointerHeld && !pressOnButton;
+        bool pumpHeld = Controls.Held(input, ControlAction.Pump);
+        bool released = input.PointerUp || Controls.Released(input, ControlAction.Pump);
+        if (round.CanStroke && (pointerHeld || pumpHeld || (StrokeCounter > 0 && !released))) Stroke(engine, pointerHeld, pumpHeld);
+        else Release(input);
+        if (!input.PointerHeld)
         {
             pressOnButton = false;
             pressedButton = null;
@@ -60,7 +61,7 @@ public partial class OPump
     /// <summary>A pumping gesture is under way, by pointer, keys or pad.</summary>
     public bool Pumping => StrokeCounter > 0;
 
-    private void Stroke(bool pointerHeld, bool pumpHeld)
+    private void Stroke(Engine engine, bool pointerHeld, bool pumpHeld)
     {
         TrajectoryPreview preview = round.Preview;
         if (pointerHeld || pumpHeld)
@@ -69,12 +70,12 @@ public partial class OPump
             if (pointerHeld)
             {
                 // A pointer that is not a point would aim the hose bunny, and then its body, nowhere: keep the last aim.
-                Vector2 at = Input.PointerPosition;
+                Vector2 at = engine.Input.PointerPosition;
                 if (float.IsFinite(at.X) && float.IsFinite(at.Y)) Pointer = new Vector3(at, 0f);
             }
             else
             {
-                Pointer = new Vector3(SteerAim(), 0f);
+                Pointer = new Vector3(SteerAim(engine.Input), 0f);
             }
             aimed = true;
         }
@@ -88,20 +89,20 @@ public partial class OPump
         }
         if (StrokeCounter >= AimFrame)
         {
-            Vector2 v = BunnyShotVector();
+            Vector2 v = BunnyShotVector(engine.Input.ScreenSize);
             GO?.GetComponent<Pump>()?.ShowGesture(v, Math.Clamp(Power / 3.4f, 0f, 100f));
             if (bunny != null)
             {
                 bunny.Position = GetFirePosition();
                 bunny.ApplyTransform();
                 float? coefficient = BunnyKinds.PreviewCoefficient(bunny.Mat);
-                if (coefficient.HasValue) preview.SimulatePath(new Vector3(v.X, v.Y, 0f), coefficient.Value);
+                if (coefficient.HasValue) preview.SimulatePath(new Vector3(v.X, v.Y, 0f), coefficient.Value, engine.Physics.Gravity);
             }
         }
         preview.Update();
     }
 
-    private void Release()
+    private void Release(Input input)
     {
         if (StrokeCounter < AimFrame)
         {
@@ -112,7 +113,7 @@ public partial class OPump
             OBunny? hose = InHose();
             if (hose != null)
             {
-                Vector2 v = BunnyShotVector();
+                Vector2 v = BunnyShotVector(input.ScreenSize);
                 Log.Info(v.Length().ToString(System.Globalization.CultureInfo.InvariantCulture));
                 if (v.Length() > FireThreshold) Fire(hose, v);
             }
@@ -143,12 +144,12 @@ public partial class OPump
 
     // Keys and the stick go on from the last aim of this round, by whatever device (also when the pointer let go
     // in the middle of the gesture), so a shot is corrected from the one before.
-    private Vector2 SteerAim()
+    private Vector2 SteerAim(Input input)
     {
-        keyAim.Position = aimed ? new Vector2(Pointer.X, Pointer.Y) : AimPoint.Start(Input.ScreenSize);
+        keyAim.Position = aimed ? new Vector2(Pointer.X, Pointer.Y) : AimPoint.Start(input.ScreenSize);
         // An arrow held on from before the gesture starts fine, like one pressed now.
         if (StrokeCounter == 0) keyAim.ForgetHeldKeys();
-        keyAim.Step(Controls.AimKeys(), Input.Stick, Input.ScreenSize);
+        keyAim.Step(Controls.AimKeys(input), input.Stick, input.ScreenSize);
         return keyAim.Position;
     }
 

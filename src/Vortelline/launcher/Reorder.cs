@@ -32,19 +32,19 @@ public class Reorder : Behaviour
         int pumperOrder = OPump.Pumper(round.Bunnies)?.Order ?? -1;
         Place(round, pumperOrder);
         // While the pump is worked the arrows move the aim, so they neither pick nor swap.
-        if (round.Launcher?.Pumping == true || Controls.Held(ControlAction.Pump)) return;
-        if (Controls.Pressed(ControlAction.SelectWaitingLeft))
+        if (round.Launcher?.Pumping == true || Controls.Held(Input, ControlAction.Pump)) return;
+        if (Controls.Pressed(Input, ControlAction.SelectWaitingLeft))
         {
             // Stops short of the pump; with no waiting bunny left there is nothing to walk to.
             if (Order + 1 < pumperOrder) Select(Order + 1);
         }
-        else if (Controls.Pressed(ControlAction.SelectWaitingRight))
+        else if (Controls.Pressed(Input, ControlAction.SelectWaitingRight))
         {
             // Place 1 stays: the place in front of it is the hose.
             if (Order == 0 && pumperOrder != 1) Select(1);
             else if (Order >= 2) Select(Order - 1);
         }
-        if (Controls.Pressed(ControlAction.SwapWithPumper) && round.CanStroke && !round.Preview.Shown && !round.ExchangeUnderWay && Shown && !Input.PointerHeld)
+        if (Controls.Pressed(Input, ControlAction.SwapWithPumper) && round.CanStroke && !round.Preview.Shown && !round.ExchangeUnderWay && Shown && !Input.PointerHeld)
         {
             round.ExchangeUnderWay = true;
             OPump.ChangePumper(round, Order);

@@ -62,9 +62,9 @@ public sealed class TrajectoryPreview
 
     /// <summary>
     /// Predicts the flight of the bunny in the hose for a shot vector; <paramref name="coefficient"/> turns it into
-    /// the launch velocity. Each step is about half a unit long, under the scene's gravity, without drag.
+    /// the launch velocity. Each step is about half a unit long, under <paramref name="gravity"/>, without drag.
     /// </summary>
-    public void SimulatePath(Vector3 power, float coefficient)
+    public void SimulatePath(Vector3 power, float coefficient, Vector3 gravity)
     {
         GameObject? bunny = round.Bunnies.Find(b => b.Order == 0)?.GO;
         if (bunny != null) Points[0] = bunny.Transform.Position;
@@ -74,7 +74,7 @@ public sealed class TrajectoryPreview
         {
             float speed = v.Length();
             float s = speed == 0f ? 0f : SegmentScale / speed;
-            v += Physics.Gravity * s;
+            v += gravity * s;
             Reach[i + 1] = Reach[i] + v * s;
             if (i + 1 < SegmentCount) Points[i + 1] = Reach[i + 1];
         }

@@ -50,9 +50,9 @@ public partial class GameInit : Behaviour
     {
         Round round = Round;
         if (Physics.Halted && !round.LevelUnavailable) StopRound(round);
-        RestartKey.Handle(round);
+        RestartKey.Handle(round, Input);
         // The controls page takes any key as a new binding, the pause key too.
-        if (Controls.Pressed(ControlAction.Pause) && !ControlsPage.IsOpen && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
+        if (Controls.Pressed(Input, ControlAction.Pause) && !ControlsPage.IsOpen && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
         {
             Log.Info("pause");
             round.Paused = !round.Paused;
@@ -60,21 +60,21 @@ public partial class GameInit : Behaviour
         PinPumper(round);
         if (round.Paused)
         {
-            Platform.Time.TimeScale = 0f;
+            Time.TimeScale = 0f;
             if (round.Launcher != null) round.Launcher.StrokeCounter = 0;
             round.Preview.Shown = false;
             round.Preview.Update();
             return;
         }
-        Platform.Time.TimeScale = 1f;
+        Time.TimeScale = 1f;
         round.Frame++;
-        for (int i = 0; i < round.Bunnies.Count; i++) round.Bunnies[i].Update();
-        round.Launcher?.Update();
+        for (int i = 0; i < round.Bunnies.Count; i++) round.Bunnies[i].Update(Input);
+        round.Launcher?.Update(Engine);
         round.Trail.Update();
         CleanFloor(round);
     }
 
-    public override void OnDestroy() => Platform.Time.TimeScale = 1f;
+    public override void OnDestroy() => Time.TimeScale = 1f;
 
     // The pumping bunny works the handle: it stays at the pumper spot whatever else moves it.
     private static void PinPumper(Round round)

@@ -61,7 +61,7 @@ public partial class PlayGamesScript : Behaviour
     {
         Session session = Session.Current;
         // Unscaled: a paused round must not stall the answers.
-        session.Services?.Pump(Platform.Time.FixedStep);
+        session.Services?.Pump(Clock.FixedStep);
         bool inGame = Scene == GameBoot.GameScene;
         if (Scene != lastScene)
         {
@@ -102,7 +102,7 @@ public partial class PlayGamesScript : Behaviour
         }
         else if (HoldLeft > 0f)
         {
-            HoldLeft -= Platform.Time.FixedStep;
+            HoldLeft -= Clock.FixedStep;
         }
         else
         {

@@ -35,7 +35,7 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
         Vector3 v = rb == null || rb.IsSleeping ? Vector3.Zero : rb.Velocity;
         bool paused = (round ??= Round.InScene())?.Paused ?? false;
         if (!paused && rb != null && v.X < RestSpeed && v.Y < RestSpeed) Bunny?.StartDie();
-        if (HitSoundTimer >= 0f) HitSoundTimer -= Platform.Time.DeltaTime;
+        if (HitSoundTimer >= 0f) HitSoundTimer -= Time.DeltaTime;
         if (Input.PointerDown && IsUnderPointer()) Bunny?.TryToChangePumper();
     }
 

@@ -32,7 +32,7 @@ public class ItemColHandler : Behaviour, IContactHandler
     // count, not the process's, so a play watched again counts the same contacts.
     public void OnContactStay(Contact contact)
     {
-        if ((RoundOf()?.Frame ?? Platform.Time.FrameCount) % 2 != 0) return;
+        if ((RoundOf()?.Frame ?? Time.FrameCount) % 2 != 0) return;
         HandleContact(contact, false);
     }
 

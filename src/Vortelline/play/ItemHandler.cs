@@ -51,7 +51,7 @@ public class ItemHandler : Behaviour, IFallOutHandler
     {
         OItem? record = Record;
         if (record == null || ((round ??= Round.InScene())?.Paused ?? false)) return;
-        if (RollingSound >= 0f) RollingSound -= Platform.Time.DeltaTime;
+        if (RollingSound >= 0f) RollingSound -= Time.DeltaTime;
         if (record.FormClass == 0 && record.Mat != LevelMaterial.Carrot && ItemMatType != ItemMatType.Static && RollingSound < 0f
             && MathF.Abs(ItemBody()?.AngularVelocity ?? 0f) > RollingSpeed)
         {

@@ -92,7 +92,7 @@ public partial class ResultScreen : Behaviour
     {
         Round? round = this.round ??= Round.InScene();
         if (round == null) return false;
-        float dt = Platform.Time.DeltaTime;
+        float dt = Time.DeltaTime;
         if (round.FoxesLeft >= 1)
         {
             if (CountBunnies(round) > 1) return false;

@@ -42,26 +42,26 @@ internal static class RoundPlay
     public static Outcome Shots(int story, int round, IReadOnlyList<Shot> shots, string? levelFile = null, int seed = Seed, bool toTheEnd = false)
     {
         var input = new LiveInput();
-        Boot(story, round, input, seed, levelFile);
+        Engine engine = Boot(story, round, input, seed, levelFile);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         if (r.Phase == GameState.Tutorial) input.Add(1, InputEventKind.Key, Vector2.Zero, Key.Escape);
         for (int i = 0; i < shots.Count; i++)
         {
-            if (!WaitUntilReady(r, ref frame)) return Ended(r, ref frame, i, input);
-            if (shots[i].Exchange > 0 && !Exchange(input, r, ref frame, shots[i].Exchange)) return Measure(r, frame, i, input, stuck: true);
+            if (!WaitUntilReady(engine, r, ref frame)) return Ended(engine, r, ref frame, i, input);
+            if (shots[i].Exchange > 0 && !Exchange(engine, input, r, ref frame, shots[i].Exchange)) return Measure(r, frame, i, input, stuck: true);
             // The press goes in on the frame after the wait; a shot held back to a frame waits for that first.
             int wait = Math.Max(0, shots[i].NotBefore - 1 - frame) + shots[i].Delay;
             if (wait > 0)
             {
-                RunFrames(ref frame, wait);
-                if (!WaitUntilReady(r, ref frame)) return Ended(r, ref frame, i, input);
+                RunFrames(engine, ref frame, wait);
+                if (!WaitUntilReady(engine, r, ref frame)) return Ended(engine, r, ref frame, i, input);
             }
             Shoot(input, frame + 1, shots[i], InHoseMat(r));
-            RunFrames(ref frame, HoldOf(shots[i]) + 1);
+            RunFrames(engine, ref frame, HoldOf(shots[i]) + 1);
             if (r.CanStroke) return Measure(r, frame, i, input, stuck: true);
         }
-        bool settled = RunUntil(ref frame, () => !toTheEnd && Ready(r) || r.Phase == GameState.ResultScreen, ShotFrameLimit + EndFrameLimit);
+        bool settled = RunUntil(engine, ref frame, () => !toTheEnd && Ready(r) || r.Phase == GameState.ResultScreen, ShotFrameLimit + EndFrameLimit);
         return Measure(r, frame, shots.Count, input, stuck: !settled);
     }
 
@@ -72,11 +72,11 @@ internal static class RoundPlay
     public static Outcome FirstView(int story, int round)
     {
         var input = new LiveInput();
-        Boot(story, round, input);
+        Engine engine = Boot(story, round, input);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         if (r.Phase == GameState.Tutorial) input.Add(TutorialReadFrames, InputEventKind.Key, Vector2.Zero, Key.Escape);
-        if (!WaitUntilReady(r, ref frame)) return Measure(r, frame, 0, input, stuck: true);
+        if (!WaitUntilReady(engine, r, ref frame)) return Measure(r, frame, 0, input, stuck: true);
         Camera camera = Camera.Main ?? throw new InvalidOperationException("the round has no camera");
         var unseen = new List<string>();
         foreach (OItem item in r.Items.Where(i => (i.Mat == LevelMaterial.Carrot || IsFox(i)) && Present(i)))
@@ -111,27 +111,27 @@ internal static class RoundPlay
     public static Outcome Replay(int story, int round, string script, int seed)
     {
         ScriptedInput input = ScriptedInput.Parse(script);
-        Boot(story, round, input, seed);
+        Engine engine = Boot(story, round, input, seed);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         int limit = LastFrame(script) + ShotFrameLimit + EndFrameLimit;
-        bool over = RunUntil(ref frame, () => r.Phase == GameState.ResultScreen, limit);
+        bool over = RunUntil(engine, ref frame, () => r.Phase == GameState.ResultScreen, limit);
         return Measure(r, frame, 0, new LiveInput(), stuck: !over);
     }
 
     /// <summary>No input at all: how far the blocks and foxes move between <paramref name="from"/> and <paramref name="to"/>, and how many fall.</summary>
     public static Outcome Stand(int story, int round, int from, int to)
     {
-        Boot(story, round, new LiveInput());
+        Engine engine = Boot(story, round, new LiveInput());
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         int present = r.Items.Count(Moves);
-        RunFrames(ref frame, from);
+        RunFrames(engine, ref frame, from);
         List<(OItem item, Vector3 at)> start = r.Items.Where(Moves).Select(i => (i, i.Body!.Position)).ToList();
         float max = 0f;
         while (frame < to)
         {
-            RunFrames(ref frame, 1);
+            RunFrames(engine, ref frame, 1);
             foreach ((OItem item, Vector3 at) in start)
             {
                 if (Present(item)) max = MathF.Max(max, Vector3.Distance(item.Body!.Position, at));
@@ -170,29 +170,29 @@ internal static class RoundPlay
     /// Walks the marker to the queue place with the left arrow and makes the exchange with the up arrow, then
     /// waits for the hop to land; false when the pump's bunny did not change.
     /// </summary>
-    private static bool Exchange(LiveInput input, Round r, ref int frame, int place)
+    private static bool Exchange(Engine engine, LiveInput input, Round r, ref int frame, int place)
     {
         OBunny? pumper = OPump.Pumper(r.Bunnies);
         for (int k = 1; k <= place; k++) input.Add(frame + k, InputEventKind.Key, Vector2.Zero, Key.Left);
         input.Add(frame + place + 1, InputEventKind.Key, Vector2.Zero, Key.Up);
-        RunFrames(ref frame, place + 1);
+        RunFrames(engine, ref frame, place + 1);
         if (!r.ExchangeUnderWay) return false;
-        return RunUntil(ref frame, () => Ready(r), ShotFrameLimit) && OPump.Pumper(r.Bunnies) != pumper;
+        return RunUntil(engine, ref frame, () => Ready(r), ShotFrameLimit) && OPump.Pumper(r.Bunnies) != pumper;
     }
 
     private static int InHoseMat(Round r) => r.Bunnies.Find(b => b.Order == 0)?.Mat ?? 0;
 
     // A round that ended before the plan did, with bunnies left, is measured at its result panel as any other.
-    private static Outcome Ended(Round r, ref int frame, int shots, LiveInput input)
+    private static Outcome Ended(Engine engine, Round r, ref int frame, int shots, LiveInput input)
     {
         if (!Over(r)) return Measure(r, frame, shots, input, stuck: true);
-        RunUntil(ref frame, () => r.Phase == GameState.ResultScreen, EndFrameLimit);
+        RunUntil(engine, ref frame, () => r.Phase == GameState.ResultScreen, EndFrameLimit);
         return Measure(r, frame, shots, input, stuck: false);
     }
 
     // False when the round ended first or the launcher never came free.
-    private static bool WaitUntilReady(Round r, ref int frame) =>
-        RunUntil(ref frame, () => Ready(r) || r.Phase != GameState.Play && r.Phase != GameState.Start && r.Phase != GameState.Tutorial, ShotFrameLimit)
+    private static bool WaitUntilReady(Engine engine, Round r, ref int frame) =>
+        RunUntil(engine, ref frame, () => Ready(r) || r.Phase != GameState.Play && r.Phase != GameState.Start && r.Phase != GameState.Tutorial, ShotFrameLimit)
         && Ready(r);
 
     private static bool Ready(Round r) => r.Phase == GameState.Play && r.CanStroke && !r.ExchangeUnderWay && !r.Paused;
@@ -225,17 +225,17 @@ internal static class RoundPlay
 
     private static bool IsFox(OItem item) => item.Mat is >= LevelMaterial.Fox40 and <= LevelMaterial.Fox20;
 
-    private static void RunFrames(ref int frame, int count)
+    private static void RunFrames(Engine engine, ref int frame, int count)
     {
-        for (int i = 0; i < count; i++, frame++) Engine.Frame();
+        for (int i = 0; i < count; i++, frame++) engine.Frame();
     }
 
-    private static bool RunUntil(ref int frame, Func<bool> condition, int limit)
+    private static bool RunUntil(Engine engine, ref int frame, Func<bool> condition, int limit)
     {
         for (int i = 0; i < limit; i++)
         {
             if (condition()) return true;
-            Engine.Frame();
+            engine.Frame();
             frame++;
         }
         return condition();
@@ -245,14 +245,13 @@ internal static class RoundPlay
         script.Split('\n').Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0)
             .Select(l => int.Parse(l.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)).DefaultIfEmpty(0).Max();
 
-    private static void Boot(int story, int round, IInputSource input, int seed = Seed, string? levelFile = null)
+    private static Engine Boot(int story, int round, IInputSource input, int seed = Seed, string? levelFile = null)
     {
         Log.ToStderr = false;
         Log.Reset();
         SceneManager.Reset();
         FsSaveData.ResetForTests();
         Prefs.ResetForTests();
-        Time.TimeScale = 1f;
         // Every play starts from an empty data folder, as a fresh player's run does.
         dataDir ??= Directory.CreateTempSubdirectory("vortelline-leveltool-").FullName;
         foreach (string entry in Directory.EnumerateFileSystemEntries(dataDir))
@@ -261,7 +260,8 @@ internal static class RoundPlay
             else File.Delete(entry);
         }
         DataFolder.Use(dataDir);
-        Engine.Reset(true, input, seed, Screen);
+        var engine = new Engine(true, input, seed, Screen);
         GameBoot.StartRound(new Session(), story, round, levelFile);
+        return engine;
     }
 }

@@ -153,7 +153,7 @@ public class AdvertTests
     {
         GameRun run = GameRun.Start(0, 3, screen: new Vector2(1280, 720));
         Session.Current.Adverts = new LocalAdvertService(mode);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         run.Frames(1);
         InScene.Round.Phase = GameState.ResultScreen;
         run.Frames(Second + 5);

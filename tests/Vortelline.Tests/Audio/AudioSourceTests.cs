@@ -28,14 +28,14 @@ public class AudioSourceTests : AudioTest
         Assert.True(source.IsPlaying);
         RunFrames(1);
         Assert.False(source.IsPlaying);
-        Assert.Empty(Vortelline.Platform.Audio.Playing);
+        Assert.Empty(Engine.Audio.Playing);
     }
 
     [Fact]
     public void OneShot_IsNotPausedByTheTimeScale()
     {
         AudioSource source = PlaceSource(0.1f, loop: false);
-        Time.TimeScale = 0f;
+        Engine.Time.TimeScale = 0f;
 
         RunFrames(6);
 
@@ -60,7 +60,7 @@ public class AudioSourceTests : AudioTest
 
         source.Volume = 0.25f;
 
-        Assert.Equal(0.25f, Assert.Single(Vortelline.Platform.Audio.Playing).Volume);
+        Assert.Equal(0.25f, Assert.Single(Engine.Audio.Playing).Volume);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class AudioSourceTests : AudioTest
 
         SceneManager.Destroy(source.GameObject);
         RunFrames(1);
-        Assert.Empty(Vortelline.Platform.Audio.Playing);
+        Assert.Empty(Engine.Audio.Playing);
     }
 
     [Fact]
@@ -91,6 +91,6 @@ public class AudioSourceTests : AudioTest
         source.Play();
 
         Assert.False(source.IsPlaying);
-        Assert.Empty(Vortelline.Platform.Audio.Playing);
+        Assert.Empty(Engine.Audio.Playing);
     }
 }

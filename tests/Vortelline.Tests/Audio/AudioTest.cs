@@ -11,12 +11,14 @@ namespace Vortelline.Tests.Audio;
 /// </summary>
 public abstract class AudioTest : IDisposable
 {
+    protected Engine Engine { get; set; } = null!;
+
     private readonly string originalRoot = Resources.Root;
     private readonly Func<string, IReadOnlyList<GameObject>?> originalScenes = SceneManager.SceneSource;
 
     protected AudioTest()
     {
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
         MusicSounds.Unload();
         Session.Current.Sound = true;
         Session.Current.Music = true;
@@ -46,12 +48,12 @@ public abstract class AudioTest : IDisposable
         return catalogue;
     }
 
-    protected static void RunFrames(int count)
+    protected void RunFrames(int count)
     {
         for (int i = 0; i < count; i++) Engine.Frame();
     }
 
-    protected static string[] PlayingNames() => Vortelline.Platform.Audio.Playing.Select(v => v.Name).ToArray();
+    protected string[] PlayingNames() => Engine.Audio.Playing.Select(v => v.Name).ToArray();
 
     /// <summary>A PCM WAV of silence: 8-bit mono at 6000 Hz.</summary>
     protected static void WriteWav(string file, float seconds)

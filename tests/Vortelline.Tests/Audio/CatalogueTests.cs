@@ -59,11 +59,11 @@ public class CatalogueTests : AudioTest
     }
 
     [Fact]
-    public void AfterAnEngineReset_ANewCatalogueTakesOver()
+    public void InANewEngine_ANewCatalogueTakesOver()
     {
         WriteSound("smenu_click", 0.05f);
         StartCatalogue();
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new System.Numerics.Vector2(1280, 720));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new System.Numerics.Vector2(1280, 720));
 
         MusicSounds next = StartCatalogue();
         RunFrames(1);

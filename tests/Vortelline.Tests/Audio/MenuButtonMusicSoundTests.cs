@@ -86,7 +86,7 @@ public class MenuButtonMusicSoundTests : AudioTest
     {
         SceneManager.Add(buttonObject);
         RunFrames(1);
-        Input.Reset(new ScriptedInput([new InputEvent(1, InputEventKind.Key, Vector2.Zero, Key.KeypadMinus)]));
+        Engine.Input.Reset(new ScriptedInput([new InputEvent(1, InputEventKind.Key, Vector2.Zero, Key.KeypadMinus)]));
 
         RunFrames(1);
 
@@ -121,7 +121,7 @@ public class MenuButtonMusicSoundTests : AudioTest
 
     private void Press(Vector2 down, Vector2 up)
     {
-        Input.Reset(new ScriptedInput([
+        Engine.Input.Reset(new ScriptedInput([
             new InputEvent(1, InputEventKind.Down, down),
             new InputEvent(3, InputEventKind.Up, up),
         ]));

@@ -16,7 +16,7 @@ public class MusicTests : AudioTest
         SceneManager.LoadSceneNow("Menu");
     }
 
-    private static PlayingVoice OnlyMusic() => Assert.Single(Vortelline.Platform.Audio.Playing);
+    private PlayingVoice OnlyMusic() => Assert.Single(Engine.Audio.Playing);
 
     [Fact]
     public void MusicOff_KeepsRunningSilently_AndIsHeardAgainWhereItHasReached()
@@ -50,7 +50,7 @@ public class MusicTests : AudioTest
         Assert.Equal("mVL_forest", OnlyMusic().Name);
 
         SceneManager.LoadSceneNow("Menu");
-        Assert.Empty(Vortelline.Platform.Audio.Playing);
+        Assert.Empty(Engine.Audio.Playing);
         Assert.Null(MusicSounds.CurrentMusicName);
         MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
 

@@ -41,8 +41,8 @@ public class SoundEffectTests : AudioTest
         MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
         RunFrames(1);
 
-        Assert.Equal(heard, Vortelline.Platform.Audio.Playing.Single(v => v.Loop).Volume, 3);
-        Assert.Equal(heard, Vortelline.Platform.Audio.Playing.Where(v => !v.Loop).Select(v => v.Volume).DefaultIfEmpty(0f).Single(), 3);
+        Assert.Equal(heard, Engine.Audio.Playing.Single(v => v.Loop).Volume, 3);
+        Assert.Equal(heard, Engine.Audio.Playing.Where(v => !v.Loop).Select(v => v.Volume).DefaultIfEmpty(0f).Single(), 3);
     }
 
     [Fact]
@@ -57,17 +57,17 @@ public class SoundEffectTests : AudioTest
     [Fact]
     public void HitSounds_TwoAtATime_SlotFreesWhenTheEndedCopyIsCleared()
     {
-        while (Time.FrameCount % 10 != 1) RunFrames(1);
+        while (Engine.Time.FrameCount % 10 != 1) RunFrames(1);
 
         MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
         MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
         MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
         Assert.Equal(2, MusicSounds.StartedSounds.Count);
-        Assert.Equal(2, Vortelline.Platform.Audio.Playing.Count);
+        Assert.Equal(2, Engine.Audio.Playing.Count);
 
         // The 6-frame sounds have ended by now, but their copies go only on the next tenth frame.
         RunFrames(9);
-        Assert.Empty(Vortelline.Platform.Audio.Playing);
+        Assert.Empty(Engine.Audio.Playing);
         MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
         Assert.Equal(2, MusicSounds.StartedSounds.Count);
 

@@ -9,6 +9,8 @@ namespace Vortelline.Tests.Cameras;
 /// <summary>A fresh engine on a 1920x1080 screen, an empty level and the level camera past its opening.</summary>
 public abstract class CameraTest : IDisposable
 {
+    protected Engine Engine { get; set; } = null!;
+
     protected CameraTest()
     {
         Log.ToStderr = false;
@@ -25,7 +27,7 @@ public abstract class CameraTest : IDisposable
     protected void Start(string? script, Vector3? at = null)
     {
         IInputSource input = script == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(script);
-        Engine.Reset(true, input, 0, new Vector2(1920f, 1080f));
+        Engine = new Engine(true, input, 0, new Vector2(1920f, 1080f));
         TestRound.Create().Construct = new Vector2(10f, 4f);
         GameObject o = SceneManager.Create("Main Camera", at ?? new Vector3(0f, 0f, -9f));
         o.AddComponent<Vortelline.Platform.Camera>();
@@ -36,7 +38,7 @@ public abstract class CameraTest : IDisposable
     }
 
     /// <summary>Runs frames with the level's frame counter, which the level controller keeps.</summary>
-    protected static void Frames(int count)
+    protected void Frames(int count)
     {
         for (int i = 0; i < count; i++)
         {

@@ -6,17 +6,17 @@ namespace Vortelline.Tests.CloudSync;
 /// </summary>
 internal sealed class Computer : IDisposable
 {
-    private Computer()
-    {
-    }
+    private Computer(Engine engine) => Engine = engine;
+
+    public Engine Engine { get; }
 
     public static Computer Boot(string dataDir, Func<string, IGameServices?> services, IInputSource? input = null)
     {
         TestSession.Reset();
         DataFolder.Use(dataDir);
-        Engine.Reset(true, input ?? new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
+        var engine = new Engine(true, input ?? new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
         GameBoot.StartAtSplash(new Session { Services = services(DataFolder.GameFolder) });
-        return new Computer();
+        return new Computer(engine);
     }
 
     /// <summary>Boots straight into a round, played by a script.</summary>
@@ -24,9 +24,9 @@ internal sealed class Computer : IDisposable
     {
         TestSession.Reset();
         DataFolder.Use(dataDir);
-        Engine.Reset(true, ScriptedInput.Parse(input), seed, screen);
+        var engine = new Engine(true, ScriptedInput.Parse(input), seed, screen);
         GameBoot.StartRound(new Session { Services = services(DataFolder.GameFolder) }, story, round, null);
-        return new Computer();
+        return new Computer(engine);
     }
 
     /// <summary>A start the test made itself, such as one straight into an own round.</summary>

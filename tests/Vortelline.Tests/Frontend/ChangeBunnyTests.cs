@@ -20,23 +20,23 @@ public class ChangeBunnyTests
         OBunny first = round.Bunnies[1];
 
         int clicks = Clicks();
-        Tap();
+        Tap(run);
         Assert.Equal(1, button.Order);
         Assert.True(round.ExchangeUnderWay);
         Assert.Equal(clicks + 1, Clicks());
 
         // While the hop is under way the place still advances, but nothing more is asked for.
-        Tap();
+        Tap(run);
         Assert.Equal(2, button.Order);
         Assert.Equal(clicks + 1, Clicks());
 
         run.RunUntil(() => !round.ExchangeUnderWay, 60);
         Assert.Same(first, OPump.Pumper(round.Bunnies));
         // Place 2 is the last before the pump: the walk starts again at 1.
-        Tap();
+        Tap(run);
         Assert.Equal((1, clicks + 2), (button.Order, Clicks()));
         run.RunUntil(() => !round.ExchangeUnderWay, 60);
-        Tap();
+        Tap(run);
         Assert.Equal((2, clicks + 3), (button.Order, Clicks()));
     }
 
@@ -50,7 +50,7 @@ public class ChangeBunnyTests
 
         Assert.Equal(enabled, StateButtons.Read().Single(b => b.kind == "changeBunny").enabled);
         if (enabled) return;
-        Tap();
+        Tap(run);
         Assert.Equal(0, button.Order);
         Assert.False(InScene.Round.ExchangeUnderWay);
     }
@@ -70,12 +70,10 @@ public class ChangeBunnyTests
         Assert.False(InScene.Round.ExchangeUnderWay);
     }
 
-    private void Tap()
+    private void Tap(GameRun run)
     {
         input.Tap(StateButtons.Centre("changeBunny"));
-        Engine.Frame();
-        Engine.Frame();
-        Engine.Frame();
+        run.Frames(3);
     }
 
     private static int Clicks() => MusicSounds.StartedSounds.Count(s => s == "smenu_click");
@@ -83,7 +81,7 @@ public class ChangeBunnyTests
     private GameRun Start(int bunnies)
     {
         GameRun run = GameRun.Start(0, 1, Level(bunnies), screen: new Vector2(1280, 720));
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         run.RunUntil(() => InScene.Round.Phase == GameState.Play && InScene.Round.CanStroke, 600);
         return run;
     }

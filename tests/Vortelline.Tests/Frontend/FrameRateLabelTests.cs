@@ -2,10 +2,12 @@ namespace Vortelline.Tests.Frontend;
 
 public class FrameRateLabelTests : IDisposable
 {
+    private readonly Engine engine;
+
     public FrameRateLabelTests()
     {
         TestSession.Reset();
-        Engine.Reset(true, new ScriptedInput([]), 0, new Vector2(1280, 720));
+        engine = new Engine(true, new ScriptedInput([]), 0, new Vector2(1280, 720));
     }
 
     [Fact]
@@ -23,20 +25,20 @@ public class FrameRateLabelTests : IDisposable
     public void TheLabelReadsEvery30Frames_AndStandsStillWhileGameTimeDoes()
     {
         UiText text = Label().GetComponent<UiText>()!;
-        for (int i = 0; i < 30; i++) Engine.Frame();
+        for (int i = 0; i < 30; i++) engine.Frame();
         Assert.StartsWith("FPS: ", text.text);
         Assert.Matches(@"^FPS: \d+ drawn, \d+ logic$", text.text);
 
         text.text = "";
-        Vortelline.Platform.Time.TimeScale = 0f;
-        for (int i = 0; i < 60; i++) Engine.Frame();
+        engine.Time.TimeScale = 0f;
+        for (int i = 0; i < 60; i++) engine.Frame();
 
         Assert.Equal("", text.text);
     }
 
     public void Dispose()
     {
-        Vortelline.Platform.Time.TimeScale = 1f;
+        engine.Time.TimeScale = 1f;
         SceneManager.Reset();
         GC.SuppressFinalize(this);
     }

@@ -13,7 +13,7 @@ public class PauseTests
         run.Frames(4);
 
         Assert.True(InScene.Round.Paused);
-        Assert.Equal(0f, Vortelline.Platform.Time.TimeScale);
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.Equal(["pauseBack", "pauseContinue", "pauseRestart", "settings"], StateButtons.Read().Select(b => b.kind).Order());
         Assert.Equal("3 - 5", SceneManager.Find("PauseLevel")!.GetComponent<UiText>()!.text);
         int frame = InScene.Round.Frame;
@@ -100,7 +100,7 @@ public class PauseTests
         using GameRun run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: new Vector2(1280, 720));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, WinningShots.WinterRound1ResultFrame + 10);
         run.Frames(200);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
 
         input.Keys(Key.P);
         run.Frames(2);
@@ -163,7 +163,7 @@ public class PauseTests
     private GameRun Start(int story, int round)
     {
         GameRun run = GameRun.Start(story, round);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         run.Frames(1);
         return run;
     }

@@ -42,7 +42,7 @@ public class PlayerPathTests
         Press(run, "pauseBack");
         Assert.Equal("Menu", StateButtons.Scene());
         Assert.Equal(MenuInit.RoundsPhase, Session.Current.MenuPhase);
-        Assert.Equal(1f, Vortelline.Platform.Time.TimeScale);
+        Assert.Equal(1f, run.Engine.Time.TimeScale);
         Assert.Contains(StateButtons.Read(), b => b.kind == "round" && b.index == 0 && b.enabled);
         Assert.Empty(Log.Errors);
     }

@@ -47,7 +47,7 @@ public class RestartKeyTests
         using GameRun run = GameRun.Start(0, 1, input: RosterTests.LosingShots, seed: 1, screen: screen);
         run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
         run.Frames(2);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         Round round = InScene.Round;
         input.Tap(StateButtons.Centre("addBunny", 4));
         run.Frames(4);

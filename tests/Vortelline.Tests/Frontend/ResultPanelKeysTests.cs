@@ -68,7 +68,7 @@ public class ResultPanelKeysTests
         GameRun run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: new Vector2(1280, 720));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, WinningShots.WinterRound1ResultFrame + 10);
         run.Frames(200);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         return run;
     }
 
@@ -77,7 +77,7 @@ public class ResultPanelKeysTests
         GameRun run = GameRun.Start(0, 1, input: RosterTests.LosingShots, seed: 1, screen: new Vector2(1280, 720));
         run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
         run.Frames(2);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         return run;
     }
 }

@@ -234,7 +234,7 @@ public class RosterTests
         GameRun run = GameRun.Start(0, 1, input: LosingShots, seed: 1, screen: new Vector2(1280, 720));
         run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
         run.Frames(2);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         return run;
     }
 
@@ -242,7 +242,7 @@ public class RosterTests
     private GameRun LostPanelUp()
     {
         GameRun run = GameRun.Start(0, 3, screen: new Vector2(1280, 720));
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         run.Frames(1);
         InScene.Round.Phase = GameState.ResultScreen;
         run.Frames(2);

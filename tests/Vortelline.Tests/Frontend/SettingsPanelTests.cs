@@ -118,7 +118,7 @@ public class SettingsPanelTests
         Press(run, "settingLess", (int)SettingRow.MusicVolume);
         Press(run, "settingLess", (int)SettingRow.MusicVolume);
 
-        Assert.Equal(0.8f, Vortelline.Platform.Audio.Playing.Single(v => v.Loop).Volume, 3);
+        Assert.Equal(0.8f, run.Engine.Audio.Playing.Single(v => v.Loop).Volume, 3);
     }
 
     [Fact]

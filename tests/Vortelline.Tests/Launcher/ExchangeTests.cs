@@ -18,10 +18,10 @@ public class ExchangeTests : LauncherTest
         OPump.ChangePumper(InScene.Round, 1);
         for (int i = 0; i < 9; i++)
         {
-            foreach (OBunny b in InScene.Round.Bunnies) b.Update();
+            foreach (OBunny b in InScene.Round.Bunnies) b.Update(Engine.Input);
             Assert.True(InScene.Round.ExchangeUnderWay);
         }
-        foreach (OBunny b in InScene.Round.Bunnies) b.Update();
+        foreach (OBunny b in InScene.Round.Bunnies) b.Update(Engine.Input);
         Assert.False(InScene.Round.ExchangeUnderWay);
         Assert.Equal((InScene.Round.Launcher!.PumperSpot, 3), (waiting.Position, waiting.Order));
         Assert.Equal((slot, 1), (pumper.Position, pumper.Order));

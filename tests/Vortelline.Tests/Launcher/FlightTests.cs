@@ -30,8 +30,8 @@ public class FlightTests
         Vector3[] preview = InScene.Round.Preview.Points.ToArray();
         Vector3[] reach = InScene.Round.Preview.Reach.ToArray();
         OBunny bunny = InScene.Round.Bunnies[0];
-        Vector2 shot = InScene.Round.Launcher!.BunnyShotVector();
-        float[] times = PreviewTimes(new Vector3(shot, 0f) * BunnyKinds.PreviewCoefficient(bunny.Mat)!.Value, TrajectoryPreview.ReachCount);
+        Vector2 shot = InScene.Round.Launcher!.BunnyShotVector(run.Engine.Input.ScreenSize);
+        float[] times = PreviewTimes(new Vector3(shot, 0f) * BunnyKinds.PreviewCoefficient(bunny.Mat)!.Value, TrajectoryPreview.ReachCount, run.Engine.Physics.Gravity);
         RigidBody body = bunny.Handler!.Body!.GetComponent<RigidBody>()!;
         run.Frames(1);
         Assert.Equal(-1, bunny.Order);
@@ -64,13 +64,13 @@ public class FlightTests
     }
 
     // The time of each drawn point: every step lasts half a unit at the speed before it.
-    private static float[] PreviewTimes(Vector3 v, int count)
+    private static float[] PreviewTimes(Vector3 v, int count, Vector3 gravity)
     {
         var times = new float[count];
         for (int i = 1; i < times.Length; i++)
         {
             float s = TrajectoryPreview.SegmentScale / v.Length();
-            v += Physics.Gravity * s;
+            v += gravity * s;
             times[i] = times[i - 1] + s;
         }
         return times;

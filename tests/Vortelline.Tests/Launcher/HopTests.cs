@@ -28,7 +28,7 @@ public class HopTests : LauncherTest
         var path = new List<Vector2>();
         for (int step = 1; step <= 10; step++)
         {
-            bunny.Update();
+            bunny.Update(Engine.Input);
             path.Add(bunny.Position);
             Assert.Equal(step < 10, bunny.JumpDelay == 0);
         }
@@ -53,7 +53,7 @@ public class HopTests : LauncherTest
     {
         OBunny bunny = AddBunny(mat, Vector2.Zero);
         bunny.SetJump(3, Vector2.One, 0, true);
-        for (int i = 0; i < 12; i++) bunny.Update();
+        for (int i = 0; i < 12; i++) bunny.Update(Engine.Input);
         Assert.Equal(1, SoundCount(sound));
     }
 
@@ -62,9 +62,9 @@ public class HopTests : LauncherTest
     {
         OBunny bunny = AddBunny(154, Vector2.Zero);
         bunny.SetJump(21, Vector2.One, 5, false);
-        for (int i = 0; i < 20; i++) bunny.Update();
+        for (int i = 0; i < 20; i++) bunny.Update(Engine.Input);
         Assert.Equal(Vector2.Zero, bunny.Position);
-        for (int i = 0; i < 10; i++) bunny.Update();
+        for (int i = 0; i < 10; i++) bunny.Update(Engine.Input);
         Assert.Equal(Vector2.One, bunny.Position);
         Assert.Equal(0, bunny.Order);
         Assert.Empty(MusicSounds.StartedSounds);

@@ -20,7 +20,7 @@ public class HudButtonDragTests
     public void APressDraggedOffAHudButton_Aims_AndFires_InsteadOfPressingIt(string kind, bool dragOff)
     {
         using GameRun run = GameRun.Start(0, 1, Level(), screen: new Vector2(1280, 720));
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         Round round = InScene.Round;
         run.RunUntil(() => round.Phase == GameState.Play && round.CanStroke, 600);
         ChangeBunny change = SceneManager.FindObjectOfType<ChangeBunny>()!;

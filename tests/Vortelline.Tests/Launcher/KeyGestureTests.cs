@@ -39,7 +39,7 @@ public class KeyGestureTests : LauncherTest
     private readonly record struct Shot(Vector3 Pointer, float Power, float Angle, Vector3[] Preview, Vector3 Velocity);
 
     // The gesture's last frame, then the flight's first: what the player saw while aiming, and the shot.
-    private static Shot Shoot(string script)
+    private Shot Shoot(string script)
     {
         Start(script);
         OPump pump = Level(154, 155);

@@ -16,6 +16,8 @@ namespace Vortelline.Tests.Launcher;
 /// </summary>
 public abstract class LauncherTest : IDisposable
 {
+    protected Engine Engine { get; set; } = null!;
+
     protected static readonly Vector2 Screen = new(1920f, 1080f);
 
     protected LauncherTest()
@@ -32,10 +34,10 @@ public abstract class LauncherTest : IDisposable
     protected List<string> Infos { get; } = new();
 
     /// <summary>Restarts the engine with an input script ("&lt;frame&gt; down|move|up x y", "&lt;frame&gt; key name").</summary>
-    protected static void Start(string? script)
+    protected void Start(string? script)
     {
         IInputSource input = script == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(script);
-        Engine.Reset(true, input, 0, Screen);
+        Engine = new Engine(true, input, 0, Screen);
         Round round = TestRound.Create();
         round.Phase = GameState.Play;
         round.CanStroke = true;
@@ -81,7 +83,7 @@ public abstract class LauncherTest : IDisposable
     /// <summary>The level controller's per-frame work for the queue and the launcher, on an object of the scene.</summary>
     protected static void DriveLevel() => SceneManager.Create("Level").AddComponent<LevelStep>();
 
-    protected static void Frames(int count)
+    protected void Frames(int count)
     {
         for (int i = 0; i < count; i++) Engine.Frame();
     }
@@ -103,8 +105,8 @@ public abstract class LauncherTest : IDisposable
         public override void Update()
         {
             InScene.Round.Frame++;
-            foreach (OBunny bunny in InScene.Round.Bunnies.ToArray()) bunny.Update();
-            InScene.Round.Launcher?.Update();
+            foreach (OBunny bunny in InScene.Round.Bunnies.ToArray()) bunny.Update(Engine.Input);
+            InScene.Round.Launcher?.Update(Engine);
         }
     }
 }

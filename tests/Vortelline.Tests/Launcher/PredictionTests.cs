@@ -11,7 +11,7 @@ public class PredictionTests : LauncherTest
     {
         Level(154, 154);
         LineRenderer line = SightLine();
-        InScene.Round.Preview.SimulatePath(new Vector3(10f, 0f, 0f), 1f);
+        InScene.Round.Preview.SimulatePath(new Vector3(10f, 0f, 0f), 1f, Engine.Physics.Gravity);
         Vector3 start = new(1f, 0f, 0f);
         Assert.Equal(start, InScene.Round.Preview.Points[0]);
         Vector3 second = InScene.Round.Preview.Points[1] - start;
@@ -27,7 +27,7 @@ public class PredictionTests : LauncherTest
     public void SimulatePath_ZeroVector_PutsEveryPointOnTheBunny()
     {
         Level(154, 154);
-        InScene.Round.Preview.SimulatePath(Vector3.Zero, 0.085f);
+        InScene.Round.Preview.SimulatePath(Vector3.Zero, 0.085f, Engine.Physics.Gravity);
         Assert.All(InScene.Round.Preview.Points, p => Assert.Equal(new Vector3(1f, 0f, 0f), p));
     }
 
@@ -40,7 +40,7 @@ public class PredictionTests : LauncherTest
         Level(154, 154);
         ParticleSystem emitter = ShippedRow(template);
         TrajectoryPreview preview = InScene.Round.Preview;
-        preview.SimulatePath(new Vector3(100f, 100f, 0f), 0.085f);
+        preview.SimulatePath(new Vector3(100f, 100f, 0f), 0.085f, Engine.Physics.Gravity);
 
         for (int shown = 0; shown < 2; shown++)
         {
@@ -61,7 +61,7 @@ public class PredictionTests : LauncherTest
     {
         Level(154, 154);
         ParticleSystem emitter = ShippedRow("Game/BunnyLine/BunnyLineBlack");
-        InScene.Round.Preview.SimulatePath(new Vector3(100f, 100f, 0f), 0.085f);
+        InScene.Round.Preview.SimulatePath(new Vector3(100f, 100f, 0f), 0.085f, Engine.Physics.Gravity);
         InScene.Round.Preview.Shown = true;
         InScene.Round.Preview.PulseStart = 4f;
         InScene.Round.Preview.Update();

@@ -75,7 +75,7 @@ public class PumpTests : LauncherTest
     }
 
     // The pump template's moving parts with one-second clips, and the scene's text.
-    private static (Pump pump, UiText stat) MakePump()
+    private (Pump pump, UiText stat) MakePump()
     {
         var stat = SceneManager.Create("stat").AddComponent<UiText>();
         GameObject root = SceneManager.Create("Pump");

@@ -32,7 +32,7 @@ public class QueueTests : LauncherTest
         Assert.Equal(GameState.Play, InScene.Round.Phase);
         for (int frame = 1; frame <= 30; frame++)
         {
-            foreach (OBunny b in InScene.Round.Bunnies) b.Update();
+            foreach (OBunny b in InScene.Round.Bunnies) b.Update(Engine.Input);
             if (frame == 20) Assert.Equal(InScene.Round.QueueSlots[0], InScene.Round.Bunnies[1].Position);
         }
         Assert.Equal(pump.GetFirePosition(), InScene.Round.Bunnies[1].Position);

@@ -16,7 +16,7 @@ public class ShotVectorTests : LauncherTest
     {
         OPump pump = Level(154, 154);
         InScene.Round.Launcher!.Pointer = new Vector3(x, y, 0f);
-        pump.BunnyShotVector();
+        pump.BunnyShotVector(Engine.Input.ScreenSize);
         Assert.Equal(power, pump.Power, 0.01f);
         Assert.Equal(angle, pump.Angle, 0.001f);
     }
@@ -31,7 +31,7 @@ public class ShotVectorTests : LauncherTest
         OPump pump = Level(mat, 154);
         // Along the bottom edge the screen's extent is its width.
         InScene.Round.Launcher!.Pointer = new Vector3(power / 340f * 1920f / 1.2f, 0f, 0f);
-        Vector2 v = pump.BunnyShotVector();
+        Vector2 v = pump.BunnyShotVector(Engine.Input.ScreenSize);
         Assert.Equal(power, pump.Power, 0.01f);
         Assert.Equal(fires, v.Length() > OPump.FireThreshold);
     }
@@ -41,7 +41,7 @@ public class ShotVectorTests : LauncherTest
     {
         OPump pump = Level(154, 154);
         InScene.Round.Launcher!.Pointer = new Vector3(1920f, 1080f, 0f);
-        Assert.Equal(238.3f, pump.BunnyShotVector().Length(), 0.1f);
+        Assert.Equal(238.3f, pump.BunnyShotVector(Engine.Input.ScreenSize).Length(), 0.1f);
     }
 
     // Along the bottom edge of a 1920x1080 screen, x = 1200 is three quarters of full power: 1200 × 1.2 / 1920.
@@ -64,7 +64,7 @@ public class ShotVectorTests : LauncherTest
         foreach (Vector2 p in points)
         {
             pump.Pointer = new Vector3(p, 0f);
-            pump.BunnyShotVector();
+            pump.BunnyShotVector(Engine.Input.ScreenSize);
         }
         Assert.True(Math.Abs(power - pump.Power) < 0.01f, $"{path}: power {pump.Power}");
     }

@@ -43,7 +43,7 @@ public class FrameLoopTests
 
         Assert.True(InScene.Round.Paused);
         Assert.Equal(19, InScene.Round.Frame);
-        Assert.Equal(0f, Vortelline.Platform.Time.TimeScale);
+        Assert.Equal(0f, run.Engine.Time.TimeScale);
         Assert.Equal(0, InScene.Round.Launcher.StrokeCounter);
         Assert.False(InScene.Round.Preview.Shown);
         Assert.Equal(new Vector3(InScene.Round.Launcher!.PumperSpot.X, InScene.Round.Launcher!.PumperSpot.Y, 0f), pumper.GO.Transform.Position);

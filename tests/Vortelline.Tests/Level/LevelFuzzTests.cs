@@ -33,7 +33,7 @@ public class LevelFuzzTests
             {
                 try
                 {
-                    Engine.Frame();
+                    run.Engine.Frame();
                 }
                 catch (Exception e)
                 {

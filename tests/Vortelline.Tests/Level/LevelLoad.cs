@@ -8,7 +8,7 @@ internal static class LevelLoad
     public static void From(byte[]? bytes, int story = 0, int round = 0)
     {
         TestSession.Reset();
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
+        _ = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
         Session.Current.Story = story;
         Session.Current.Round = round;
         Session.Current.LevelSource = _ => bytes;

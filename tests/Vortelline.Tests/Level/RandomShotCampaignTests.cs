@@ -31,6 +31,6 @@ public class RandomShotCampaignTests
 
         // The guard takes a broken body out at once; it must have had nothing to do.
         Assert.DoesNotContain(log.Lines, l => l.Contains("left the world"));
-        Assert.False(Vortelline.Platform.Physics.Halted);
+        Assert.False(run.Engine.Physics.Halted);
     }
 }

@@ -81,7 +81,7 @@ public class OutcomeSaveTests
         GameRun run = GameRun.Start(0, 1, input: RosterTests.LosingShots, seed: 1, screen: new Vector2(1280, 720));
         run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
         run.Frames(Second + 5);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         return run;
     }
 

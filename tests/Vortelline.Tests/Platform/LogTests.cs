@@ -52,7 +52,7 @@ public sealed class LogTests : IDisposable
     [Fact]
     public void FaultEveryFrame_WithTheLogOnAFullDisk_TheFramesGoOn()
     {
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        var engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
         Log.OpenStream(new FailingStream(disk, 0));
         var faulty = new GameObject("faulty");
         int steps = 0;
@@ -63,7 +63,7 @@ public sealed class LogTests : IDisposable
         };
         SceneManager.Add(faulty);
 
-        for (int n = 0; n < 10; n++) Engine.Frame();
+        for (int n = 0; n < 10; n++) engine.Frame();
 
         Assert.Equal(10, steps);
         // Three in full, then the note of the tenth.

@@ -154,13 +154,13 @@ public class BunnyTests : PlayTest
         for (int frame = 2; frame <= 6; frame++)
         {
             Engine.Frame();
-            record.Update();
+            record.Update(Engine.Input);
         }
         bunny.FirstTouch();
         record.AbilityUsed = false;
         Engine.Frame();
         Engine.Frame();
-        record.Update();
+        record.Update(Engine.Input);
 
         Assert.Single(Sounds, s => s == "sspeedy_fast");
         Assert.Equal(3f, rb.Velocity.X, 2);

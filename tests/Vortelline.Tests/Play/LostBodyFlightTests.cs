@@ -34,9 +34,9 @@ public class LostBodyFlightTests
         using var run = GameRun.Start(0, 1, Fixture(), Shot, seed: 1, screen: screenSize);
         BunnyHandler bunny = InScene.Round.Bunnies[0].Handler!;
         RigidBody body = bunny.Body!.GetComponent<RigidBody>()!;
-        Vortelline.Platform.Physics.AfterSimulate = () =>
+        run.Engine.Physics.AfterSimulate = () =>
         {
-            if (Vortelline.Platform.Physics.StepCount == step) body.Link!.Jitter.Velocity = new JVector(float.NaN, 0f, 0f);
+            if (run.Engine.Physics.StepCount == step) body.Link!.Jitter.Velocity = new JVector(float.NaN, 0f, 0f);
         };
 
         run.Frames(Release);

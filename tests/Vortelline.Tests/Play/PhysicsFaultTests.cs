@@ -66,9 +66,9 @@ public class PhysicsFaultTests
         };
         bool broken = false;
         int flyingSteps = 0;
-        Vortelline.Platform.Physics.AfterSimulate = () =>
+        run.Engine.Physics.AfterSimulate = () =>
         {
-            bool due = kind == "bunny" ? bunny.Flying && ++flyingSteps == 10 : Vortelline.Platform.Physics.StepCount == 30;
+            bool due = kind == "bunny" ? bunny.Flying && ++flyingSteps == 10 : run.Engine.Physics.StepCount == 30;
             if (broken || !due) return;
             Break(target, field);
             broken = true;
@@ -116,14 +116,14 @@ public class PhysicsFaultTests
     {
         using var log = new LogCapture();
         using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: screenSize);
-        Vortelline.Platform.Physics.AfterSimulate = () =>
+        run.Engine.Physics.AfterSimulate = () =>
         {
-            if (Vortelline.Platform.Physics.StepCount == 300) throw new ArithmeticException("Function does not accept floating point Not-a-Number values.");
+            if (run.Engine.Physics.StepCount == 300) throw new ArithmeticException("Function does not accept floating point Not-a-Number values.");
         };
 
         run.Frames(WinningShots.WinterRound1ResultFrame + 600);
 
-        Assert.True(Vortelline.Platform.Physics.Halted);
+        Assert.True(run.Engine.Physics.Halted);
         Assert.Equal("Something went wrong in this round's physics.", SceneManager.Find(GameInit.UnavailableMessageName)?.GetComponent<UiText>()?.text);
         string line = Assert.Single(log.Lines, l => l.Contains("failed"));
         Assert.Contains("Physics step 300", line);
@@ -141,15 +141,15 @@ public class PhysicsFaultTests
         byte[] level = new LevelBuilder().Launcher(0f, 0.7f).Construct(10f, 1f).Border(-20f, 40f)
             .Wood(BlockShape.Box20x20, 12f, 3f).Fox(40, 15f, 0.6f).Bunny(BunnyType.Blue, -2f, 0.5f).ToBytes();
         using var run = GameRun.Start(0, 1, level, seed: 1, screen: screenSize);
-        Vortelline.Platform.Physics.AfterSimulate = () => throw new InvalidOperationException("broken");
+        run.Engine.Physics.AfterSimulate = () => throw new InvalidOperationException("broken");
         run.Frames(5);
         Assert.True(InScene.Round.LevelUnavailable);
-        Vortelline.Platform.Physics.AfterSimulate = null;
+        run.Engine.Physics.AfterSimulate = null;
 
         SceneManager.LoadScene("Game");
         run.Frames(60);
 
-        Assert.False(Vortelline.Platform.Physics.Halted);
+        Assert.False(run.Engine.Physics.Halted);
         Assert.False(InScene.Round.LevelUnavailable);
         Assert.Null(SceneManager.Find(GameInit.UnavailableMessageName));
         OItem block = InScene.Round.Items.Single(i => i.Mat == LevelMaterial.Wood);

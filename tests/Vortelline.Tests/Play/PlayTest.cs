@@ -14,17 +14,19 @@ public abstract class PlayTest : IDisposable
     protected PlayTest()
     {
         TestSession.Reset();
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
         NewRound();
         MusicSounds.LoadAllMusicAndSounds();
         Session.Current.Sound = true;
     }
 
     /// <summary>Restarts the engine with an input script: the session carries over, the round starts afresh.</summary>
-    protected static void Restart(string script)
+    protected Engine Engine { get; private set; }
+
+    protected void Restart(string script)
     {
         Session session = Session.Current;
-        Engine.Reset(true, ScriptedInput.Parse(script), 0, new Vector2(1920, 1080));
+        Engine = new Engine(true, ScriptedInput.Parse(script), 0, new Vector2(1920, 1080));
         SceneManager.Session = session;
         NewRound();
     }

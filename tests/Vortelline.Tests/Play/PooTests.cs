@@ -8,7 +8,7 @@ namespace Vortelline.Tests.Play;
 public class PooTests : PlayTest
 {
     // As the template makes it: a root with the bomb below it, well away from the items so only the test's contact reaches it.
-    private static PooHandler Poo()
+    private PooHandler Poo()
     {
         var root = new GameObject("Poo(Clone)");
         var bomb = new GameObject("Poo");

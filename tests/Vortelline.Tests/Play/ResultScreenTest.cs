@@ -48,7 +48,7 @@ public abstract class ResultScreenTest : PlayTest
         InScene.Round.Phase = GameState.ResultScreen;
     }
 
-    protected static void Frames(int n)
+    protected void Frames(int n)
     {
         for (int i = 0; i < n; i++) Engine.Frame();
     }

@@ -205,7 +205,7 @@ public class ResultScreenTests : ResultScreenTest
         Assert.Equal(round, Session.Current.Round);
     }
 
-    private static void NextLevelAfterReset(bool cancelInput)
+    private void NextLevelAfterReset(bool cancelInput)
     {
         var button = new GameObject("NextLevel");
         button.AddComponent<NextLevel>();

@@ -25,7 +25,7 @@ public class WatchAgainTests
         string played = State();
         Assert.Equal(won, InScene.Round.FoxesLeft == 0);
         run.Frames(200);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         int coins = Coin.GetCoins();
 
         input.Tap(StateButtons.Centre(ButtonKinds.WatchAgain));
@@ -46,7 +46,7 @@ public class WatchAgainTests
         using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: new Vector2(1280, 720));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 3000);
         run.Frames(200);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         input.Keys(Key.W);
         run.Frames(3);
         ReplayPlayback playback = Session.Current.Playback ?? throw new Xunit.Sdk.XunitException("W did not start watching");
@@ -73,7 +73,7 @@ public class WatchAgainTests
         using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: new Vector2(1280, 720));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 3000);
         run.Frames(200);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
 
         input.Tap(StateButtons.Centre(ButtonKinds.SaveReplay));
         run.Frames(4);
@@ -92,7 +92,7 @@ public class WatchAgainTests
         using var run = GameRun.Start(0, 1, input: RosterTests.LosingShots, seed: 1, screen: new Vector2(1280, 720));
         run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
         run.Frames(2);
-        Input.Reset(input);
+        run.Engine.Input.Reset(input);
         Assert.NotNull(Session.Current.LastPlay);
 
         input.Tap(StateButtons.Centre(ButtonKinds.AddBunny, 0));

@@ -24,7 +24,7 @@ internal static class Answers
     }
 
     /// <summary>Pumps frames, without advancing game time once <paramref name="frameTime"/> is 0, until <paramref name="done"/>.</summary>
-    public static void Until(IGameServices services, Func<bool> done, float frameTime = Time.FixedStep)
+    public static void Until(IGameServices services, Func<bool> done, float frameTime = Clock.FixedStep)
     {
         var clock = Stopwatch.StartNew();
         while (!done())

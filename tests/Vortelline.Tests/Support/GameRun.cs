@@ -10,6 +10,9 @@ public sealed class GameRun : IDisposable
 
     public string DataDir { get; }
 
+    /// <summary>The game being run; its clock, and the frames a test steps.</summary>
+    public Engine Engine { get; private set; } = null!;
+
     public string SaveFile => Path.Combine(DataDir, "Vortelline", "GameData.dat");
 
     /// <summary>A step before the boot that puts <paramref name="save"/> in the data folder as the save file; nothing when it is null.</summary>
@@ -31,7 +34,7 @@ public sealed class GameRun : IDisposable
         TestSession.Reset();
         DataFolder.Use(run.DataDir);
         beforeBoot?.Invoke(run.DataDir);
-        Engine.Reset(true, source, seed, screen ?? new Vector2(1920, 1080));
+        run.Engine = new Engine(true, source, seed, screen ?? new Vector2(1920, 1080));
         string? levelFile = null;
         if (level != null)
         {
@@ -49,7 +52,7 @@ public sealed class GameRun : IDisposable
         TestSession.Reset();
         DataFolder.Use(run.DataDir);
         beforeBoot?.Invoke(run.DataDir);
-        Engine.Reset(true, input, 0, screen ?? new Vector2(1920, 1080));
+        run.Engine = new Engine(true, input, 0, screen ?? new Vector2(1920, 1080));
         GameBoot.StartAtSplash(new Session());
         return run;
     }

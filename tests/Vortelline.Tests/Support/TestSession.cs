@@ -1,8 +1,8 @@
 namespace Vortelline.Tests.Support;
 
 /// <summary>
-/// Puts the engine's and the storage's own statics back to how a new process finds them. Everything else
-/// lives in the session, which every engine reset replaces with a fresh one.
+/// Puts the statics that are still one a process (the scene, the log, the resource root, the storage) back to how a
+/// new process finds them. Everything else lives in the engine and the session, which each test makes afresh.
 /// </summary>
 public static class TestSession
 {
@@ -14,7 +14,6 @@ public static class TestSession
         SceneManager.Reset();
         FsSaveData.ResetForTests();
         Prefs.ResetForTests();
-        Vortelline.Platform.Time.TimeScale = 1f;
     }
 
     /// <summary>A fresh session for the scene layer, as the host makes one at start.</summary>

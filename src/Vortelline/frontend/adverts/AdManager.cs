@@ -19,7 +19,7 @@ public class AdManager : SwitchGUIButton
     public string PlacementId = LocalAdvertService.RewardedPlacement;
 
     /// <summary>Seconds to the next readiness check.</summary>
-    public float Time = 1f;
+    public float UntilCheck = 1f;
 
     /// <summary>The card that presents a show (a template).</summary>
     public GameObject? Card;
@@ -41,16 +41,16 @@ public class AdManager : SwitchGUIButton
 
     protected override void ButtonUpdate()
     {
-        if (Time >= 0f)
+        if (UntilCheck >= 0f)
         {
-            Time -= Platform.Time.DeltaTime;
+            UntilCheck -= Time.DeltaTime;
             return;
         }
         bool ready = Service.IsReady(PlacementId);
         ActiveBtn.Set(ButtonName, ready);
         UiImage? face = GameObject.GetComponent<UiImage>();
         if (face != null && (ready ? ReadyPicture : UnreadyPicture) is Texture picture) face.texture = picture;
-        Time = 1f;
+        UntilCheck = 1f;
     }
 
     // A greyed button does nothing, not even a click.

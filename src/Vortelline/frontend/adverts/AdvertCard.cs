@@ -32,7 +32,7 @@ public class AdvertCard : Behaviour
     {
         if (Show == null) return;
         // Frames, not game time: a card over a paused round still runs.
-        Show.Advance(Platform.Time.FixedStep);
+        Show.Advance(Clock.FixedStep);
         if (Show.Done)
         {
             SceneManager.Destroy(GameObject);

@@ -89,9 +89,9 @@ public partial class EditorScreen
             | Acted(Key.E, () => Model.NextStory(1), true);
     }
 
-    private static int Pressed(Key key) => Input.KeyDown(key) ? 1 : 0;
+    private int Pressed(Key key) => Input.KeyDown(key) ? 1 : 0;
 
-    private static bool Acted(Key key, Action action, bool possible)
+    private bool Acted(Key key, Action action, bool possible)
     {
         if (!Input.KeyDown(key) || !possible) return false;
         action();

@@ -42,7 +42,7 @@ public partial class EditorScreen : Behaviour
         GameInit.LoadLevel(round);
         GameInit.LoadEnvironment(round);
         GameInit.LoadItems(round);
-        Platform.Time.TimeScale = 0f;
+        Time.TimeScale = 0f;
         if (Camera.Main is Camera camera) EditorView.Frame(camera, Model.File);
         Editing.Stand.Offer(Model.ToBytes(), Model.Story);
         Show();
@@ -50,7 +50,7 @@ public partial class EditorScreen : Behaviour
 
     public override void Update()
     {
-        Platform.Time.TimeScale = 0f;
+        Time.TimeScale = 0f;
         if (Session.Current.OverlayBlocksInput) return;
         bool changed = HandlePointer() | HandleKeys();
         if (changed) Rebuild();
@@ -61,7 +61,7 @@ public partial class EditorScreen : Behaviour
         }
     }
 
-    public override void OnDestroy() => Platform.Time.TimeScale = 1f;
+    public override void OnDestroy() => Time.TimeScale = 1f;
 
     /// <summary>An action of the editor's buttons, by the name the scene gives it.</summary>
     public void Perform(string action)
@@ -158,7 +158,7 @@ public partial class EditorScreen : Behaviour
         }
     }
 
-    private static void Mark(UiText? mark, Camera camera, Vector2 level)
+    private void Mark(UiText? mark, Camera camera, Vector2 level)
     {
         if (mark == null) return;
         mark.anchor = Vector2.Zero;

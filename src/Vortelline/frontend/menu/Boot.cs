@@ -37,7 +37,7 @@ public class Boot : Behaviour
     public override void Update()
     {
         if (!Session.Current.ServicesReady) return;
-        Shown += Platform.Time.DeltaTime;
+        Shown += Time.DeltaTime;
         if (Shown > SkipAfter && Input.AnyPress)
         {
             // A player who skipped once does not want the menu's own splash either.
@@ -47,7 +47,7 @@ public class Boot : Behaviour
         }
         if (Timer > 0f)
         {
-            Timer -= Platform.Time.DeltaTime;
+            Timer -= Time.DeltaTime;
             if (TexId == 0) Transform.LocalScale *= GrowthPerFrame;
             return;
         }

@@ -13,7 +13,7 @@ public class FrameRateLabel : Behaviour
     public const int FramesPerReading = 30;
 
     /// <summary>Seconds since the last reading.</summary>
-    public float Time;
+    public float SinceReading;
 
     private UiText? label;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -38,12 +38,12 @@ public class FrameRateLabel : Behaviour
         if (label != null) label.color = label.color.WithAlpha(Session.Current.DebugOverlay ? 1f : 0f);
         float elapsed = (float)clock.Elapsed.TotalSeconds;
         clock.Restart();
-        if (Platform.Time.DeltaTime == 0f) return;
-        Time += elapsed;
-        if (Platform.Time.FrameCount % FramesPerReading != 0 || label == null) return;
+        if (Time.DeltaTime == 0f) return;
+        SinceReading += elapsed;
+        if (Time.FrameCount % FramesPerReading != 0 || label == null) return;
         int drawn = FrameStats.DrawnFrames - drawnAtLastReading;
         drawnAtLastReading = FrameStats.DrawnFrames;
-        if (Time > 0f) label.text = string.Create(CultureInfo.InvariantCulture, $"FPS: {(int)(drawn / Time)} drawn, {(int)(FramesPerReading / Time)} logic");
-        Time = 0f;
+        if (SinceReading > 0f) label.text = string.Create(CultureInfo.InvariantCulture, $"FPS: {(int)(drawn / SinceReading)} drawn, {(int)(FramesPerReading / SinceReading)} logic");
+        SinceReading = 0f;
     }
 }

@@ -36,7 +36,7 @@ public class MenuInit : Behaviour
         Session session = Session.Current;
         if (!session.MenuStarted) GameBoot.FirstMenuStart(session);
         MusicSounds.PlayMusic(MenuMusic);
-        Platform.Time.TimeScale = 1f;
+        Time.TimeScale = 1f;
         // The first drawn frame already shows the right screen.
         SwitchPhase(session);
     }

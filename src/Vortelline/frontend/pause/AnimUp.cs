@@ -20,8 +20,8 @@ public class AnimUp : Behaviour
 
     public override void Update()
     {
-        if (Platform.Time.DeltaTime > 0f || animation == null || animation[Clip] is not { Playing: true } state) return;
-        state.Time = MathF.Min(state.Time + Platform.Time.FixedStep * state.Speed, state.Length);
+        if (Time.DeltaTime > 0f || animation == null || animation[Clip] is not { Playing: true } state) return;
+        state.Time = MathF.Min(state.Time + Clock.FixedStep * state.Speed, state.Length);
         animation.Sample(Clip);
         if (state.Time >= state.Length) animation.Stop();
     }

@@ -28,7 +28,7 @@ public class Cloud : Behaviour
     public override void Update()
     {
         Vector3 p = Transform.Position;
-        Transform.Position = p + new Vector3(Velocity * Platform.Time.DeltaTime, 0f, 0f);
+        Transform.Position = p + new Vector3(Velocity * Time.DeltaTime, 0f, 0f);
         if (Transform.Position.X > RightX) SetUp(start: false);
     }
 

@@ -82,7 +82,7 @@ public class AddBunny : SwitchGUIButton
     // One run plays the pictures forward to the last and back to the first.
     private void Animate()
     {
-        if (!Anim || Texs.Length < 2 || Platform.Time.FrameCount % AnimationStep != 0) return;
+        if (!Anim || Texs.Length < 2 || Time.FrameCount % AnimationStep != 0) return;
         TexId += Up ? 1 : -1;
         if (TexId <= 0)
         {

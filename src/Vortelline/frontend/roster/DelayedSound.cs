@@ -17,7 +17,7 @@ public class DelayedSound : Behaviour
 
     public override void Update()
     {
-        Left -= Platform.Time.DeltaTime;
+        Left -= Time.DeltaTime;
         if (Left > 0f) return;
         MusicSounds.PlaySound(Sound);
         SceneManager.Destroy(GameObject);

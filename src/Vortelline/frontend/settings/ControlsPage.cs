@@ -135,7 +135,7 @@ public class ControlsPage : Behaviour
         Refresh();
     }
 
-    private static Key? PressedKey()
+    private Key? PressedKey()
     {
         foreach (Key key in Enum.GetValues<Key>())
         {

@@ -26,7 +26,7 @@ public class QuitQuestion : Behaviour
     {
         if (Board == null || IsShown) return;
         MusicSounds.PlaySound(MenuSounds.Click);
-        askedInFrame = Platform.Time.FrameCount;
+        askedInFrame = Time.FrameCount;
     }
 
     public override void Update()
@@ -36,7 +36,7 @@ public class QuitQuestion : Behaviour
             if (Input.KeyDown(Key.A)) Answer(true);
             return;
         }
-        if (askedInFrame < 0 || askedInFrame == Platform.Time.FrameCount) return;
+        if (askedInFrame < 0 || askedInFrame == Time.FrameCount) return;
         askedInFrame = -1;
         Session session = Session.Current;
         if (session.MenuPhase != MenuInit.MainPhase || session.MenuPhaseRequest != MenuInit.MainPhase) return;

@@ -55,7 +55,7 @@ public sealed class Animation : Behaviour
         foreach (AnimationState s in states.Values)
         {
             if (!s.Playing) continue;
-            s.Time += Platform.Time.DeltaTime * s.Speed;
+            s.Time += Time.DeltaTime * s.Speed;
             float length = s.Length;
             if (s.Clip.loop && length > 0f)
             {

@@ -25,27 +25,27 @@ public sealed class AudioSource : Component
         set
         {
             volume = value;
-            if (voice != 0) Audio.Backend.SetVolume(voice, value);
+            if (voice != 0) GameObject.Engine.Audio.Backend.SetVolume(voice, value);
         }
     }
 
-    public bool IsPlaying => voice != 0 && Audio.Backend.IsPlaying(voice);
+    public bool IsPlaying => voice != 0 && GameObject.Engine.Audio.Backend.IsPlaying(voice);
 
     /// <summary>Seconds into the clip; 0 when not playing.</summary>
-    public float Time => voice == 0 ? 0f : Audio.Backend.Position(voice);
+    public float Time => voice == 0 ? 0f : GameObject.Engine.Audio.Backend.Position(voice);
 
     /// <summary>Starts the clip from the beginning.</summary>
     public void Play()
     {
         Stop();
         if (clip == null || !GameObject.ActiveInScene || GameObject.IsDestroyed) return;
-        voice = Audio.Backend.Play(clip, volume, loop);
+        voice = GameObject.Engine.Audio.Backend.Play(clip, volume, loop);
     }
 
     public void Stop()
     {
         if (voice == 0) return;
-        Audio.Backend.Stop(voice);
+        GameObject.Engine.Audio.Backend.Stop(voice);
         voice = 0;
     }
 

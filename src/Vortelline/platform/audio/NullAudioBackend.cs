@@ -66,13 +66,13 @@ public sealed class NullAudioBackend : IAudioBackend
         public int Frames { get; set; }
 
         // Whole frames, so that a clip of exactly n frames is not cut one short by rounding.
-        public int LengthInFrames { get; } = (int)MathF.Ceiling(clip.Length / Time.FixedStep - 0.001f);
+        public int LengthInFrames { get; } = (int)MathF.Ceiling(clip.Length / Clock.FixedStep - 0.001f);
 
         public float Position
         {
             get
             {
-                float seconds = Frames * Time.FixedStep;
+                float seconds = Frames * Clock.FixedStep;
                 if (Clip.Length <= 0f) return 0f;
                 return Loop ? seconds % Clip.Length : Math.Min(seconds, Clip.Length);
             }

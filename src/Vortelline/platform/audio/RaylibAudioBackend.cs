@@ -135,7 +135,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     // Raylib keeps no play position for sounds; their frames are counted instead.
     private static float PositionOf(Voice v) =>
-        v.Music is Music music ? Raylib.GetMusicTimePlayed(music) : Math.Min(v.Frames * Time.FixedStep, v.Clip.Length);
+        v.Music is Music music ? Raylib.GetMusicTimePlayed(music) : Math.Min(v.Frames * Clock.FixedStep, v.Clip.Length);
 
     private static void Release(Voice v)
     {

@@ -1,58 +1,65 @@
 namespace Vortelline.Platform;
 
-/// <summary>Pointer, keys and gamepad as the current logic frame sees them.</summary>
-public static class Input
+/// <summary>An engine's pointer, keys and gamepad as its current logic frame sees them.</summary>
+public sealed class Input
 {
-    private static InputFrame current = new();
-    private static bool wasHeld;
-    private static int frame;
+    private InputFrame current = new();
+    private bool wasHeld;
+    private int frame;
 
     // What was held the frame before, one bit a key or button: releases are told from these, without allocating.
     // 64 bits, as there are more than 32 keys: a narrower mask would fold the last keys onto the first.
-    private static ulong keysHeld;
-    private static ulong keysWereHeld;
-    private static ulong padHeld;
-    private static ulong padWasHeld;
+    private ulong keysHeld;
+    private ulong keysWereHeld;
+    private ulong padHeld;
+    private ulong padWasHeld;
 
-    public static IInputSource Source { get; set; } = new ScriptedInput(Array.Empty<InputEvent>());
+    public Input(IInputSource source, Vector2 screenSize)
+    {
+        Source = source;
+        ScreenSize = screenSize;
+    }
+
+    /// <summary>Where the frames come from; a replay swaps it for its recording and back.</summary>
+    public IInputSource Source { get; set; }
 
     /// <summary>Window or virtual screen size in pixels.</summary>
-    public static Vector2 ScreenSize { get; set; } = new(1280, 720);
+    public Vector2 ScreenSize { get; set; }
 
-    public static bool PointerDown { get; private set; }
+    public bool PointerDown { get; private set; }
 
-    public static bool PointerHeld => current.PointerHeld;
+    public bool PointerHeld => current.PointerHeld;
 
-    public static bool PointerUp { get; private set; }
+    public bool PointerUp { get; private set; }
 
     /// <summary>Pixels from the bottom-left corner.</summary>
-    public static Vector2 PointerPosition => current.PointerPosition;
+    public Vector2 PointerPosition => current.PointerPosition;
 
-    public static bool KeyDown(Key key) => current.KeysDown.Contains(key);
+    public bool KeyDown(Key key) => current.KeysDown.Contains(key);
 
-    public static bool KeyHeld(Key key) => current.KeysHeld.Contains(key) || current.KeysDown.Contains(key);
+    public bool KeyHeld(Key key) => current.KeysHeld.Contains(key) || current.KeysDown.Contains(key);
 
     /// <summary>The key was held the frame before and is not now.</summary>
-    public static bool KeyUp(Key key) => (keysWereHeld & ~keysHeld & Bit((int)key)) != 0;
+    public bool KeyUp(Key key) => (keysWereHeld & ~keysHeld & Bit((int)key)) != 0;
 
-    public static bool PadDown(PadButton button) => current.PadDown.Contains(button);
+    public bool PadDown(PadButton button) => current.PadDown.Contains(button);
 
     /// <summary>A key or a pad button went down, or the pointer did, this frame.</summary>
-    public static bool AnyPress => PointerDown || current.KeysDown.Count > 0 || current.PadDown.Count > 0;
+    public bool AnyPress => PointerDown || current.KeysDown.Count > 0 || current.PadDown.Count > 0;
 
-    public static bool PadHeld(PadButton button) => current.PadHeld.Contains(button) || current.PadDown.Contains(button);
+    public bool PadHeld(PadButton button) => current.PadHeld.Contains(button) || current.PadDown.Contains(button);
 
     /// <summary>The button was held the frame before and is not now.</summary>
-    public static bool PadUp(PadButton button) => (padWasHeld & ~padHeld & Bit((int)button)) != 0;
+    public bool PadUp(PadButton button) => (padWasHeld & ~padHeld & Bit((int)button)) != 0;
 
     /// <summary>The left stick, each axis −1 to 1, up and right positive; no dead zone applied.</summary>
-    public static Vector2 Stick => current.Stick;
+    public Vector2 Stick => current.Stick;
 
     /// <summary>The characters typed this frame, in order, read once a frame as the keys are; empty on most frames.</summary>
     public static string Typed => current.Typed;
 
     /// <summary>Reads the next frame from the source.</summary>
-    public static void Sample()
+    public void Sample()
     {
         frame++;
         current = Source.Sample(frame);
@@ -65,7 +72,8 @@ public static class Input
         padHeld = Mask(current.PadHeld) | Mask(current.PadDown);
     }
 
-    public static void Reset(IInputSource source)
+    /// <summary>Reads <paramref name="source"/> from its first frame on, nothing held, as a fresh engine's input does.</summary>
+    public void Reset(IInputSource source)
     {
         Source = source;
         current = new InputFrame();

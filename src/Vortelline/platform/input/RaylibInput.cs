@@ -89,7 +89,6 @@ public sealed class RaylibInput : IInputSource
         result.PointerHeld = false;
         if (!Window.IsOpen) return result;
         Vector2 size = Window.Size;
-        Input.ScreenSize = size;
         bool fresh = Window.EventPolls != lastPoll;
         lastPoll = Window.EventPolls;
 

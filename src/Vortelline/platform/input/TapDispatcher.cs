@@ -9,21 +9,19 @@ public static class TapDispatcher
     /// <summary>Finds the screen-space object under a point (pixels from the bottom left); set by the renderer layer.</summary>
     public static Func<Vector2, GameObject?> HitScreen { get; set; } = _ => null;
 
-    /// <summary>Finds the scene object whose body lies under a point: a ray from the main camera through it.</summary>
-    public static Func<Vector2, GameObject?> HitWorld { get; set; } = BodyUnder;
-
     public const float TapReach = 1000f;
 
-    private static GameObject? BodyUnder(Vector2 point)
+    /// <summary>The scene object whose body lies under a point: a ray from the main camera through it.</summary>
+    private static GameObject? BodyUnder(Vector2 point, PhysicsWorld physics)
     {
         Camera? camera = Camera.Main;
         if (camera == null) return null;
-        return Physics.Raycast(camera.ScreenPointToRay(point), TapReach, out RaycastHit hit) ? hit.Collider.GameObject : null;
+        return physics.Raycast(camera.ScreenPointToRay(point), TapReach, out RaycastHit hit) ? hit.Collider.GameObject : null;
     }
 
-    public static void Dispatch(Vector2 point)
+    public static void Dispatch(Vector2 point, PhysicsWorld physics)
     {
-        GameObject? target = HitScreen(point) ?? HitWorld(point);
+        GameObject? target = HitScreen(point) ?? BodyUnder(point, physics);
         for (GameObject? o = target; o != null; o = o.Parent)
         {
             bool handled = false;

@@ -34,7 +34,7 @@ public abstract class Collider : Component
     /// <summary>The simulated body this collider is part of now; null while it is out of the simulation.</summary>
     internal PhysicsBody? Home { get; set; }
 
-    /// <summary>Already queued for <see cref="Physics"/> to find its body again.</summary>
+    /// <summary>Already queued for <see cref="PhysicsWorld"/> to find its body again.</summary>
     internal bool Queued { get; set; }
 
     /// <summary>Difference between this object's transform version and its body's, when the shape was built.</summary>
@@ -52,13 +52,13 @@ public abstract class Collider : Component
     /// <summary>How the shape built by <see cref="CreateShape"/> sits in this object's frame, before the centre offset.</summary>
     internal virtual Quaternion ShapeRotation => Quaternion.Identity;
 
-    internal override void OnSceneEnter() => Physics.Queue(this);
+    internal override void OnSceneEnter() => GameObject.Engine.Physics.Queue(this);
 
-    internal override void OnSceneLeave() => Physics.Queue(this);
+    internal override void OnSceneLeave() => GameObject.Engine.Physics.Queue(this);
 
     protected void Changed()
     {
-        if (GameObject != null && GameObject.InScene) Physics.Queue(this);
+        if (GameObject != null && GameObject.InScene) GameObject.Engine.Physics.Queue(this);
     }
 
     protected RigidBodyShape? Invalid(string why)

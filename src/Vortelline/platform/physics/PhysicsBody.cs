@@ -32,8 +32,11 @@ internal sealed class PhysicsBody : IMoveFollower
     // bunny would fly above its previewed path. That step's share is added by hand.
     private bool missesGravity;
 
-    public PhysicsBody(World world, GameObject owner, RigidBody? component, long created)
+    private readonly PhysicsWorld physics;
+
+    public PhysicsBody(PhysicsWorld physics, World world, GameObject owner, RigidBody? component, long created)
     {
+        this.physics = physics;
         Owner = owner;
         Created = created;
         Component = component;
@@ -46,7 +49,7 @@ internal sealed class PhysicsBody : IMoveFollower
         else
         {
             // Every touching pair has a moving side, so listening on moving bodies hears them all.
-            Jitter.BeginCollide += arbiter => Physics.OnBeginCollide(this, arbiter);
+            Jitter.BeginCollide += arbiter => physics.OnBeginCollide(this, arbiter);
             Jitter.AllowedMotion = MotionAxes.PlaneXY;
             Jitter.AffectedByGravity = component.UseGravity;
             ApplyMotionType();
@@ -65,7 +68,7 @@ internal sealed class PhysicsBody : IMoveFollower
     /// <summary>The last step after which Jitter had the body awake; the walks after a step read this, not Jitter.</summary>
     public int AwakeInStep { get; set; } = -1;
 
-    private bool AwakeThisStep => AwakeInStep == Physics.StepCount;
+    private bool AwakeThisStep => AwakeInStep == physics.StepCount;
 
     /// <summary>The last step before which, or after which, the body was put where its transform says.</summary>
     public int PlacedInStep { get; private set; }
@@ -74,7 +77,7 @@ internal sealed class PhysicsBody : IMoveFollower
     /// Asleep after the last two steps, not put anywhere since and not woken: Jitter has it where it had it a
     /// step ago, at rest. Read between steps.
     /// </summary>
-    public bool RestsUnchanged => !IsStatic && !WakePending && AwakeInStep < Physics.StepCount - 1 && PlacedInStep < Physics.StepCount - 1;
+    public bool RestsUnchanged => !IsStatic && !WakePending && AwakeInStep < physics.StepCount - 1 && PlacedInStep < physics.StepCount - 1;
 
     /// <summary>The object whose transform the body follows: the rigid body's object, or the scenery collider's.</summary>
     public GameObject Owner { get; }
@@ -267,7 +270,7 @@ internal sealed class PhysicsBody : IMoveFollower
         if (missesGravity)
         {
             missesGravity = false;
-            if (Jitter.AffectedByGravity && Jitter.MotionType == MotionType.Dynamic) Jitter.Velocity += (Physics.Gravity * dt).ToJitter();
+            if (Jitter.AffectedByGravity && Jitter.MotionType == MotionType.Dynamic) Jitter.Velocity += (physics.Gravity * dt).ToJitter();
         }
         Transform owner = Owner.Transform;
         if (HasChildColliders)
@@ -333,7 +336,7 @@ internal sealed class PhysicsBody : IMoveFollower
         if (IsStatic) Jitter.SetActivationState(false);
         syncedVersion = owner.Version;
         stepped = false;
-        PlacedInStep = Physics.StepCount;
+        PlacedInStep = physics.StepCount;
     }
 
     private void TravelTo(Vector3 position, Quaternion rotation, float dt)
@@ -363,7 +366,7 @@ internal sealed class PhysicsBody : IMoveFollower
         t.Follow(this);
     }
 
-    private static float PerStep(float perSecond) => perSecond <= 0f ? 0f : Math.Clamp(1f - 1f / (1f + perSecond * Time.FixedStep), 0f, 1f);
+    private static float PerStep(float perSecond) => perSecond <= 0f ? 0f : Math.Clamp(1f - 1f / (1f + perSecond * Clock.FixedStep), 0f, 1f);
 
     private static bool IsFiniteVector(JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

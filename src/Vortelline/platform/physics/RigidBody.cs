@@ -133,9 +133,9 @@ public sealed class RigidBody : Component
 
     public void WakeUp() => Link?.Wake();
 
-    internal override void OnSceneEnter() => Physics.AddBody(this);
+    internal override void OnSceneEnter() => GameObject.Engine.Physics.AddBody(this);
 
-    internal override void OnSceneLeave() => Physics.RemoveBody(this);
+    internal override void OnSceneLeave() => GameObject.Engine.Physics.RemoveBody(this);
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -26,7 +26,9 @@ public sealed class Camera : Component
     /// <summary>The first camera that is active in the scene.</summary>
     public static Camera? Main => live.First;
 
-    public float Aspect => Input.ScreenSize.Y > 0f ? Input.ScreenSize.X / Input.ScreenSize.Y : 1f;
+    private Vector2 Screen => GameObject.Engine.Input.ScreenSize;
+
+    public float Aspect => Screen.Y > 0f ? Screen.X / Screen.Y : 1f;
 
     /// <summary>The vertical field of view on this screen, in degrees.</summary>
     public float VerticalFieldOfView => 360f / MathF.PI * MathF.Atan(HalfTan);
@@ -67,12 +69,12 @@ public sealed class Camera : Component
     public Vector3 WorldToScreen(Vector3 world)
     {
         Vector3 v = WorldToViewport(world);
-        return new Vector3(v.X * Input.ScreenSize.X, v.Y * Input.ScreenSize.Y, v.Z);
+        return new Vector3(v.X * Screen.X, v.Y * Screen.Y, v.Z);
     }
 
     /// <summary>The world point under a screen point (pixels from the bottom-left), z in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen) =>
-        ViewportToWorldPoint(new Vector3(screen.X / Input.ScreenSize.X, screen.Y / Input.ScreenSize.Y, screen.Z));
+        ViewportToWorldPoint(new Vector3(screen.X / Screen.X, screen.Y / Screen.Y, screen.Z));
 
     public Ray ScreenPointToRay(Vector2 pixelsFromBottomLeft)
     {

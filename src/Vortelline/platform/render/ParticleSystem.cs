@@ -113,7 +113,7 @@ public sealed class ParticleSystem : Behaviour
 
     public override void Update()
     {
-        float dt = Platform.Time.DeltaTime;
+        float dt = Time.DeltaTime;
         if (dt <= 0f) return;
         AgeParticles(dt);
         if (emitting) EmitOverTime(dt);

@@ -24,10 +24,10 @@ public static class SceneRenderer
         TextureCache.Prepare(pictures.OfType<Texture>().Distinct());
     }
 
-    /// <summary>Draws and presents one frame.</summary>
-    public static void Draw()
+    /// <summary>Draws and presents one frame of <paramref name="engine"/>'s scene.</summary>
+    public static void Draw(Engine engine)
     {
-        if (Window.IsOpen) Render(null);
+        if (Window.IsOpen) Render(engine.Input, null);
     }
 
     /// <summary>
@@ -35,38 +35,40 @@ public static class SceneRenderer
     /// through logic, so the frame is drawn again and read back before it is presented. False, with one error
     /// line naming <paramref name="path"/>, when no file was written.
     /// </summary>
-    public static bool SaveScreenshot(string path)
+    public static bool SaveScreenshot(Engine engine, string path)
     {
         if (!Window.IsOpen || !drewFrame)
         {
             Log.Error($"No frame to save as \"{path}\": nothing has been drawn.");
             return false;
         }
-        return Render(path);
+        return Render(engine.Input, path);
     }
 
-    private static bool Render(string? capturePath)
+    // The screen layer lays itself out for the input's screen, so the input learns the window's size first.
+    private static bool Render(Input input, string? capturePath)
     {
-        Input.ScreenSize = Window.Size;
+        input.ScreenSize = Window.Size;
+        Vector2 screen = input.ScreenSize;
         Camera? camera = Camera.Main;
         var background = RaylibConvert.ToRaylib(camera?.backgroundColor ?? Color.Black);
-        float scale = Window.Choice.WorldScale((int)Input.ScreenSize.X, (int)Input.ScreenSize.Y);
+        float scale = Window.Choice.WorldScale((int)screen.X, (int)screen.Y);
         bool saved = false;
         long start = Stopwatch.GetTimestamp();
-        RenderTexture2D? world = camera != null && scale < 1f ? DrawWorldReduced(camera, scale, background) : null;
+        RenderTexture2D? world = camera != null && scale < 1f ? DrawWorldReduced(camera, screen * scale, background) : null;
         if (world == null) scale = 1f;
         Raylib.BeginDrawing();
         long worldEnd = start, uiEnd = start;
         try
         {
-            if (world is RenderTexture2D w) Stretch(w.Texture, Input.ScreenSize);
+            if (world is RenderTexture2D w) Stretch(w.Texture, screen);
             else
             {
                 Raylib.ClearBackground(background);
                 if (camera != null) WorldPass.Draw(camera);
             }
             worldEnd = Stopwatch.GetTimestamp();
-            UiPass.Draw(Input.ScreenSize);
+            UiPass.Draw(screen);
             uiEnd = Stopwatch.GetTimestamp();
             if (capturePath != null) saved = Capture(capturePath);
         }
@@ -85,9 +87,9 @@ public static class SceneRenderer
         return saved;
     }
 
-    private static RenderTexture2D? DrawWorldReduced(Camera camera, float scale, Raylib_cs.Color background)
+    private static RenderTexture2D? DrawWorldReduced(Camera camera, Vector2 reduced, Raylib_cs.Color background)
     {
-        var size = Vector2.Max(Vector2.One, Input.ScreenSize * scale);
+        var size = Vector2.Max(Vector2.One, reduced);
         if (WorldTarget.Get((int)size.X, (int)size.Y) is not RenderTexture2D target) return null;
         Raylib.BeginTextureMode(target);
         try

@@ -40,7 +40,7 @@ public sealed class UiImage : Component
     {
         Vector3 offset = Transform.Position;
         Vector3 scale = Transform.LossyScale;
-        return UiLayout.Rect(anchor, position + new Vector2(offset.X, offset.Y), size * new Vector2(scale.X, scale.Y), pivot, Input.ScreenSize);
+        return UiLayout.Rect(anchor, position + new Vector2(offset.X, offset.Y), size * new Vector2(scale.X, scale.Y), pivot, GameObject.Engine.Input.ScreenSize);
     }
 
     /// <summary>

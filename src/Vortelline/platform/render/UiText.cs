@@ -31,10 +31,10 @@ public sealed class UiText : Component
     public Vector2 PointOnScreen()
     {
         Vector3 offset = Transform.Position;
-        return UiLayout.Point(anchor, position + new Vector2(offset.X, offset.Y), Input.ScreenSize);
+        return UiLayout.Point(anchor, position + new Vector2(offset.X, offset.Y), GameObject.Engine.Input.ScreenSize);
     }
 
-    public float FontSizeOnScreen() => fontSize * Transform.LossyScale.Y * UiLayout.Scale(Input.ScreenSize);
+    public float FontSizeOnScreen() => fontSize * Transform.LossyScale.Y * UiLayout.Scale(GameObject.Engine.Input.ScreenSize);
 
     internal override void OnSceneEnter() => live.Enter(this);
 

@@ -16,8 +16,8 @@ public static class Window
     /// <summary>Counts Raylib's event polls (one per presented frame), so input can tell a fresh press from one already reported.</summary>
     internal static int EventPolls { get; private set; }
 
-    /// <summary>Client size in pixels; the input's screen size while no window is open.</summary>
-    public static Vector2 Size => IsOpen ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : Input.ScreenSize;
+    /// <summary>Client size in pixels; nothing while no window is open.</summary>
+    public static Vector2 Size => IsOpen ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : Vector2.Zero;
 
     /// <summary>True once the player asked to close the window.</summary>
     public static bool ShouldClose => IsOpen && Raylib.WindowShouldClose();
@@ -106,7 +106,6 @@ public static class Window
         }
         Choice = choice with { Msaa = msaa };
         FrameStats.WindowOpened(Choice, renderer);
-        Input.ScreenSize = Size;
         return true;
     }
 

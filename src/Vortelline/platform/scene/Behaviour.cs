@@ -27,6 +27,17 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>The game this behaviour runs in, with its clock, input, physics world and randomness.</summary>
+    protected Engine Engine => GameObject.Engine;
+
+    protected Clock Time => GameObject.Engine.Time;
+
+    protected Input Input => GameObject.Engine.Input;
+
+    protected PhysicsWorld Physics => GameObject.Engine.Physics;
+
+    protected GameRandom Rand => GameObject.Engine.Rand;
+
     /// <summary>Active, enabled, in a running scene and not destroyed.</summary>
     public bool IsLive => enabled && GameObject.InScene && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
 

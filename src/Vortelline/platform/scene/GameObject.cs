@@ -28,6 +28,9 @@ public sealed class GameObject
 
     public bool InScene { get; internal set; }
 
+    /// <summary>The engine whose scene the object joined; a detached template has none.</summary>
+    public Engine Engine { get; internal set; } = null!;
+
     public bool IsDestroyed { get; internal set; }
 
     public bool ActiveSelf => activeSelf;

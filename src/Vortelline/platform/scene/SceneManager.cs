@@ -11,6 +11,7 @@ public static partial class SceneManager
     private static readonly List<GameObject> pendingDestroy = new();
     private static readonly List<(GameObject target, float secondsLeft)> delayedDestroy = new();
     private static string? pendingScene;
+    private static Engine? engine;
 
     // The woken behaviours that are walked each frame: those whose type has a per-frame step, and those not
     // started yet, each in the order they woke. An empty base step is not worth a call on every block.
@@ -46,6 +47,7 @@ public static partial class SceneManager
         foreach (GameObject o in root.SelfAndDescendants())
         {
             o.InScene = true;
+            o.Engine = engine!;
             objects.Add(o);
         }
         RefreshActivity(root);
@@ -137,7 +139,7 @@ public static partial class SceneManager
         }
         delayedDestroy.RemoveAll(d => d.target.IsDestroyed);
         Flush();
-        Physics.RestartIfHalted();
+        engine?.Physics.RestartIfHalted();
         ActiveScene = name;
         IReadOnlyList<GameObject>? roots = SceneSource(name);
         if (roots == null)
@@ -167,6 +169,15 @@ public static partial class SceneManager
         pendingScene = null;
         ActiveScene = "";
         Session = null;
+        engine?.Retire();
+        engine = null;
+    }
+
+    /// <summary>Forgets everything, as <see cref="Reset"/> does, and runs objects added from now on in <paramref name="running"/>.</summary>
+    internal static void Start(Engine running)
+    {
+        Reset();
+        engine = running;
     }
 
     /// <summary>Start for new behaviours, then the per-frame step of every live one.</summary>

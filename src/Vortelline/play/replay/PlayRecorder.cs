@@ -34,7 +34,7 @@ public sealed class PlayRecorder : Behaviour
         {
             Story = round.Story,
             Round = round.Number,
-            Seed = Rand.LastSeed,
+            Seed = Rand.Seed,
             Width = (int)Input.ScreenSize.X,
             Height = (int)Input.ScreenSize.Y,
             Tutorial = round.Phase == GameState.Tutorial,

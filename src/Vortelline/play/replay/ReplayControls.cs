@@ -30,7 +30,7 @@ public sealed class ReplayControls : Behaviour
         bool over = round.Phase == GameState.ResultScreen || playback.Frame > playback.Play.Frames + ReplayPlayback.EndMargin;
         if (over)
         {
-            playback.End();
+            playback.End(Input);
             // A play watched with --replay is the one "Watch again" and "Save replay" offer next.
             Session.Current.LastPlay ??= playback.Play;
             if (label != null) label.text = "";
@@ -46,5 +46,5 @@ public sealed class ReplayControls : Behaviour
     }
 
     // Only this round's playback: "Watch again" on its result panel has already begun the next one.
-    public override void OnDestroy() => playback?.End();
+    public override void OnDestroy() => playback?.End(Input);
 }

@@ -38,10 +38,10 @@ public sealed class ReplayPlayback : IInputSource
     public static int StepFactor => (SceneManager.Session as Session)?.Playback?.Factor ?? 1;
 
     /// <summary>Loads the round again to show <paramref name="play"/>, as it was played.</summary>
-    public static void Watch(PlayRecord play)
+    public static void Watch(PlayRecord play, Input input)
     {
         Session session = Session.Current;
-        session.Playback = new ReplayPlayback(Input.Source, play);
+        session.Playback = new ReplayPlayback(input.Source, play);
         session.ReplayTutorial = play.Tutorial;
         SceneManager.LoadScene(GameBoot.GameScene);
     }
@@ -55,7 +55,7 @@ public sealed class ReplayPlayback : IInputSource
             controller.AddComponent<PlayRecorder>();
             return;
         }
-        Input.Source = playback;
+        controller.Engine.Input.Source = playback;
         controller.AddComponent<ReplayControls>();
     }
 
@@ -67,11 +67,11 @@ public sealed class ReplayPlayback : IInputSource
         return script.Sample(Frame);
     }
 
-    /// <summary>The player's input again, from the next frame on.</summary>
-    public void End()
+    /// <summary>The player's input again on <paramref name="input"/>, from the next frame on.</summary>
+    public void End(Input input)
     {
         if (Session.Current.Playback != this) return;
-        Input.Source = live;
+        input.Source = live;
         Session.Current.Playback = null;
         Factor = 1;
     }

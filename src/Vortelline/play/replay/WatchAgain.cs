@@ -26,6 +26,6 @@ public sealed class WatchAgain : SwitchGUIButton
     {
         if (!CanPress) return;
         MusicSounds.PlaySound(MenuSounds.Click);
-        ReplayPlayback.Watch(Session.Current.LastPlay!);
+        ReplayPlayback.Watch(Session.Current.LastPlay!, Input);
     }
 }

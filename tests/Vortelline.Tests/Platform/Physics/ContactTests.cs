@@ -90,7 +90,7 @@ public sealed class ContactTests : PhysicsTest
         Assert.True(doomed.IsDestroyed);
         Assert.Single(otherRecorder.Of("start"));
         Assert.NotEmpty(otherRecorder.Of("stay"));
-        Assert.False(Vortelline.Platform.Physics.Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), 10f, out RaycastHit hit) && hit.Collider.Name == "Ice");
+        Assert.False(Engine.Physics.Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), 10f, out RaycastHit hit) && hit.Collider.Name == "Ice");
     }
 
     [Fact]

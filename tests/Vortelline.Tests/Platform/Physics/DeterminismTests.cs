@@ -12,7 +12,7 @@ public sealed class DeterminismTests : PhysicsTest
     public void SameScene_SteppedTwice_GivesBitIdenticalPoses()
     {
         ulong first = RunScene();
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
         ulong second = RunScene();
 
         Assert.Equal(first, second);
@@ -20,7 +20,7 @@ public sealed class DeterminismTests : PhysicsTest
     }
 
     /// <summary>A pyramid knocked over by a fast box: many contacts, sleeping and waking.</summary>
-    private static ulong RunScene()
+    private ulong RunScene()
     {
         Ground();
         var all = new List<GameObject>();

@@ -2,12 +2,10 @@ using Vortelline.Platform;
 
 namespace Vortelline.Tests.Platform.Physics;
 
-using Physics = Vortelline.Platform.Physics;
-
 public sealed class LifecycleTests : PhysicsTest
 {
-    private static string? HitAt(float x, float y = 10f) =>
-        Physics.Raycast(new Ray(new Vector3(x, y, 0f), -Vector3.UnitY), 100f, out RaycastHit hit) ? hit.Collider.Name : null;
+    private string? HitAt(float x, float y = 10f) =>
+        Engine.Physics.Raycast(new Ray(new Vector3(x, y, 0f), -Vector3.UnitY), 100f, out RaycastHit hit) ? hit.Collider.Name : null;
 
     [Fact]
     public void Deactivated_LeavesTheWorld_AndReactivated_ComesBack()
@@ -86,7 +84,7 @@ public sealed class LifecycleTests : PhysicsTest
 
         Assert.Equal("BunnyWhiteEar1", HitAt(2f));
         Assert.Equal("BunnyWhiteEar2", HitAt(-2f));
-        Assert.Equal(1.5f, Physics.Raycast(new Ray(new Vector3(2f, 10f, 0f), -Vector3.UnitY), 100f, out RaycastHit hit) ? hit.Point.Y : 0f, 3);
+        Assert.Equal(1.5f, Engine.Physics.Raycast(new Ray(new Vector3(2f, 10f, 0f), -Vector3.UnitY), 100f, out RaycastHit hit) ? hit.Point.Y : 0f, 3);
     }
 
     [Fact]
@@ -132,12 +130,12 @@ public sealed class LifecycleTests : PhysicsTest
         GameObject box = Box("Wood", new Vector3(0f, 5f, 0f));
         Run(5);
 
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
 
         Assert.Null(HitAt(0f));
         Assert.True(BodyOf(box).IsSleeping);
         BodyOf(box).ApplyImpulse(Vector3.UnitX);
         Assert.Equal(Vector3.Zero, BodyOf(box).Velocity);
-        Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.Gravity);
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), Engine.Physics.Gravity);
     }
 }

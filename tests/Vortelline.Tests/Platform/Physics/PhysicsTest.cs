@@ -5,16 +5,18 @@ namespace Vortelline.Tests.Platform.Physics;
 /// <summary>A fresh engine and world for every test, and builders for small scenes.</summary>
 public abstract class PhysicsTest : IDisposable
 {
+    protected Engine Engine { get; set; } = null!;
+
     protected PhysicsTest()
     {
         Log.ToStderr = false;
         Log.Reset();
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
     }
 
     public void Dispose()
     {
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
         GC.SuppressFinalize(this);
     }
 
@@ -45,7 +47,7 @@ public abstract class PhysicsTest : IDisposable
 
     protected static RigidBody BodyOf(GameObject o) => o.GetComponent<RigidBody>()!;
 
-    protected static void Run(int frames)
+    protected void Run(int frames)
     {
         for (int i = 0; i < frames; i++) Engine.Frame();
     }

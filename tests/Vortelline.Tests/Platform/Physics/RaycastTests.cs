@@ -2,8 +2,6 @@ using Vortelline.Platform;
 
 namespace Vortelline.Tests.Platform.Physics;
 
-using Physics = Vortelline.Platform.Physics;
-
 public sealed class RaycastTests : PhysicsTest
 {
     private static readonly Ray down = new(new Vector3(0f, 10f, 0f), -Vector3.UnitY);
@@ -15,7 +13,7 @@ public sealed class RaycastTests : PhysicsTest
         Box("Far", new Vector3(0f, 0.5f, 0f), kinematic: true);
         Box("Near", new Vector3(0f, 3f, 0f), kinematic: true);
 
-        Assert.True(Physics.Raycast(down, 100f, out RaycastHit hit));
+        Assert.True(Engine.Physics.Raycast(down, 100f, out RaycastHit hit));
 
         Assert.Equal("Near", hit.Collider.Name);
         Assert.Equal(6.5f, hit.Distance, 3);
@@ -29,7 +27,7 @@ public sealed class RaycastTests : PhysicsTest
     {
         Box("Wood", new Vector3(2f, 1f, 0f), size: 1f, kinematic: true);
 
-        Assert.True(Physics.Raycast(new Ray(new Vector3(2.2f, 1.3f, -20f), Vector3.UnitZ), 100f, out RaycastHit hit));
+        Assert.True(Engine.Physics.Raycast(new Ray(new Vector3(2.2f, 1.3f, -20f), Vector3.UnitZ), 100f, out RaycastHit hit));
 
         Assert.Equal("Wood", hit.Collider.Name);
         Assert.Equal(19.5f, hit.Distance, 3);
@@ -45,8 +43,8 @@ public sealed class RaycastTests : PhysicsTest
         carrot.AddComponent<SphereCollider>().IsTrigger = true;
         SceneManager.Add(carrot);
 
-        Assert.True(Physics.Raycast(down, 100f, out RaycastHit solid));
-        Assert.True(Physics.Raycast(down, 100f, includeTriggers: true, out RaycastHit any));
+        Assert.True(Engine.Physics.Raycast(down, 100f, out RaycastHit solid));
+        Assert.True(Engine.Physics.Raycast(down, 100f, includeTriggers: true, out RaycastHit any));
 
         Assert.Equal("Ground", solid.Collider.Name);
         Assert.Equal("Carrot", any.Collider.Name);
@@ -60,7 +58,7 @@ public sealed class RaycastTests : PhysicsTest
     {
         Ground();
 
-        bool result = Physics.Raycast(new Ray(new Vector3(x, 10f, 0f), -Vector3.UnitY), maxDistance, out _);
+        bool result = Engine.Physics.Raycast(new Ray(new Vector3(x, 10f, 0f), -Vector3.UnitY), maxDistance, out _);
 
         Assert.Equal(hits, result);
     }
@@ -109,7 +107,7 @@ public sealed class RaycastTests : PhysicsTest
         }
         SceneManager.Add(o);
 
-        Assert.True(Physics.Raycast(new Ray(new Vector3(x, 10f, 0f), -Vector3.UnitY), 100f, out RaycastHit hit));
+        Assert.True(Engine.Physics.Raycast(new Ray(new Vector3(x, 10f, 0f), -Vector3.UnitY), 100f, out RaycastHit hit));
 
         Assert.Equal(expectedY, hit.Point.Y, 3);
     }

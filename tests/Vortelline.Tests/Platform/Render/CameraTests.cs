@@ -93,7 +93,7 @@ public class CameraTests : RenderTest
         var point = new Vector3(2f, 0f, 0f);
         float wideScreen = camera.WorldToViewport(point).X - 0.5f;
 
-        Input.ScreenSize = new Vector2(1024, 768);
+        Engine.Input.ScreenSize = new Vector2(1024, 768);
         float fourThree = camera.WorldToViewport(point).X - 0.5f;
 
         Assert.Equal((1280f / 720f) / (1024f / 768f), fourThree / wideScreen, 4);
@@ -108,7 +108,7 @@ public class CameraTests : RenderTest
     {
         Camera camera = AddCamera(-10f);
         camera.narrowestAspect = 16f / 9f;
-        Input.ScreenSize = new Vector2(width, height);
+        Engine.Input.ScreenSize = new Vector2(width, height);
         float halfHeight = 10f * MathF.Tan(20f * MathF.PI / 180f);
         float halfWidth = halfHeight * MathF.Max(16f / 9f, width / height);
 

@@ -13,7 +13,7 @@ public class HeadlessRenderingTests : RenderTest
         SceneManager.Create("Block").AddComponent<MeshRenderer>();
         SceneManager.Create("Label").AddComponent<UiText>().text = "Angle: 45.0°";
 
-        SceneRenderer.Draw();
+        SceneRenderer.Draw(Engine);
 
         Assert.False(Window.IsOpen);
         Assert.Empty(Log.Errors);
@@ -24,18 +24,18 @@ public class HeadlessRenderingTests : RenderTest
     {
         string path = Path.Combine(Path.GetTempPath(), "vortelline-tests", Guid.NewGuid().ToString("N"), "shot.png");
 
-        Assert.False(SceneRenderer.SaveScreenshot(path));
+        Assert.False(SceneRenderer.SaveScreenshot(Engine, path));
 
         Assert.False(File.Exists(path));
         Assert.Contains(Log.Errors, e => e.Contains("shot.png"));
     }
 
     [Fact]
-    public void WindowSize_WithoutAWindow_IsTheInputScreenSize()
+    public void WindowSize_WithoutAWindow_IsNothing_WhateverTheInputsScreen()
     {
-        Input.ScreenSize = new Vector2(800, 600);
+        Engine.Input.ScreenSize = new Vector2(800, 600);
 
-        Assert.Equal(new Vector2(800, 600), Window.Size);
+        Assert.Equal(Vector2.Zero, Window.Size);
         Assert.False(Window.ShouldClose);
     }
 

@@ -166,7 +166,7 @@ public class ParticleSystemTests : RenderTest
         RunFrames(6);
         Particle[] before = system.Particles.ToArray();
 
-        Time.TimeScale = 0f;
+        Engine.Time.TimeScale = 0f;
         RunFrames(120);
 
         Assert.Equal(before, system.Particles.ToArray());
@@ -225,7 +225,7 @@ public class ParticleSystemTests : RenderTest
 
     private Particle[] Run(int seed)
     {
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), seed, new Vector2(1280, 720));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), seed, new Vector2(1280, 720));
         ParticleSystem system = Effect(s =>
         {
             s.burst = 10;

@@ -6,9 +6,11 @@ namespace Vortelline.Tests.Platform.Render;
 /// <summary>A fresh, headless engine for every test; nothing here opens a window.</summary>
 public abstract class RenderTest
 {
+    protected Engine Engine { get; set; } = null!;
+
     protected RenderTest()
     {
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
         Log.ToStderr = false;
         Log.Reset();
     }
@@ -16,7 +18,7 @@ public abstract class RenderTest
     protected static Camera AddCamera(float z, float x = 0f, float y = 0f) =>
         SceneManager.Create("Camera", new Vector3(x, y, z)).AddComponent<Camera>();
 
-    protected static void RunFrames(int count)
+    protected void RunFrames(int count)
     {
         for (int i = 0; i < count; i++) Engine.Frame();
     }

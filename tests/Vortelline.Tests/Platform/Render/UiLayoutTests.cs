@@ -24,8 +24,8 @@ public class UiLayoutTests : RenderTest
     [InlineData(1024, 768)]
     public void CornerAnchoredImage_KeepsItsMarginToTheRealCorner(int width, int height)
     {
-        Input.ScreenSize = new Vector2(width, height);
-        float scale = UiLayout.Scale(Input.ScreenSize);
+        Engine.Input.ScreenSize = new Vector2(width, height);
+        float scale = UiLayout.Scale(Engine.Input.ScreenSize);
         UiImage image = Image(anchor: new Vector2(1f, 1f), position: new Vector2(-20f, -30f), size: new Vector2(200f, 100f), pivot: new Vector2(1f, 1f));
 
         ScreenRect rect = image.RectOnScreen();
@@ -39,7 +39,7 @@ public class UiLayoutTests : RenderTest
     [Fact]
     public void CentredImage_StaysCentred_OnA43Screen()
     {
-        Input.ScreenSize = new Vector2(1024, 768);
+        Engine.Input.ScreenSize = new Vector2(1024, 768);
         UiImage image = Image(anchor: new Vector2(0.5f, 0.5f), position: Vector2.Zero, size: new Vector2(1920f, 1080f), pivot: new Vector2(0.5f, 0.5f));
 
         ScreenRect rect = image.RectOnScreen();
@@ -52,7 +52,7 @@ public class UiLayoutTests : RenderTest
     [Fact]
     public void TransformOffsetAndScale_MoveAndGrowTheImage()
     {
-        Input.ScreenSize = new Vector2(1920, 1080);
+        Engine.Input.ScreenSize = new Vector2(1920, 1080);
         UiImage image = Image(anchor: Vector2.Zero, position: new Vector2(100f, 100f), size: new Vector2(50f, 50f), pivot: Vector2.Zero);
 
         image.Transform.LocalPosition = new Vector3(10f, 20f, 0f);
@@ -64,7 +64,7 @@ public class UiLayoutTests : RenderTest
     [Fact]
     public void TextPointAndFontSize_ScaleWithTheScreen()
     {
-        Input.ScreenSize = new Vector2(1280, 720);
+        Engine.Input.ScreenSize = new Vector2(1280, 720);
         UiText text = SceneManager.Create("Label").AddComponent<UiText>();
         text.anchor = new Vector2(0f, 1f);
         text.position = new Vector2(60f, -90f);
@@ -85,7 +85,7 @@ public class UiLayoutTests : RenderTest
         SceneManager.Add(button);
         above.Transform.SetParent(button.Transform);
         Image(Vector2.Zero, new Vector2(300f, 300f), new Vector2(400f, 400f), new Vector2(0.5f, 0.5f), order: 5);
-        Vector2 centre = new Vector2(300f, 300f) * UiLayout.Scale(Input.ScreenSize);
+        Vector2 centre = new Vector2(300f, 300f) * UiLayout.Scale(Engine.Input.ScreenSize);
 
         Assert.Same(above.GameObject, TapDispatcher.HitScreen(centre));
         Assert.Same(below.GameObject, TapDispatcher.HitScreen(centre + new Vector2(100f, 0f)));
@@ -98,7 +98,7 @@ public class UiLayoutTests : RenderTest
     [Fact]
     public void PressOverAButton_ReachesItsHandler_ThroughTheFrame()
     {
-        Engine.Reset(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360"), 0, new Vector2(1280, 720));
+        Engine = new Engine(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360"), 0, new Vector2(1280, 720));
         UiImage image = Image(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 100f), new Vector2(0.5f, 0.5f));
         Tappable handler = image.GameObject.AddComponent<Tappable>();
 

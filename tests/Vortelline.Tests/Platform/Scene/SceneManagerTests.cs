@@ -2,9 +2,11 @@ namespace Vortelline.Tests.Platform.Scene;
 
 public class SceneManagerTests
 {
+    private readonly Engine engine;
+
     public SceneManagerTests()
     {
-        Engine.Reset(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
         Probe.Calls.Clear();
         Log.ToStderr = false;
         Log.Reset();
@@ -24,8 +26,8 @@ public class SceneManagerTests
         Spawn("a");
         Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, Probe.Calls);
 
-        Engine.Frame();
-        Engine.Frame();
+        engine.Frame();
+        engine.Frame();
 
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.Update" }, Probe.Calls);
     }
@@ -35,11 +37,11 @@ public class SceneManagerTests
     {
         Spawn("maker").OnUpdate = p =>
         {
-            if (Vortelline.Platform.Time.FrameCount == 0) Spawn("made");
+            if (engine.Time.FrameCount == 0) Spawn("made");
         };
 
-        Engine.Frame();
-        Engine.Frame();
+        engine.Frame();
+        engine.Frame();
 
         int start = Probe.Calls.IndexOf("made.Start");
         Assert.True(start > 0);
@@ -52,10 +54,10 @@ public class SceneManagerTests
     {
         Probe victim = Spawn("victim");
         Spawn("killer").OnUpdate = _ => SceneManager.Destroy(victim.GameObject);
-        Engine.Frame();
+        engine.Frame();
         Probe.Calls.Clear();
 
-        Engine.Frame();
+        engine.Frame();
 
         Assert.Equal(new[] { "killer.Update" }, Probe.Calls);
         Assert.DoesNotContain(victim.GameObject, SceneManager.Objects);
@@ -85,13 +87,13 @@ public class SceneManagerTests
     {
         Probe p = Spawn("later");
         SceneManager.Destroy(p.GameObject, 0.5f);
-        for (int i = 0; i < 20; i++) Engine.Frame();
-        Vortelline.Platform.Time.TimeScale = 0f;
-        for (int i = 0; i < 100; i++) Engine.Frame();
+        for (int i = 0; i < 20; i++) engine.Frame();
+        engine.Time.TimeScale = 0f;
+        for (int i = 0; i < 100; i++) engine.Frame();
         Assert.False(p.GameObject.IsDestroyed);
 
-        Vortelline.Platform.Time.TimeScale = 1f;
-        for (int i = 0; i < 11; i++) Engine.Frame();
+        engine.Time.TimeScale = 1f;
+        for (int i = 0; i < 11; i++) engine.Frame();
 
         Assert.True(p.GameObject.IsDestroyed);
     }
@@ -100,11 +102,11 @@ public class SceneManagerTests
     public void HiddenObjects_GetNoSteps_AndAreNotFoundByName()
     {
         Probe p = Spawn("shy");
-        Engine.Frame();
+        engine.Frame();
         Probe.Calls.Clear();
         p.GameObject.SetActive(false);
 
-        Engine.Frame();
+        engine.Frame();
 
         Assert.Equal(new[] { "shy.OnDisable" }, Probe.Calls);
         Assert.DoesNotContain("shy.Update", Probe.Calls);
@@ -118,7 +120,7 @@ public class SceneManagerTests
         Spawn("faulty").OnUpdate = _ => throw new InvalidOperationException("boom");
         Spawn("healthy");
 
-        Engine.Frame();
+        engine.Frame();
 
         Assert.Contains("healthy.Update", Probe.Calls);
         Assert.Contains(Log.Errors, e => e.Contains("'faulty'") && e.Contains("boom"));
@@ -134,7 +136,7 @@ public class SceneManagerTests
         try
         {
             SceneManager.LoadScene("Next");
-            Engine.Frame();
+            engine.Frame();
         }
         finally
         {

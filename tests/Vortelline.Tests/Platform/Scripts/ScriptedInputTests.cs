@@ -108,13 +108,13 @@ public class ScriptedInputTests
     [MemberData(nameof(HeldInputs))]
     public void AScript_HoldsAKeyOrButtonFromDownToUp_AndReportsItsRelease(string why, string text, bool[] down, bool[] held, bool[] up)
     {
-        Engine.Reset(true, ScriptedInput.Parse(text), 0, new Vector2(100, 100));
+        var engine = new Engine(true, ScriptedInput.Parse(text), 0, new Vector2(100, 100));
         Key key = text.Contains("pad") ? Key.A : Key.Space;
         var seen = new List<(bool, bool, bool)>();
         for (int i = 0; i < 5; i++)
         {
-            Vortelline.Platform.Input.Sample();
-            seen.Add((Vortelline.Platform.Input.KeyDown(key), Vortelline.Platform.Input.KeyHeld(key), Vortelline.Platform.Input.KeyUp(key)));
+            engine.Input.Sample();
+            seen.Add((engine.Input.KeyDown(key), engine.Input.KeyHeld(key), engine.Input.KeyUp(key)));
         }
 
         Assert.True(down.Zip(held, up).Select(t => (t.First, t.Second, t.Third)).SequenceEqual(seen), $"{why}: {string.Join(" ", seen)}");
@@ -126,23 +126,23 @@ public class ScriptedInputTests
     [MemberData(nameof(EveryKey))]
     public void ReleasingAKey_IsSeenForThatKeyAlone(Key key)
     {
-        Engine.Reset(true, ScriptedInput.Parse($"1 keydown {key}\n2 keyup {key}"), 0, new Vector2(100, 100));
-        Vortelline.Platform.Input.Sample();
-        Vortelline.Platform.Input.Sample();
+        var engine = new Engine(true, ScriptedInput.Parse($"1 keydown {key}\n2 keyup {key}"), 0, new Vector2(100, 100));
+        engine.Input.Sample();
+        engine.Input.Sample();
 
-        Assert.Equal([key], Enum.GetValues<Key>().Where(Vortelline.Platform.Input.KeyUp));
+        Assert.Equal([key], Enum.GetValues<Key>().Where(engine.Input.KeyUp));
     }
 
     [Fact]
     public void AScript_MovesTheStickAndHoldsPadButtons_UntilTheyChange()
     {
-        Engine.Reset(true, ScriptedInput.Parse("2 stick 0.5 -1\n2 pad RightTrigger down\n4 stick 0 0\n5 pad RightTrigger up"), 0, new Vector2(100, 100));
+        var engine = new Engine(true, ScriptedInput.Parse("2 stick 0.5 -1\n2 pad RightTrigger down\n4 stick 0 0\n5 pad RightTrigger up"), 0, new Vector2(100, 100));
         var seen = new List<(Vector2, bool, bool, bool)>();
         for (int i = 0; i < 5; i++)
         {
-            Vortelline.Platform.Input.Sample();
+            engine.Input.Sample();
             PadButton trigger = PadButton.RightTrigger;
-            seen.Add((Vortelline.Platform.Input.Stick, Vortelline.Platform.Input.PadDown(trigger), Vortelline.Platform.Input.PadHeld(trigger), Vortelline.Platform.Input.PadUp(trigger)));
+            seen.Add((engine.Input.Stick, engine.Input.PadDown(trigger), engine.Input.PadHeld(trigger), engine.Input.PadUp(trigger)));
         }
 
         Vector2 pushed = new(0.5f, -1f);
@@ -152,12 +152,12 @@ public class ScriptedInputTests
     [Fact]
     public void Input_ReportsPressAndRelease_OnTheirFramesOnly()
     {
-        Engine.Reset(true, ScriptedInput.Parse("1 down 5 5\n3 up 5 5\n"), 0, new Vector2(100, 100));
+        var engine = new Engine(true, ScriptedInput.Parse("1 down 5 5\n3 up 5 5\n"), 0, new Vector2(100, 100));
         var seen = new List<(bool down, bool held, bool up)>();
         for (int i = 0; i < 4; i++)
         {
-            Vortelline.Platform.Input.Sample();
-            seen.Add((Vortelline.Platform.Input.PointerDown, Vortelline.Platform.Input.PointerHeld, Vortelline.Platform.Input.PointerUp));
+            engine.Input.Sample();
+            seen.Add((engine.Input.PointerDown, engine.Input.PointerHeld, engine.Input.PointerUp));
         }
 
         Assert.Equal(new[] { (true, true, false), (false, true, false), (false, false, true), (false, false, false) }, seen);

@@ -15,14 +15,14 @@ public class TapTests
     public void APress_OverABody_TapsItsObject_AndAPressBesideItTapsNothing()
     {
         TestSession.Reset();
-        Engine.Reset(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360\n5 down 5 5\n"), 0, new Vector2(1280, 720));
+        var engine = new Engine(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360\n5 down 5 5\n"), 0, new Vector2(1280, 720));
         GameObject camera = SceneManager.Create("Main Camera", new Vector3(0f, 0f, -10f));
         camera.AddComponent<Vortelline.Platform.Camera>();
         GameObject target = SceneManager.Create("Target");
         target.AddComponent<BoxCollider>();
         Tapped tapped = target.AddComponent<Tapped>();
 
-        for (int i = 0; i < 6; i++) Engine.Frame();
+        for (int i = 0; i < 6; i++) engine.Frame();
 
         Assert.Equal(1, tapped.Taps);
     }

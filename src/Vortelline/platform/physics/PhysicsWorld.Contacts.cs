@@ -9,26 +9,26 @@ namespace Vortelline.Platform;
 /// Contacts and trigger overlaps: recorded while Jitter steps (starts, from its collide event) or right after
 /// (stays, triggers), then handed to the behaviours once the world is at rest.
 /// </summary>
-public static partial class Physics
+public sealed partial class PhysicsWorld
 {
-    private static readonly List<ContactEvent> starts = new();
-    private static readonly List<ContactEvent> stays = new();
-    private static readonly HashSet<Arbiter> startedThisStep = new();
-    private static readonly HashSet<(Collider, Collider)> touching = new();
-    private static readonly HashSet<(ulong, ulong)> triggerPairs = new();
-    private static readonly List<(Collider first, Collider second, (ulong, ulong) key)> triggerEnters = new();
-    private static readonly List<ContactPoints> pointsPool = new();
-    private static readonly List<PhysicsBody> walked = new();
+    private readonly List<ContactEvent> starts = new();
+    private readonly List<ContactEvent> stays = new();
+    private readonly HashSet<Arbiter> startedThisStep = new();
+    private readonly HashSet<(Collider, Collider)> touching = new();
+    private readonly HashSet<(ulong, ulong)> triggerPairs = new();
+    private readonly List<(Collider first, Collider second, (ulong, ulong) key)> triggerEnters = new();
+    private readonly List<ContactPoints> pointsPool = new();
+    private readonly List<PhysicsBody> walked = new();
     private static readonly Comparison<(Collider, Collider, (ulong, ulong) key)> byPair = (a, b) => a.key.CompareTo(b.key);
-    private static readonly Action<Behaviour> callStart = b => ((IContactHandler)b).OnContactStart(pendingContact);
-    private static readonly Action<Behaviour> callStay = b => ((IContactHandler)b).OnContactStay(pendingContact);
-    private static readonly Action<Behaviour> callTrigger = b => ((ITriggerHandler)b).OnTriggerEnter(pendingOther!);
-    private static int pointsUsed;
-    private static Contact pendingContact;
-    private static Collider? pendingOther;
+    private readonly Action<Behaviour> callStart;
+    private readonly Action<Behaviour> callStay;
+    private readonly Action<Behaviour> callTrigger;
+    private int pointsUsed;
+    private Contact pendingContact;
+    private Collider? pendingOther;
 
     /// <summary>Jitter's collide event, inside the step: the velocities are still those before the impact.</summary>
-    internal static void OnBeginCollide(PhysicsBody self, Arbiter arbiter)
+    internal void OnBeginCollide(PhysicsBody self, Arbiter arbiter)
     {
         JBody other = arbiter.Body1 == self.Jitter ? arbiter.Body2 : arbiter.Body1;
         // Both moving sides hear the event; the first body of the pair records it.
@@ -37,7 +37,7 @@ public static partial class Physics
     }
 
     /// <summary>Pairs that were already touching, read from the bodies that have someone listening.</summary>
-    private static void CollectStays()
+    private void CollectStays()
     {
         int step = StepCount;
         walked.Clear();
@@ -56,7 +56,7 @@ public static partial class Physics
         }
     }
 
-    private static void MarkWalked(PhysicsBody body, int step)
+    private void MarkWalked(PhysicsBody body, int step)
     {
         if (!body.HasContactHandlers) return;
         body.WalkedInStep = step;
@@ -67,7 +67,7 @@ public static partial class Physics
     /// A pair that touched in the last step and whose contact Jitter made again (its body's shapes were rebuilt)
     /// goes on touching: a stay, not a second start.
     /// </summary>
-    private static void CarryOverTouches()
+    private void CarryOverTouches()
     {
         for (int i = starts.Count - 1; i >= 0; i--)
         {
@@ -85,7 +85,7 @@ public static partial class Physics
     /// Overlaps new in this step. One that Jitter did not test, because neither side was awake for the whole step
     /// (asleep, or woken just now), still holds.
     /// </summary>
-    private static void CollectTriggers()
+    private void CollectTriggers()
     {
         HashSet<(ulong, ulong)> now = triggerFilter.Overlaps;
         foreach ((ulong, ulong) pair in now)
@@ -105,7 +105,7 @@ public static partial class Physics
     }
 
     /// <summary>Reads one arbiter into an event: second side on Jitter's first body, normal toward the first side.</summary>
-    private static bool Record(Arbiter arbiter, List<ContactEvent> into)
+    private bool Record(Arbiter arbiter, List<ContactEvent> into)
     {
         ref ContactData data = ref arbiter.Handle.Data;
         Collider? c1 = ColliderOf(data.Key.Key1), c2 = ColliderOf(data.Key.Key2);
@@ -163,7 +163,7 @@ public static partial class Physics
         }
     }
 
-    private static ContactPoints RentPoints()
+    private ContactPoints RentPoints()
     {
         if (pointsUsed == pointsPool.Count) pointsPool.Add(new ContactPoints());
         ContactPoints points = pointsPool[pointsUsed++];
@@ -172,7 +172,7 @@ public static partial class Physics
     }
 
     /// <summary>After the step: starts, then stays, then trigger entries, each in the same order on every run.</summary>
-    private static void Deliver()
+    private void Deliver()
     {
         CollectionsMarshal.AsSpan(starts).Sort(new ContactEvent.ByKey());
         CollectionsMarshal.AsSpan(stays).Sort(new ContactEvent.ByKey());
@@ -192,7 +192,7 @@ public static partial class Physics
         pendingOther = null;
     }
 
-    private static void DeliverContact(ContactEvent e, Action<Behaviour> call)
+    private void DeliverContact(ContactEvent e, Action<Behaviour> call)
     {
         if (!Alive(e.First) || !Alive(e.Second)) return;
         pendingContact = new Contact(e.First, e.Second, e.RelativeVelocity, e.Normal, e.Points);
@@ -205,7 +205,7 @@ public static partial class Physics
     }
 
     /// <summary>Handlers on the collider's object, then on its body's object if that is another one.</summary>
-    private static void NotifySide<THandler>(Collider collider, Action<Behaviour> call) where THandler : class
+    private void NotifySide<THandler>(Collider collider, Action<Behaviour> call) where THandler : class
     {
         GameObject own = collider.GameObject;
         GameObject? bodyObject = collider.Home?.Owner;
@@ -213,7 +213,7 @@ public static partial class Physics
         if (bodyObject != null && bodyObject != own) Notify<THandler>(bodyObject, call);
     }
 
-    private static void Notify<THandler>(GameObject target, Action<Behaviour> call) where THandler : class
+    private void Notify<THandler>(GameObject target, Action<Behaviour> call) where THandler : class
     {
         IReadOnlyList<Component> components = target.Components;
         int count = components.Count;
@@ -224,9 +224,9 @@ public static partial class Physics
         }
     }
 
-    private static bool Alive(Collider c) => c.GameObject.InScene && !c.GameObject.IsDestroyed && c.GameObject.ActiveInHierarchy;
+    private bool Alive(Collider c) => c.GameObject.InScene && !c.GameObject.IsDestroyed && c.GameObject.ActiveInHierarchy;
 
-    private static void ForgetContacts()
+    private void ForgetContacts()
     {
         starts.Clear();
         stays.Clear();

@@ -1,4 +1,5 @@
 using Jitter2;
+using Jitter2.Collision.Shapes;
 
 namespace Vortelline.Platform;
 
@@ -7,15 +8,26 @@ namespace Vortelline.Platform;
 /// play plane. Each step follows game code's moves, simulates, writes the poses back and then delivers contacts
 /// and trigger overlaps to the behaviours, after Jitter is done, never while it iterates.
 /// </summary>
-public static partial class Physics
+public sealed partial class PhysicsWorld : IDisposable
 {
     private static readonly Vector3 defaultGravity = new(0f, -9.81f, 0f);
-    private static Vector3 gravity = defaultGravity;
-    private static World world = CreateWorld();
-    private static TriggerFilter triggerFilter = null!;
-    private static bool stepping;
+    private Vector3 gravity = defaultGravity;
+    private World world;
+    private TriggerFilter triggerFilter = null!;
+    private bool stepping;
 
-    public static Vector3 Gravity
+    public PhysicsWorld()
+    {
+        callStart = b => ((IContactHandler)b).OnContactStart(pendingContact);
+        callStay = b => ((IContactHandler)b).OnContactStay(pendingContact);
+        callTrigger = b => ((ITriggerHandler)b).OnTriggerEnter(pendingOther!);
+        callFellOut = b => ((IFallOutHandler)b).OnFellOut(pendingFallen!);
+        solidOnly = proxy => proxy is RigidBodyShape s && ColliderOf(s.ShapeId) is { IsTrigger: false };
+        anyCollider = proxy => proxy is RigidBodyShape s && ColliderOf(s.ShapeId) != null;
+        world = CreateWorld();
+    }
+
+    public Vector3 Gravity
     {
         get => gravity;
         set
@@ -25,17 +37,17 @@ public static partial class Physics
         }
     }
 
-    /// <summary>A step threw and the world no longer moves: its state is not to be trusted. Reset starts afresh.</summary>
-    public static bool Halted { get; private set; }
+    /// <summary>A step threw and the world no longer moves: its state is not to be trusted. The next scene load starts it afresh.</summary>
+    public bool Halted { get; private set; }
 
     /// <summary>Steps run so far in this world.</summary>
-    internal static int StepCount { get; private set; }
+    internal int StepCount { get; private set; }
 
     /// <summary>The Jitter world, for measurements that compare against it.</summary>
-    internal static World World => world;
+    internal World World => world;
 
     /// <summary>Simulates <paramref name="dt"/> seconds of game time and delivers what happened.</summary>
-    public static void Step(float dt)
+    public void Step(float dt)
     {
         // A handler that steps again would pull the contacts from under the delivery.
         if (!(dt > 0f) || !float.IsFinite(dt) || stepping || Halted) return;
@@ -56,7 +68,7 @@ public static partial class Physics
     }
 
     /// <summary>Everything of the step before the behaviours hear of it; false when it threw and the world stopped.</summary>
-    private static bool Simulate(float dt)
+    private bool Simulate(float dt)
     {
         try
         {
@@ -83,23 +95,16 @@ public static partial class Physics
         }
     }
 
-    /// <summary>A fresh, empty world with the default gravity; bodies still in it are forgotten.</summary>
-    public static void Reset()
+    /// <summary>Lets go of the Jitter world; the engine that took over the scene has a world of its own.</summary>
+    public void Dispose()
     {
         ForgetBodies();
         ForgetContacts();
-        triggerPairs.Clear();
-        touching.Clear();
         world.Dispose();
-        gravity = defaultGravity;
-        world = CreateWorld();
-        StepCount = 0;
-        Halted = false;
-        AfterSimulate = null;
     }
 
     /// <summary>A world stopped by a failed step starts afresh for the next scene, with the bodies that outlive the old one.</summary>
-    internal static void RestartIfHalted()
+    internal void RestartIfHalted()
     {
         if (!Halted) return;
         List<RigidBody> moving = bodies.Select(b => b.Component).OfType<RigidBody>().ToList();
@@ -115,7 +120,7 @@ public static partial class Physics
         foreach (Collider c in scenery) Queue(c);
     }
 
-    private static World CreateWorld()
+    private World CreateWorld()
     {
         var w = new World
         {

@@ -5,16 +5,16 @@ using Jitter2.LinearMath;
 namespace Vortelline.Platform;
 
 /// <summary>Ray queries against the bodies as the last step left them (bodies created since are included).</summary>
-public static partial class Physics
+public sealed partial class PhysicsWorld
 {
-    private static readonly DynamicTree.RayCastFilterPre solidOnly = proxy => proxy is RigidBodyShape s && ColliderOf(s.ShapeId) is { IsTrigger: false };
-    private static readonly DynamicTree.RayCastFilterPre anyCollider = proxy => proxy is RigidBodyShape s && ColliderOf(s.ShapeId) != null;
+    private readonly DynamicTree.RayCastFilterPre solidOnly;
+    private readonly DynamicTree.RayCastFilterPre anyCollider;
 
     /// <summary>The nearest collider, triggers left out, within <paramref name="maxDistance"/> along the ray.</summary>
-    public static bool Raycast(Ray ray, float maxDistance, out RaycastHit hit) => Raycast(ray, maxDistance, false, out hit);
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit) => Raycast(ray, maxDistance, false, out hit);
 
     /// <summary>The nearest collider within <paramref name="maxDistance"/> along the ray, triggers too when asked.</summary>
-    public static bool Raycast(Ray ray, float maxDistance, bool includeTriggers, out RaycastHit hit)
+    public bool Raycast(Ray ray, float maxDistance, bool includeTriggers, out RaycastHit hit)
     {
         hit = default;
         if (!(maxDistance > 0f) || !(ray.Direction.LengthSquared() > 0f)) return false;

@@ -3,32 +3,32 @@ using JBody = Jitter2.Dynamics.RigidBody;
 namespace Vortelline.Platform;
 
 /// <summary>Which colliders make which bodies, and keeping bodies and transforms in step.</summary>
-public static partial class Physics
+public sealed partial class PhysicsWorld
 {
-    private static readonly List<PhysicsBody> bodies = new();
-    private static readonly List<Collider> queued = new();
-    private static readonly Dictionary<ulong, Collider> shapeOwners = new();
-    private static readonly HashSet<ulong> triggerShapes = new();
-    private static readonly List<PhysicsBody> dirty = new();
+    private readonly List<PhysicsBody> bodies = new();
+    private readonly List<Collider> queued = new();
+    private readonly Dictionary<ulong, Collider> shapeOwners = new();
+    private readonly HashSet<ulong> triggerShapes = new();
+    private readonly List<PhysicsBody> dirty = new();
 
     // After each step, the moving bodies Jitter simulated, and the fixed scenery, each in creation order: the walks
     // that follow a step leave the sleeping rest alone.
-    private static readonly List<PhysicsBody> awake = new();
-    private static readonly List<PhysicsBody> scenery = new();
+    private readonly List<PhysicsBody> awake = new();
+    private readonly List<PhysicsBody> scenery = new();
     private static readonly Comparison<PhysicsBody> byCreation = (a, b) => a.Created.CompareTo(b.Created);
-    private static long created;
+    private long created;
 
-    internal static void AddBody(RigidBody component)
+    internal void AddBody(RigidBody component)
     {
         if (component.Link != null) return;
-        var body = new PhysicsBody(world, component.GameObject, component, created++);
+        var body = new PhysicsBody(this, world, component.GameObject, component, created++);
         component.Link = body;
         bodies.Add(body);
         // Colliders below may so far have been scenery or part of a body further up.
         foreach (Collider c in component.GameObject.GetComponentsInChildren<Collider>()) Queue(c);
     }
 
-    internal static void RemoveBody(RigidBody component)
+    internal void RemoveBody(RigidBody component)
     {
         PhysicsBody? body = component.Link;
         if (body == null) return;
@@ -40,17 +40,17 @@ public static partial class Physics
     }
 
     /// <summary>The collider entered, left or changed; its body is sorted out before the next step or query.</summary>
-    internal static void Queue(Collider collider)
+    internal void Queue(Collider collider)
     {
         if (collider.Queued) return;
         collider.Queued = true;
         queued.Add(collider);
     }
 
-    internal static Collider? ColliderOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
+    internal Collider? ColliderOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
 
     /// <summary>Moves queued colliders to the body they now belong to and rebuilds the bodies that changed.</summary>
-    private static void ApplyStructureChanges()
+    private void ApplyStructureChanges()
     {
         if (queued.Count == 0) return;
         foreach (Collider c in queued)
@@ -86,26 +86,26 @@ public static partial class Physics
         dirty.Clear();
     }
 
-    private static PhysicsBody? HomeFor(Collider c)
+    private PhysicsBody? HomeFor(Collider c)
     {
         if (!c.Simulated) return null;
         RigidBody? component = c.AttachedBody;
         if (component != null) return component.Link;
         if (c.Home is { IsStatic: true } home) return home;
-        var fixedBody = new PhysicsBody(world, c.GameObject, null, created++);
+        var fixedBody = new PhysicsBody(this, world, c.GameObject, null, created++);
         bodies.Add(fixedBody);
         scenery.Add(fixedBody);
         return fixedBody;
     }
 
-    private static void MarkDirty(PhysicsBody body)
+    private void MarkDirty(PhysicsBody body)
     {
         if (body.ShapesDirty) return;
         body.ShapesDirty = true;
         dirty.Add(body);
     }
 
-    private static void SyncBeforeStep(float dt)
+    private void SyncBeforeStep(float dt)
     {
         foreach (PhysicsBody body in bodies)
         {
@@ -114,7 +114,7 @@ public static partial class Physics
     }
 
     /// <summary>Right after Jitter's step: which moving bodies it simulated, in creation order.</summary>
-    private static void FindAwake()
+    private void FindAwake()
     {
         awake.Clear();
         int step = StepCount;
@@ -129,7 +129,7 @@ public static partial class Physics
         awake.Sort(byCreation);
     }
 
-    private static void AfterStep()
+    private void AfterStep()
     {
         foreach (PhysicsBody body in bodies)
         {
@@ -144,7 +144,7 @@ public static partial class Physics
         }
     }
 
-    private static void ForgetBodies()
+    private void ForgetBodies()
     {
         foreach (PhysicsBody body in bodies)
         {

@@ -5,16 +5,16 @@ namespace Vortelline.Platform;
 /// taken out of the world before anything reads it, so it cannot spread to its island in the next step nor reach
 /// a transform, a contact or the renderer, and the behaviours above it hear that it fell out of the world.
 /// </summary>
-public static partial class Physics
+public sealed partial class PhysicsWorld
 {
-    private static readonly List<PhysicsBody> fallen = new();
-    private static readonly Action<Behaviour> callFellOut = b => ((IFallOutHandler)b).OnFellOut(pendingFallen!);
-    private static RigidBody? pendingFallen;
+    private readonly List<PhysicsBody> fallen = new();
+    private readonly Action<Behaviour> callFellOut;
+    private RigidBody? pendingFallen;
 
     /// <summary>Runs right after Jitter's step, before anything reads it; tests break the world there.</summary>
-    internal static Action? AfterSimulate { get; set; }
+    internal Action? AfterSimulate { get; set; }
 
-    private static void TakeOutNonFinite()
+    private void TakeOutNonFinite()
     {
         // A sleeping body's state does not change, so only the simulated ones can have gone wrong.
         foreach (PhysicsBody body in awake)
@@ -31,7 +31,7 @@ public static partial class Physics
     }
 
     /// <summary>Handlers on the fallen body's object and on every object above it, body by body in creation order.</summary>
-    private static void DeliverFallOuts()
+    private void DeliverFallOuts()
     {
         foreach (PhysicsBody body in fallen)
         {
