@@ -30,7 +30,7 @@ internal sealed class Computer : IDisposable
     }
 
     /// <summary>A start the test made itself, such as one straight into an own round.</summary>
-    public static Computer Attach() => new();
+    public static Computer Attach(Engine engine) => new(engine);
 
     public static PlayGamesScript Link => PlayGamesScript.Instance ?? throw new Xunit.Sdk.XunitException("no services object");
 

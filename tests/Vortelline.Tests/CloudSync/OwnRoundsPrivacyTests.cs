@@ -46,9 +46,9 @@ public sealed class OwnRoundsPrivacyTests : IDisposable
         TestSession.Reset();
         DataFolder.Use(DataDir);
         Assert.Equal("kept", OwnRounds.Save("kept", level, out _));
-        Engine.Reset(true, ScriptedInput.Parse(WinningShots.WinterRound1), 1, new Vector2(1280, 720));
+        var engine = new Engine(true, ScriptedInput.Parse(WinningShots.WinterRound1), 1, new Vector2(1280, 720));
         GameBoot.StartRoundOf(new Session { Services = Services(DataFolder.GameFolder) }, 0, OwnRounds.RoundNumber, level);
-        using (Computer second = Computer.Attach())
+        using (Computer second = Computer.Attach(engine))
         {
             second.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen && PlayGamesScript.IsSignedIn);
             Assert.Equal(1, InScene.Round.CarrotsCollected);

@@ -56,7 +56,7 @@ public sealed class Input
     public Vector2 Stick => current.Stick;
 
     /// <summary>The characters typed this frame, in order, read once a frame as the keys are; empty on most frames.</summary>
-    public static string Typed => current.Typed;
+    public string Typed => current.Typed;
 
     /// <summary>Reads the next frame from the source.</summary>
     public void Sample()

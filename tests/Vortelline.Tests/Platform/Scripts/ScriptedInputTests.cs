@@ -30,12 +30,12 @@ public class ScriptedInputTests
     [Fact]
     public void AScriptsText_IsTypedOnItsFrame_InOrder_AndOnlyThen()
     {
-        Engine.Reset(true, ScriptedInput.Parse("2 text VL1-ab_\n2 text Z9\n3 key Left\n4 text c#omment"), 0, new Vector2(100, 100));
+        var input = new Vortelline.Platform.Input(ScriptedInput.Parse("2 text VL1-ab_\n2 text Z9\n3 key Left\n4 text c#omment"), new Vector2(100, 100));
         var typed = new List<string>();
         for (int i = 0; i < 5; i++)
         {
-            Vortelline.Platform.Input.Sample();
-            typed.Add(Vortelline.Platform.Input.Typed);
+            input.Sample();
+            typed.Add(input.Typed);
         }
 
         Assert.Equal(["", "VL1-ab_Z9", "", "c", ""], typed);
