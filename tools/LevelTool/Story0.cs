@@ -80,15 +80,16 @@ internal static class Story0
             .Carrot(15f, 0.45f)
             .Carrot(17f, 4.6f);
 
-    // Two huts in a row, a fox in each, an ice wedge on the near roof; a carrot waits in the gap between them.
+    // Two huts, a fox in each, an ice wedge on the near roof and the far hut up on a rock bank; a carrot waits in the gap between them.
     private static LevelBuilder Round4() =>
-        Rounds.Start(12.5f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(13f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .Hut(Wood, Wood, 11f, 0f).Fox(40, 11f, 0.5f)
             .Ice(Wedge40, 11f, 2.75f)
-            .Hut(Wood, Wood, 14.5f, 0f).Fox(40, 14.5f, 0.5f)
-            .Carrot(12.75f, 1f)
-            .Carrot(14.5f, 2.9f)
-            .Carrot(17.5f, 0.45f);
+            .RockBank(13.5f, 16.5f, 1)
+            .Hut(Wood, Wood, 15f, 1f).Fox(40, 15f, 1.5f)
+            .Carrot(12.85f, 0.45f)
+            .Carrot(16.7f, 1.5f)
+            .Carrot(17.6f, 0.45f);
 
     // Twin ice towers joined by a plank, a fox on each end of it and a carrot between them; a third fox on a far ledge.
     private static LevelBuilder Round5()
@@ -102,7 +103,7 @@ internal static class Story0
 
     // The brown bunny's dash: two foxes shut in bunkers of hard wood that a blue bunny only dents, the far one up on a rock shelf.
     private static LevelBuilder Round6() =>
-        Rounds.Start(14f, 2f, BunnyType.Brown, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Brown, BunnyType.Brown)
+        Rounds.Start(14f, 2f, BunnyType.Brown, BunnyType.Brown, BunnyType.Brown, BunnyType.Brown, BunnyType.Brown)
             .Bunker(Wood, WinterParts.HardWoodHp, 12.5f, 0f)
             .RockShelf(14.5f, 18.5f)
             .Bunker(Wood, WinterParts.HardWoodHp, 16.5f, 1f)

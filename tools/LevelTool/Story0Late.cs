@@ -50,16 +50,16 @@ internal static class Story0Late
 
     // A bomb breaks even stone, one block at a time: a fox under two stone lids, another on a tower's slab.
     private static LevelBuilder Round13() =>
-        Rounds.Start(14f, 3f, Yellow, Yellow, Blue, Yellow, Blue)
+        Rounds.Start(14f, 3f, Yellow, Yellow, Yellow, Blue)
             .Tower(Stone, 10.5f, 0f, 1).Tower(Stone, 12.5f, 0f, 1).Fox(30, 11.5f, 0.375f)
             .Stone(Box110x10, 11.5f, 1.125f).Stone(Box40x40, 11.5f, 1.75f)
             .Tower(Stone, 17f, 0f, 3).Stone(Box110x10, 17f, 3.125f)
             .Stone(Box20x20, 15.9f, 3.5f).Stone(Box20x20, 18.1f, 3.5f).Fox(40, 17f, 3.75f)
-            .Carrot(11.5f, 3f).Carrot(14.25f, 0.45f).Carrot(17f, 5.2f);
+            .Carrot(11.5f, 3f).Carrot(13.45f, 0.45f).Carrot(17f, 5.2f);
 
     // An ice palace: two ice huts side by side and a third on their roofs; the yellow bunny cracks ice best.
     private static LevelBuilder Round14() =>
-        Rounds.Start(13f, 3f, Yellow, Blue, Yellow, Blue, Blue)
+        Rounds.Start(13f, 3f, Yellow, Blue, Blue)
             .Hut(Ice, Wood, 11.5f, 0f).Fox(40, 11.5f, 0.5f)
             .Hut(Ice, Wood, 14.5f, 0f).Fox(40, 14.5f, 0.5f)
             .Hut(Ice, Ice, 13f, Forts.HutHeight).Fox(30, 13f, Forts.HutHeight + 0.375f)
@@ -68,7 +68,7 @@ internal static class Story0Late
 
     // A rock wall hides a hut: dash over it with the brown bunny or bomb it from above; a tower stands farther on.
     private static LevelBuilder Round15() =>
-        Rounds.Start(14f, 3f, Brown, Yellow, Blue, Blue, Brown)
+        Rounds.Start(14f, 3f, Brown, Yellow, Blue, Brown)
             .Static(Box80x10, 11f, 1f, Rounds.QuarterTurn)
             .Hut(Wood, Wood, 13.5f, 0f).Fox(40, 13.5f, 0.5f)
             .Tower(Wood, 18.5f, 0f, 2).Fox(30, 18.5f, 2.375f)
@@ -86,7 +86,7 @@ internal static class Story0Late
     // A plank bridge between stone towers: a fox under it, one on it, a third behind an ice wall beyond, and a
     // carrot just past the bridge's far end; a rock in front takes flat shots.
     private static LevelBuilder Round17() =>
-        Rounds.Start(14f, 3f, Yellow, Blue, Brown, Yellow, Blue)
+        Rounds.Start(14f, 3f, Yellow, Blue, Brown, Yellow, Blue, Blue)
             .Static(Box40x40, 9.5f, 0.5f).Static(Box40x40, 9.5f, 1.5f)
             .Tower(Stone, 12f, 0f, 2).Tower(Stone, 14.5f, 0f, 2)
             .Wood(Box110x10, 13.25f, 2.125f)
@@ -111,10 +111,12 @@ internal static class Story0Late
             .Stone(Box20x20, 15.2f, 2.5f).Stone(Box20x20, 16.8f, 2.5f).Fox(30, 16f, 2.625f)
             .Carrot(11.5f, 2.8f).Carrot(14.25f, 0.45f).Carrot(16f, 3.6f);
 
-    // A three-floor ice tower with a fox on every floor, and a hut before it that a shot at the tower flies over.
+    // A three-floor ice tower with a fox on every floor, and a hut before it that a shot at the tower flies over;
+    // a rock in front takes flat shots.
     private static LevelBuilder Round20()
     {
-        LevelBuilder level = Rounds.Start(14f, 4f, White, Yellow, White, Blue, Yellow);
+        LevelBuilder level = Rounds.Start(14f, 4f, White, Yellow, White, Yellow, Yellow);
+        level.Static(Box40x40, 7.5f, 0.5f).Static(Box40x40, 7.5f, 1.5f);
         level.Hut(Wood, Wood, 10f, 0f).Fox(30, 10f, 0.375f);
         for (int floor = 0; floor < 3; floor++)
         {
@@ -124,7 +126,7 @@ internal static class Story0Late
             else level.Fox(30, 14f, y + 0.375f);
         }
         return level.Ice(Wedge40, 14f, 3f * Forts.HutHeight + 0.5f)
-            .Carrot(15.8f, 5.2f).Carrot(16.5f, 2.5f).Carrot(17f, 0.45f);
+            .Carrot(15.65f, 0.5f).Carrot(15.65f, 2.8f).Carrot(15.65f, 5.1f);
     }
 
     // Two snowballs on a fort's roof: topple them onto the ground floor, then find the fox behind the ice.
@@ -200,7 +202,8 @@ internal static class Story0Late
             .Ledge(Box80x10, 20.5f, 4.5f).Fox(30, 20.5f, 5f)
             .Carrot(15.5f, 0.45f).Carrot(14f, 3.3f).Carrot(18.5f, 5.5f);
 
-    // The castle: stone below, wood above, ice on top, a fox on every floor, a lookout on a rock and a sentry close in behind ice.
+    // The castle: stone below, wood above, ice on top, a fox on every floor and a lookout on a rock; carrots wait on
+    // the side it falls to.
     private static LevelBuilder Round28() =>
         Rounds.Start(14f, 4f, Green, White, Yellow, Brown, Blue, Blue)
             .Hut(Stone, Stone, 12.5f, 0f).Fox(40, 12.5f, 0.5f)
@@ -209,13 +212,12 @@ internal static class Story0Late
             .Hut(Ice, Ice, 14f, 2f * Forts.HutHeight).Fox(20, 14f, 2f * Forts.HutHeight + 0.25f)
             .Ice(Wedge40, 14f, 3f * Forts.HutHeight + 0.5f)
             .Ledge(Box80x10, 20f, 4.5f).Fox(20, 20f, 4.875f)
-            .Ice(Box20x20, 8.8f, 0.25f).Ice(Box20x20, 8.8f, 0.75f).Fox(30, 9.5f, 0.375f)
-            .Carrot(9f, 5f).Carrot(20f, 5.8f).Carrot(21f, 0.45f);
+            .Carrot(17.3f, 0.45f).Carrot(17.3f, 2.8f).Carrot(17.3f, 5f);
 
     // The winter fortress on its rock: a two-floor keep, an ice wall with a snowball on it and a stone gatehouse
     // share one rampart of rock; a sentry waits out in front and a lookout beyond.
     private static LevelBuilder Round29() =>
-        Rounds.Start(14.5f, 4f, Green, Yellow, White, Brown, Blue, Yellow, Green)
+        Rounds.Start(14.5f, 4f, Green, Yellow, White, Brown, Blue, Yellow, Blue, Green)
             .RockShelf(9.5f, 20f)
             .Hut(Stone, Stone, 11f, 1f).Fox(40, 11f, 1.5f)
             .Hut(Wood, Wood, 11f, 1f + Forts.HutHeight).Fox(30, 11f, 1f + Forts.HutHeight + 0.375f)

@@ -28,4 +28,14 @@ internal static class WinterParts
         for (float x = fromX + 0.5f; x < toX; x += 1f) level.Static(Box40x40, x, 0.5f);
         return level;
     }
+
+    /// <summary>A bank of rock <paramref name="height"/> cubes high from <paramref name="fromX"/> to <paramref name="toX"/>: raised ground that flat shots hit.</summary>
+    public static LevelBuilder RockBank(this LevelBuilder level, float fromX, float toX, int height)
+    {
+        for (float x = fromX + 0.5f; x < toX; x += 1f)
+        {
+            for (int row = 0; row < height; row++) level.Static(Box40x40, x, row + 0.5f);
+        }
+        return level;
+    }
 }
