@@ -258,6 +258,6 @@ internal static class Story1Deep
         level.LogAt(17f, 3.25f);
         float top = level.Tree(23f, 1);
         level.Hut(Wood, 23f, top).Fox(30, 23f, top + 0.375f);
-        return level.Carrot(11.25f, 2f).Carrot(17f, 4.6f).Carrot(23f, top + 2.2f);
+        return level.Carrot(11.25f, 2f).Carrot(15.5f, 4.2f).Carrot(20f, 4.2f);
     }
 }
