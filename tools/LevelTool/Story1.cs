@@ -69,23 +69,20 @@ internal static class Story1
             .Fox(40, 8.7f, 0.5f)
             .Fox(30, 14.4f, 0.375f)
             .Fox(20, 14.4f, 2.5f)
-            .Carrot(13f, 2.65f)
-            .Carrot(14.4f, 3.1f)
-            .Carrot(8.5f, 3.2f);
+            .Carrot(11.75f, 2.7f)
+            .Carrot(14.75f, 1.2f)
+            .Carrot(10.25f, 3.45f);
 
-    // A log cabin with a fox inside and one on its roof; beyond it a fox guards a log on a stone ledge.
+    // A tree house on tall posts, and beyond it a log cabin with a fox inside and one on its roof.
     private static LevelBuilder Round3() =>
-        Rounds.Start(13f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
-            .Cabin(11.5f, 0f)
-            .Fox(40, 11.5f, 0.5f)
-            .Fox(20, 11.5f, 2.5f)
-            .Pier(16.5f, 2)
-            .Static(Box80x10, 16.5f, 2.125f)
-            .Log(16.1f, 2.25f)
-            .Fox(30, 17.05f, 2.625f)
-            .Carrot(11.5f, 3.15f)
-            .Carrot(14.2f, 0.45f)
-            .Carrot(16.5f, 3.9f);
+        Rounds.Start(13f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
+            .TreeHouse(11.5f)
+            .Cabin(15.5f, 0f)
+            .Fox(40, 15.5f, 0.5f)
+            .Fox(20, 15.5f, 2.5f)
+            .Carrot(11.5f, 4.7f)
+            .Carrot(13.5f, 1.5f)
+            .Carrot(15.5f, 3.2f);
 
     // The quarry: a fox walled up in a stone bunker against a rock, which only the white bunny's spin breaks
     // open; a second fox keeps watch on its roof.
@@ -157,17 +154,19 @@ internal static class Story1
 
     // Two tree houses and a footbridge between them, a fox under the bridge and one on it.
     private static LevelBuilder Round8() =>
-        Rounds.Start(15f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue)
-            .TreeHouse(11.5f)
-            .TreeHouse(18.5f)
-            .Post(Wood, Box80x10, 13.75f, 0f)
-            .Post(Wood, Box80x10, 16.25f, 0f)
-            .Wood(Box110x10, 15f, 2.125f)
-            .Fox(40, 15f, 0.5f)
-            .Fox(20, 15f, 2.5f)
-            .Carrot(15f, 3.3f)
-            .Carrot(11.5f, 5.2f)
-            .Carrot(18.5f, 5.2f);
+        Rounds.Start(14.25f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue)
+            .Static(Box40x40, 8.5f, 0.5f)
+            .Static(Box40x40, 8.5f, 1.5f)
+            .TreeHouse(11f)
+            .TreeHouse(17.5f)
+            .Post(Wood, Box80x10, 13f, 0f)
+            .Post(Wood, Box80x10, 15.5f, 0f)
+            .Wood(Box110x10, 14.25f, 2.125f)
+            .Fox(40, 14.25f, 0.5f)
+            .Fox(20, 14.25f, 2.5f)
+            .Carrot(14.25f, 3.3f)
+            .Carrot(11f, 1.95f)
+            .Carrot(17.75f, 1.95f);
 
     // A stone keep that only the green bunny moves, and a wooden watchtower beside it.
     private static LevelBuilder Round9() =>
@@ -186,10 +185,10 @@ internal static class Story1
 
     // Three camps in a row: a fox behind a stone wall, one under a bridge and one in the tree house beyond it.
     private static LevelBuilder Round10() =>
-        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.White, BunnyType.Blue)
+        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.White, BunnyType.Blue, BunnyType.Blue)
             .Stone(Box40x40, 8.9f, 0.5f)
-            .Stone(Box40x40, 8.9f, 1.5f)
-            .Cabin(11f, 0f, roof: Stone)
+            .Stone(Box40x20, 8.9f, 1.25f)
+            .Cabin(11f, 0f)
             .Fox(40, 11f, 0.5f)
             .Pier(14.5f, 2)
             .Pier(17.5f, 2)
@@ -203,7 +202,9 @@ internal static class Story1
 
     // The village: a roofed well, a stone cabin and a tree house raised on a stone terrace.
     private static LevelBuilder Round11() =>
-        Rounds.Start(15f, 3.5f, BunnyType.Green, BunnyType.Yellow, BunnyType.Blue, BunnyType.Brown)
+        Rounds.Start(15f, 3.5f, BunnyType.Green, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
+            .Static(Box40x40, 8.5f, 0.5f)
+            .Static(Box40x40, 8.5f, 1.5f)
             .Well(11f)
             .Post(Wood, Box80x10, 10f, 1f)
             .Post(Wood, Box80x10, 12f, 1f)
@@ -215,13 +216,13 @@ internal static class Story1
             .Pier(20f, 1)
             .Static(Box110x10, 20f, 1.125f)
             .TreeHouse(20f, 1.25f)
-            .Carrot(11f, 4.5f)
+            .Carrot(11f, 4.1f)
             .Carrot(15.5f, 3.2f)
-            .Carrot(20f, 6.4f);
+            .Carrot(20f, 3.45f);
 
     // The logging camp: logs stored on a high stone shelf between two cabins; a fox guards them up there.
     private static LevelBuilder Round12() =>
-        Rounds.Start(13f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.White, BunnyType.Blue, BunnyType.Green)
+        Rounds.Start(13f, 3.5f, BunnyType.Yellow, BunnyType.Brown, BunnyType.White, BunnyType.Blue, BunnyType.Blue, BunnyType.Green)
             .Pier(13f, 4)
             .Static(Box110x10, 13f, 4.125f)
             .Log(12.2f, 4.25f)
@@ -231,9 +232,9 @@ internal static class Story1
             .Fox(40, 10f, 0.5f)
             .Cabin(16f, 0f)
             .Fox(40, 16f, 0.5f)
-            .Carrot(13f, 5.6f)
+            .Carrot(14.75f, 4.95f)
             .Carrot(10f, 3.2f)
-            .Carrot(16f, 3.2f);
+            .Carrot(15.5f, 3.45f);
 
     // A cabin on a stone cellar near by, and a second cabin on top of a stone cliff far away.
     private static LevelBuilder Round13() =>
@@ -256,6 +257,8 @@ internal static class Story1
     // The forest fort: stone bays below, a timber storey above, and a lookout tree house out in the wood.
     private static LevelBuilder Round14() =>
         Rounds.Start(15f, 3.5f, BunnyType.Brown, BunnyType.Green, BunnyType.Yellow, BunnyType.White, BunnyType.Blue)
+            .Static(Box40x40, 8.5f, 0.5f)
+            .Static(Box40x40, 8.5f, 1.5f)
             .Cabin(11f, 0f, walls: Stone)
             .Cabin(14f, 0f, walls: Stone)
             .Fox(40, 11f, 0.5f)
@@ -265,6 +268,6 @@ internal static class Story1
             .Fox(20, 12.5f, 2f * ForestParts.CabinHeight + 0.25f)
             .TreeHouse(20f)
             .Carrot(12.5f, 5.6f)
-            .Carrot(20f, 5.1f)
-            .Carrot(17f, 0.45f);
+            .Carrot(21.5f, 4.2f)
+            .Carrot(14.6f, 2.85f);
 }

@@ -78,17 +78,17 @@ internal static class Story1Deep
     // The quarrymen's cabins: two stone cabins either side of a rock, a fox in each and one on each roof; the
     // white bunny's spin breaks the stone posts that the blue ones only shake.
     private static LevelBuilder QuarryCabins() =>
-        Rounds.Start(14.5f, 2.5f, BunnyType.White, BunnyType.Blue, BunnyType.White, BunnyType.Blue, BunnyType.Blue)
-            .Cabin(Stone, 12f, 0f, roof: Stone)
+        Rounds.Start(14.5f, 2.5f, BunnyType.White, BunnyType.Blue, BunnyType.White, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Cabin(Stone, 12f, 0f)
             .Fox(40, 12f, 0.5f)
             .Fox(30, 12f, 2.625f)
             .Static(Box40x40, 14.5f, 0.5f).Static(Box40x40, 14.5f, 1.5f).Static(Box40x40, 14.5f, 2.5f)
-            .Cabin(Stone, 17f, 0f, roof: Stone)
+            .Cabin(Stone, 17f, 0f)
             .Fox(40, 17f, 0.5f)
             .Fox(20, 17f, 2.5f)
             .Carrot(14.5f, 3.6f)
-            .Carrot(12f, 4.2f)
-            .Carrot(19.5f, 0.45f);
+            .Carrot(12f, 3.4f)
+            .Carrot(19.25f, 1.2f);
 
     // The brown bunny's reach: a fox in a stone hut near by, and a tree house on tall posts far out.
     private static LevelBuilder BrownsReach() =>
@@ -100,9 +100,9 @@ internal static class Story1Deep
             .Wood(Box110x10, 22f, 2.875f)
             .Fox(30, 22f, 3.375f)
             .Fox(40, 22f, 0.5f)
-            .Carrot(17.5f, 3.3f)
+            .Carrot(23f, 3.45f)
             .Carrot(13.25f, 2.9f)
-            .Carrot(19.8f, 0.45f);
+            .Carrot(22f, 1.7f);
 
     // The lumber yard: a pile of logs on a stone platform rolls onto the cabins below once it is struck.
     private static LevelBuilder LumberYard() =>
@@ -165,16 +165,16 @@ internal static class Story1Deep
         return level.Carrot(14.75f, 2f).Carrot(18.5f, high + 2.2f).Carrot(22f, 0.45f);
     }
 
-    // The tree-house village: two tree houses, and the headman's cabin on the ground beyond.
+    // The tree-house village: a tree house, a lookout on a bare tree, and the headman's cabin on the ground beyond.
     private static LevelBuilder TreeHouseVillage()
     {
         LevelBuilder level = Rounds.Start(15.5f, 3.5f, BunnyType.Brown, BunnyType.Yellow, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue);
         float near = level.Tree(11f, 1);
         float middle = level.Tree(15.5f, 1);
         level.Hut(Wood, 11f, near).Fox(30, 11f, near + 0.375f);
-        level.Hut(Wood, 15.5f, middle).Fox(30, 15.5f, middle + 0.375f);
-        level.Cabin(Wood, 20f, 0f, roof: Stone).Fox(40, 20f, 0.5f).Fox(20, 20f, 2.5f);
-        return level.Carrot(13.25f, 4.5f).Carrot(15.5f, middle + 1.8f).Carrot(22.5f, 0.45f);
+        level.Fox(30, 15.5f, middle + 0.375f);
+        level.Cabin(Wood, 20f, 0f).Fox(40, 20f, 0.5f).Fox(20, 20f, 2.5f);
+        return level.Carrot(13.25f, 4.5f).Carrot(15.5f, middle + 1.4f).Carrot(20f, 3.2f);
     }
 
     // The ravine: fixed banks, a plank bridge with a log on it over two foxes in the gap, a guard cabin on the far bank.
@@ -224,7 +224,7 @@ internal static class Story1Deep
         level.Wood(Box40x40, 15.75f, 2.75f).Fox(30, 15.75f, 3.625f);
         float top = level.Tree(22f, 2);
         level.Hut(Wood, 22f, top).Fox(30, 22f, top + 0.375f);
-        return level.Carrot(11.5f, 3.6f).Carrot(19f, 5.5f).Carrot(22f, top + 2.2f);
+        return level.Carrot(11f, 3.45f).Carrot(19f, 5.5f).Carrot(20.75f, top + 1.45f);
     }
 
     // The hillside: a cabin at its foot, a stone hut on a low step, a stone cabin on the high step and a
@@ -258,6 +258,6 @@ internal static class Story1Deep
         level.LogAt(17f, 3.25f);
         float top = level.Tree(23f, 1);
         level.Hut(Wood, 23f, top).Fox(30, 23f, top + 0.375f);
-        return level.Carrot(11.25f, 2f).Carrot(17f, 4.6f).Carrot(23f, top + 2.2f);
+        return level.Carrot(11.25f, 2f).Carrot(15.5f, 4.2f).Carrot(20f, 4.2f);
     }
 }
