@@ -31,13 +31,13 @@ internal static class Story2
 
     // A fox on a crag, and one in an ice shed in the crag's shadow; the ice shatters at the first knock tonight.
     private static LevelBuilder IceLanterns() =>
-        Rounds.Start(13.5f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(14f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .Crag(10.5f, 1, 2).Fox(30, 11f, 2.375f)
-            .Post(Ice, Box80x10, 13.4f, 0f).Post(Ice, Box80x10, 15.6f, 0f).Ice(Box110x10, 14.5f, 2.125f)
-            .Fox(30, 14.5f, 0.375f)
+            .Post(Ice, Box80x10, 14.9f, 0f).Post(Ice, Box80x10, 17.1f, 0f).Ice(Box110x10, 16f, 2.125f)
+            .Fox(30, 16f, 0.375f)
             .Carrot(10.4f, 2.75f)
-            .Carrot(12.6f, 3.8f)
-            .Carrot(14.5f, 1.2f);
+            .Carrot(13.3f, 3.8f)
+            .Carrot(16f, 1.2f);
 
     // A fox keeps watch on a tall crag; the barn in its shadow has a second asleep inside.
     private static LevelBuilder BarnAndCrag() =>
@@ -52,11 +52,11 @@ internal static class Story2
     private static LevelBuilder Crypt() =>
         Rounds.Start(14f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .LookoutRock(11f, 3)
-            .Pier(Stone, 13.9f, 0f, 2).Pier(Stone, 16.1f, 0f, 2).Stone(Box110x10, 15f, 2.125f)
-            .Fox(20, 15f, 2.5f)
+            .Pier(Stone, 15.4f, 0f, 2).Pier(Stone, 17.6f, 0f, 2).Stone(Box110x10, 16.5f, 2.125f)
+            .Fox(20, 16.5f, 2.5f)
             .Carrot(10.5f, 3.6f)
-            .Carrot(14.5f, 2.8f)
-            .Carrot(13f, 4.2f);
+            .Carrot(15.9f, 2.8f)
+            .Carrot(13.5f, 4.2f);
 
     // The first rock shelter: a fox sits in its dark mouth; a stack of crates holds another up in front.
     private static LevelBuilder OpenShelter() =>
@@ -68,23 +68,23 @@ internal static class Story2
             .Carrot(15f, 1.3f)
             .Carrot(13f, 4.2f);
 
-    // A windmill of crates with a fox at the top and one at its foot, and a shelter whose low door hides a third.
+    // A windmill of crates with a fox at the top, and a shelter whose low door hides a second.
     private static LevelBuilder Windmill() =>
         Rounds.Start(14.5f, 3f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Boulder(8.5f)
             .Tower(Wood, 11f, 0f, 3).Wood(Box80x10, 11f, 3.125f).Fox(30, 11f, 3.625f)
-            .Wood(Box40x20, 12.25f, 0.25f).Fox(20, 12.25f, 0.75f)
             .Shelter(17f).Door(Wood, 17f, 0f, 1).Fox(30, 17.1f, 0.375f)
             .Carrot(10.3f, 4.1f)
             .Carrot(16f, 1.5f)
             .Carrot(11.85f, 1.3f);
 
-    // An oak door shuts a shelter: only the brown bunny's blow splits it. A fox waits in the open beside it.
+    // An oak door shuts a shelter: only the brown bunny's blow splits it. A fox keeps watch on a woodpile beside it.
     private static LevelBuilder OakDoor() =>
-        Rounds.Start(14.5f, 2.5f, BunnyType.Brown, BunnyType.Brown, BunnyType.Brown, BunnyType.Blue)
+        Rounds.Start(14.5f, 2.5f, BunnyType.Brown, BunnyType.Brown, BunnyType.Brown, BunnyType.Brown, BunnyType.Blue)
             .Shelter(12.5f).Door(Wood, 12.5f, 0f, 2, NightParts.ToughWoodHp).Fox(30, 12.6f, 0.375f)
-            .Cabin(Wood, 18f, 0f).Fox(40, 18f, 0.5f)
+            .Tower(Wood, 16.5f, 0f, 2).Fox(30, 16.5f, 2.375f)
             .Carrot(12.4f, 1.5f)
-            .Carrot(16.4f, 0.8f)
+            .Carrot(15.8f, 3.1f)
             .Carrot(10.6f, 1.2f);
 
     // Foxes in armour tonight: knocks do them no harm, only the yellow bunny's bombs. Two sit one on the
@@ -110,32 +110,31 @@ internal static class Story2
             .Carrot(12.2f, 3.65f)
             .Carrot(13.1f, 1.5f);
 
-    // A stone keep too heavy for a light bunny: the green one shoves its walls onto the foxes inside.
+    // Two stone keeps too heavy for a light bunny: the green one shoves their walls onto the foxes inside and on top.
     private static LevelBuilder Keep() =>
-        Rounds.Start(14.5f, 3f, BunnyType.Green, BunnyType.Green, BunnyType.Green, BunnyType.Blue)
+        Rounds.Start(14.5f, 3f, BunnyType.Green, BunnyType.Green, BunnyType.Green, BunnyType.Green, BunnyType.Blue)
             .Pier(Stone, 10.9f, 0f, 3).Pier(Stone, 13.1f, 0f, 3).Stone(Box110x10, 12f, 3.125f)
             .Fox(40, 12f, 0.5f).Fox(20, 12f, 3.5f)
             .Pier(Stone, 16.9f, 0f, 2).Pier(Stone, 19.1f, 0f, 2).Stone(Box110x10, 18f, 2.125f)
-            .Fox(40, 18f, 0.5f)
+            .Fox(40, 18f, 0.5f).Fox(20, 18f, 2.5f)
             .Carrot(12f, 4.3f)
-            .Carrot(18f, 3f)
+            .Carrot(18f, 3.3f)
             .Carrot(15f, 0.45f);
 
     // A rest: two barns in the dark, the far one with a fox in its loft; brown and blue bunnies.
     private static LevelBuilder TwoBarns() =>
         Rounds.Start(15f, 3f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
-            .LookoutRock(8.5f, 3)
+            .Boulder(8f)
             .Cabin(Wood, 11f, 0f).Fox(40, 11f, 0.5f).Gable(Wood, 11f, 2.25f)
-            .Cabin(Wood, 17f, 0f).Fox(40, 17f, 0.5f)
-            .Cabin(Wood, 17f, 2.25f).Fox(30, 17f, 2.625f)
-            .Carrot(11f, 3.8f)
-            .Carrot(17f, 5.2f)
-            .Carrot(14f, 0.45f);
+            .Cabin(Wood, 16f, 0f).Fox(40, 16f, 0.5f)
+            .Cabin(Wood, 16f, 2.25f).Fox(30, 16f, 2.625f)
+            .Carrot(9.9f, 2.9f)
+            .Carrot(12.9f, 0.6f)
+            .Carrot(18.2f, 2.9f);
 
     // The graveyard: foxes crouch behind gravestones, only their ears against the sky; the chapel's stone roof beyond.
     private static LevelBuilder Graveyard() =>
         Rounds.Start(15f, 3f, BunnyType.Yellow, BunnyType.White, BunnyType.Blue, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
-            .LookoutRock(8.5f, 3)
             .Gravestone(10f).Fox(20, 10.6f, 0.25f)
             .Gravestone(12f).Fox(20, 12.6f, 0.25f)
             .Pier(Stone, 15.4f, 0f, 2).Pier(Stone, 17.6f, 0f, 2).Stone(Box110x10, 16.5f, 2.125f)
@@ -145,16 +144,16 @@ internal static class Story2
             .Carrot(12.6f, 1f)
             .Carrot(16.5f, 3.9f);
 
-    // A lantern-keeper's hut high on a crag, and below it a shelter with a low door that shows the fox's ears.
+    // A lantern-keeper's hut high on a crag, and below it a wood store with a fox asleep inside and one on its roof.
     private static LevelBuilder LanternCrag() =>
-        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
-            .Shelter(11.5f).Door(Wood, 11.5f, 0f, 1).Fox(30, 11.6f, 0.375f)
-            .Wood(Box40x40, 11.5f, 3.5f).Fox(20, 11.5f, 4.25f)
+        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Cabin(Wood, 11.5f, 0f).Fox(40, 11.5f, 0.5f)
+            .Wood(Box40x40, 11.5f, 2.75f).Fox(20, 11.5f, 3.5f)
             .Crag(16f, 2, 3)
-            .Cabin(Wood, 17f, 3f).Fox(40, 17f, 3.5f)
-            .Carrot(10.5f, 1.5f)
-            .Carrot(10.6f, 4.4f)
-            .Carrot(15.2f, 3.6f);
+            .Hut(Wood, 17f, 3f).Fox(30, 17f, 3.375f)
+            .Carrot(9.7f, 2.5f)
+            .Carrot(10.6f, 3.7f)
+            .Carrot(16f, 4.7f);
 
     // A windmill of crates and planks on a stone footing, foxes on its floors; a stone hut at its foot.
     private static LevelBuilder MillByNight() =>
@@ -172,18 +171,16 @@ internal static class Story2
 
     // Two shelters side by side, an oak door on one and a stone door on the other: each wants its own bunny.
     private static LevelBuilder TwoDoors() =>
-        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.White, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.White, BunnyType.Brown, BunnyType.White, BunnyType.White, BunnyType.Blue, BunnyType.Blue)
             .Shelter(11.5f).Door(Wood, 11.5f, 0f, 2, NightParts.ToughWoodHp).Fox(30, 11.6f, 0.375f)
             .Shelter(17f).Door(Stone, 17f, 0f, 2).Fox(30, 17.1f, 0.375f)
-            .Wood(Box40x20, 17f, 3.25f).Fox(20, 17f, 3.75f)
             .Carrot(11.4f, 1.5f)
             .Carrot(16.9f, 1.5f)
-            .Carrot(16.5f, 4.1f);
+            .Carrot(14.3f, 1.4f);
 
     // The chapel: stone walls and a wooden bell tower on its roof, foxes in the two bays and one in the belfry.
     private static LevelBuilder Chapel() =>
         Rounds.Start(15f, 3.5f, BunnyType.Yellow, BunnyType.Green, BunnyType.Blue, BunnyType.Green, BunnyType.Blue, BunnyType.Blue)
-            .LookoutRock(10f, 3)
             .Wall(Stone, 12f, 0f, 4).Wall(Stone, 14f, 0f, 4).Wall(Stone, 16f, 0f, 4)
             .Stone(Box80x10, 13f, 2.125f).Stone(Box80x10, 15f, 2.125f)
             .Fox(30, 13f, 0.375f).Fox(30, 15f, 0.375f)
@@ -192,5 +189,5 @@ internal static class Story2
             .Cabin(Wood, 19.5f, 0f).Fox(30, 19.5f, 0.375f)
             .Carrot(14f, 5.3f)
             .Carrot(12.6f, 2.85f)
-            .Carrot(17.4f, 0.7f);
+            .Carrot(11f, 1.6f);
 }
