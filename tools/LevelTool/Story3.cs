@@ -53,7 +53,7 @@ internal static class Story3
 
     // Dry timber: here wood splinters at a touch, so the crates under the top fox fold at the first hit.
     private static LevelBuilder Round3() =>
-        Rounds.Start(13f, 2.5f, Blue, Blue, Blue, Blue, Blue)
+        Rounds.Start(13f, 2.5f, Blue, Blue, Blue, Blue, Blue, Blue)
             .Static(Box40x40, 9f, 0.5f).Static(Box40x40, 9f, 1.5f)
             .Hut(Wood, Wood, 12f, 0f).Fox(40, 12f, 0.5f, hp: DozingFoxHp)
             .Pyramid(Wood, 16.5f, 0f, 2).Fox(30, 16.5f, 2.375f, hp: DozingFoxHp)
@@ -77,11 +77,11 @@ internal static class Story3
             .Dune(19f, 23f, 2).Fox(30, 21f, 2.375f)
             .Carrot(14f, 2f).Carrot(16.6f, 2.75f).Carrot(21f, 3.6f);
 
-    // Two huts under sandstone lintels, the second up on a dune with a small fox on a crate on its roof.
+    // Two huts, the second up on a dune under a sandstone lintel, with a small fox on a crate on its roof.
     private static LevelBuilder Round6() =>
-        Rounds.Start(13.5f, 3f, Brown, Blue, Blue, Blue)
+        Rounds.Start(13.5f, 3f, Brown, Blue, Blue, Blue, Blue, Blue)
             .Static(Box40x40, 10f, 0.5f).Static(Box40x40, 10f, 1.5f)
-            .Hut(Wood, Stone, 12.5f, 0f).Fox(40, 12.5f, 0.5f)
+            .Hut(Wood, Wood, 12.5f, 0f).Fox(40, 12.5f, 0.5f)
             .Dune(14.5f, 18.5f, 1)
             .Hut(Wood, Stone, 16.5f, 1f).Fox(40, 16.5f, 1.5f)
             .Wood(Box40x40, 16.5f, 3.75f).Fox(20, 16.5f, 4.5f)
@@ -90,7 +90,7 @@ internal static class Story3
     // Only the green bunny breaks sandstone: a keep of stone blocks holds one fox, a second keeps watch on a dune.
     private static LevelBuilder Round7()
     {
-        LevelBuilder level = Rounds.Start(14f, 2.5f, Green, Blue, Green, Blue);
+        LevelBuilder level = Rounds.Start(14f, 2.5f, Green, Blue, Green, Blue, Blue);
         level.Tower(Stone, 12f, 0f, 2).Tower(Stone, 14f, 0f, 2);
         level.Stone(Box110x10, 13f, 2.125f).Fox(40, 13f, 0.5f).Fox(30, 13f, 2.625f);
         level.Dune(17f, 21f, 1).Fox(30, 19f, 1.375f);

@@ -32,7 +32,7 @@ internal static class Story3Late
     // A wide span: planks over four sandstone piers and a fox under each span.
     private static LevelBuilder Round21()
     {
-        LevelBuilder level = Rounds.Start(15f, 3f, Yellow, Brown, Blue, Green, Blue, Blue)
+        LevelBuilder level = Rounds.Start(15f, 3f, Yellow, Brown, Blue, Green, Blue, Blue, Blue)
             .Static(Box40x40, 9f, 0.5f).Static(Box40x40, 9f, 1.5f);
         foreach (float x in new[] { 11f, 14f, 17f, 20f }) level.Tower(Stone, x, 0f, 2);
         foreach (float x in new[] { 12.5f, 15.5f, 18.5f }) level.Wood(Box110x10, x, 2.125f);
@@ -51,31 +51,36 @@ internal static class Story3Late
             .Dune(19f, 23f, 2).Fox(30, 21f, 2.375f)
             .Carrot(10f, 4.4f).Carrot(13.9f, 5.2f).Carrot(18f, 0.45f);
 
-    // Tombs under sandstone lids, a rock between them, for the yellow bunny's bombs and the green one's weight; a tent on a dune beyond.
+    // Tombs under a sandstone lid and a timber one, a rock between them, for the yellow bunny's bombs and the green
+    // one's weight; a tent on a dune beyond.
     private static LevelBuilder Round23() =>
         Rounds.Start(15.5f, 3f, Yellow, Green, Blue, Yellow, Blue, Blue)
             .Tower(Stone, 10.25f, 0f, 2).Tower(Stone, 12.75f, 0f, 2).Stone(Box110x10, 11.5f, 2.125f)
             .Fox(40, 11.5f, 0.5f).Fox(20, 11.5f, 2.5f)
             .Static(Box40x40, 13.75f, 0.5f).Static(Box40x40, 13.75f, 1.5f)
-            .Tower(Stone, 14.75f, 0f, 2).Tower(Stone, 17.25f, 0f, 2).Stone(Box110x10, 16f, 2.125f)
-            .Fox(40, 16f, 0.5f)
+            .Tower(Stone, 14.75f, 0f, 2).Tower(Stone, 17.25f, 0f, 2).Wood(Box110x10, 16f, 2.125f)
+            .Fox(30, 16f, 0.375f)
             .Dune(19f, 23f, 1)
             .Hut(Wood, Wood, 21f, 1f).Gable(Wood, 21f, 1f + Forts.HutHeight).Fox(30, 21f, 1.375f)
             .Carrot(11.5f, 3.3f).Carrot(13.75f, 2.6f).Carrot(18.1f, 0.45f);
 
-    // Rock terraces climbing to the right, a hut on each, the highest the biggest.
+    // Rock terraces climbing to the right, a hut on each: a shot that clears one hut runs into the face of the
+    // terrace above, so each fox wants a shot of its own.
     private static LevelBuilder Round24()
     {
-        LevelBuilder level = Rounds.Start(15.5f, 3.5f, Brown, Blue, White, Yellow, Blue, Blue);
-        (float x, int height)[] columns = { (13f, 1), (14f, 1), (15f, 2), (16f, 2), (17f, 3), (18f, 3), (19f, 3) };
-        foreach ((float x, int height) in columns)
+        LevelBuilder level = Rounds.Start(16.5f, 3.5f, Brown, Blue, White, Yellow, Blue, Blue, Blue);
+        (float from, float to, int height)[] terraces = { (11f, 14f, 1), (15f, 18f, 2), (19f, 22f, 3) };
+        foreach ((float from, float to, int height) in terraces)
         {
-            for (int i = 0; i < height; i++) level.Static(Box40x40, x, i + 0.5f);
+            for (float x = from; x <= to; x += 1f)
+            {
+                for (int i = 0; i < height; i++) level.Static(Box40x40, x, i + 0.5f);
+            }
         }
-        level.Hut(Wood, 13.5f, 1f).Fox(30, 13.5f, 1.375f);
-        level.Hut(Wood, 15.5f, 2f).Fox(30, 15.5f, 2.375f);
-        level.Hut(Wood, Wood, 18f, 3f).Fox(40, 18f, 3.5f);
-        return level.Carrot(13.5f, 2.8f).Carrot(15.5f, 3.8f).Carrot(21f, 0.45f);
+        level.Hut(Wood, Wood, 12.8f, 1f).Fox(30, 12.8f, 1.375f);
+        level.Hut(Wood, Wood, 16.8f, 2f).Fox(40, 16.8f, 2.5f);
+        level.Hut(Wood, Wood, 20.8f, 3f).Fox(40, 20.8f, 3.5f);
+        return level.Carrot(12.8f, 3.8f).Carrot(14.9f, 2.9f).Carrot(18.9f, 3.9f);
     }
 
     // A ruined temple: here sandstone is doubly hard, timber weak and big foxes frail, so the slabs on the

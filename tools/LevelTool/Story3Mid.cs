@@ -19,7 +19,7 @@ internal static class Story3Mid
 
     // A glasshouse and a rock: this round's ice is thin as glass, so the huts shatter at a touch and leave their foxes bare.
     private static LevelBuilder Round10() =>
-        Rounds.Start(15f, 2.5f, Yellow, Brown, Blue, Blue, Blue)
+        Rounds.Start(15f, 2.5f, Yellow, Brown, Blue, Blue)
             .Hut(Ice, Ice, 12f, 0f).Fox(40, 12f, 0.5f)
             .Static(Box40x40, 14f, 0.5f).Static(Box40x40, 14f, 1.5f)
             .Dune(15f, 19f, 1)
@@ -60,12 +60,13 @@ internal static class Story3Mid
             .Fox(40, 12.5f, 0.5f).Fox(40, 15.5f, 0.5f).Fox(30, 12.5f, 2.625f)
             .Carrot(14f, 2.7f).Carrot(15.5f, 3.3f).Carrot(19f, 0.45f);
 
-    // Two obelisks with a fox on each top, and a hut between them.
+    // Two obelisks with a fox on each top, a hut between them, and a small sentry on a rock far behind.
     private static LevelBuilder Round14() =>
-        Rounds.Start(15f, 3.5f, White, Brown, Blue, Blue, Blue)
+        Rounds.Start(15.5f, 3.5f, White, Brown, Blue, Blue, Blue)
             .Tower(Stone, 11f, 0f, 4).Fox(30, 11f, 4.375f)
             .Hut(Wood, Wood, 15f, 0f).Fox(40, 15f, 0.5f)
             .Tower(Stone, 19f, 0f, 4).Fox(30, 19f, 4.375f)
+            .Static(Box40x40, 21.8f, 0.5f).Static(Box40x40, 21.8f, 1.5f).Fox(20, 21.8f, 2.25f)
             .Carrot(11f, 5.5f).Carrot(15f, 2.8f).Carrot(19f, 5.5f);
 
     // A caravan on a long dune: a hut, a rock, glass crates carrying a fox, and two foxes at a sandstone-roofed hut beyond.
