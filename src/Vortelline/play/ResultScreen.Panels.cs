@@ -16,10 +16,6 @@ public partial class ResultScreen
         (150, "sbonus_3", BonusCoinsCarrot3, new Vector2(0.72f, 0.51f)),
     };
 
-    /// <summary>Where the last round's panel moves, with no next-round button, and where its coin display goes (screen fractions).</summary>
-    private static readonly Vector2 lastRoundPanel = new(0.6f, 0.5f);
-    private static readonly Vector2 lastRoundMoney = new(0.37f, 0.45f);
-
     private GameObject?[] Carrots => new[] { Carrot0, Carrot1, Carrot2 };
 
     private void ShowPanel(Round round)
@@ -34,14 +30,9 @@ public partial class ResultScreen
         WinTV?.SetActive(true);
         WinTablet?.SetActive(true);
         Session session = Session.Current;
-        // An own round is played past the last round: it has no next one.
-        if (session.Round >= LastRound && WinTablet != null)
-        {
-            WinTablet.Transform.LocalPosition = ScreenOffset(lastRoundPanel);
-            WinTablet.FindChild("NextLevel")?.SetActive(false);
-            GameObject? money = WinTablet.FindChild("Money");
-            if (money != null) money.Transform.LocalPosition = ScreenOffset(lastRoundMoney) - WinTablet.Transform.LocalPosition;
-        }
+        // The last round has no next one, and an own round is played past it. The panel stays centred where
+        // every other win shows it: moved aside, it left the coins hanging over its edge.
+        if (session.Round >= LastRound) WinTablet?.FindChild("NextLevel")?.SetActive(false);
         int story = session.Story;
         int number = session.Round;
         bool known = story is >= 0 and < VortelSave.Stories && number is >= 0 and < VortelSave.Rounds;

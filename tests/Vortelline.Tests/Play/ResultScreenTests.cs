@@ -138,8 +138,10 @@ public class ResultScreenTests : ResultScreenTest
     }
 
     [Fact]
-    public void Win_InRound29_HidesNextLevelAndShiftsThePanel()
+    public void Win_InRound29_HidesNextLevel_AndThePanelAndItsCoinsStayWhereEveryWinShowsThem()
     {
+        Vector3 panel = WinPanel.Transform.LocalPosition;
+        Vector3? money = WinPanel.FindChild("Money")?.Transform.LocalPosition;
         Session.Current.Round = 29;
         VortelSave.Carrots[0, 29] = -1;
         Won(0);
@@ -147,8 +149,8 @@ public class ResultScreenTests : ResultScreenTest
         Frames(1);
 
         Assert.False(WinPanel.FindChild("NextLevel")!.ActiveSelf);
-        Assert.Equal(192f, WinPanel.Transform.LocalPosition.X, 3);
-        Assert.Equal(0f, WinPanel.Transform.LocalPosition.Y, 3);
+        Assert.Equal(panel, WinPanel.Transform.LocalPosition);
+        Assert.Equal(money, WinPanel.FindChild("Money")?.Transform.LocalPosition);
         Assert.Equal(0, VortelSave.Carrots[0, 29]);
     }
 
