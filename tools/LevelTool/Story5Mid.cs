@@ -19,7 +19,7 @@ internal static class Story5Mid
 
     // A ravine: a lodge on the near bank, a fox under the plank across, an oak pen on the far bank.
     private static LevelBuilder Round10() =>
-        Rounds.Start(13.5f, 3f, Blue, Brown, Blue, Brown, Blue, Blue)
+        Rounds.Start(13.5f, 3f, Blue, Brown, Blue, Blue, Blue)
             .Bank(8f, 3, 2).Lodge(Wood, Wood, 9.5f, 2f).Fox(40, 9.5f, 2.5f)
             .Wood(Box110x10, 12.25f, 2.125f).Fox(30, 12.25f, 0.375f)
             .Bank(13.5f, 5, 2).Pen(Wood, 16.5f, 2f, ThicketParts.OakHp)
@@ -27,7 +27,7 @@ internal static class Story5Mid
 
     // Terraces up to the right: a shack on the low step, a stone pen on the middle one, a stone-roofed shack on top.
     private static LevelBuilder Round11() =>
-        Rounds.Start(14f, 3f, White, Yellow, Blue, White, Blue, Blue)
+        Rounds.Start(14f, 3f, White, Yellow, Blue, Blue, Blue)
             .Bank(9.5f, 2, 1).Bank(11.5f, 4, 2).Bank(15.5f, 3, 3)
             .Shack(Wood, Wood, 10.5f, 1f).Fox(30, 10.5f, 1.375f)
             .Pen(Stone, 13.5f, 2f)
@@ -37,13 +37,13 @@ internal static class Story5Mid
     // A stump with a fox in it between a stone-roofed lodge and a trunk with a log and a fox on its platform.
     private static LevelBuilder Round12()
     {
-        LevelBuilder level = Rounds.Start(14f, 3f, Yellow, Blue, Brown, Yellow, Blue, Blue)
+        LevelBuilder level = Rounds.Start(14f, 3f, Yellow, Blue, Brown, Blue, Blue)
             .Bank(8.5f, 1, 2)
             .Lodge(Wood, Stone, 11.5f, 0f).Fox(40, 11.5f, 0.5f).Wood(Box40x40, 11.5f, 2.75f)
             .Stump(15f, 3).Fox(30, 15f, 0.375f);
         float top = level.Trunk(18.5f, 1);
         return level.LogOn(18.1f, top).Fox(20, 19f, top + 0.25f)
-            .Carrot(11.5f, 3.6f).Carrot(15f, 3.5f).Carrot(18.5f, top + 1.25f);
+            .Carrot(11.5f, 3.8f).Carrot(15f, 3.5f).Carrot(18.5f, top + 1.6f);
     }
 
     // Two lodges stacked on a bank, a fox in each, and a hollow stump behind with a fox at its foot.
@@ -72,11 +72,11 @@ internal static class Story5Mid
             .Pen(Stone, 11.5f, 0f, ThicketParts.GraniteHp).Fox(20, 11.5f, 1.5f)
             .Stump(15f, 3).Fox(30, 15f, 0.375f)
             .Bank(17.5f, 3, 2).Shack(Wood, Wood, 19f, 2f).Fox(30, 19f, 2.375f)
-            .Carrot(10.6f, 2.3f).Carrot(15f, 3.5f).Carrot(18.4f, 3.7f);
+            .Carrot(11.5f, 2.4f).Carrot(15f, 3.5f).Carrot(19f, 3.9f);
 
-    // A rope bridge over a wide ravine: planks on a middle post, foxes under both spans, one on the far bank's ledge.
+    // A rope bridge over a wide ravine: planks on a middle post, foxes under both spans, one in a stone pen on the far bank.
     private static LevelBuilder Round16() =>
-        Rounds.Start(14.5f, 3f, Blue, White, Blue, Yellow, White, Blue, Blue)
+        Rounds.Start(14.5f, 3f, Blue, White, Blue, Yellow, Blue, Blue)
             .Bank(9.5f, 2, 2)
             .Post(Wood, Box80x10, 13.75f, 0f)
             .Wood(Box110x10, 12.375f, 2.125f).Wood(Box110x10, 15.125f, 2.125f)
