@@ -98,7 +98,7 @@ internal static class Story5Late
             .Lodge(Wood, Wood, 15.5f, 2f).Fox(40, 15.5f, 2.5f)
             .Shack(Wood, Wood, 15.5f, 2f + ThicketParts.LodgeHeight).Fox(30, 15.5f, 2f + ThicketParts.LodgeHeight + 0.375f)
             .Lodge(Wood, Wood, 18.5f, 2f).Fox(40, 18.5f, 2.5f)
-            .Carrot(10.4f, 3f).Carrot(15.5f, 6.2f).Carrot(18.5f, 3.9f);
+            .Carrot(10.4f, 3f).Carrot(15.5f, 6.2f).Carrot(18.5f, 4.9f);
 
     // Twin ravines: a fox under each plank, a stone-roofed shack between them and a stone-doored hollow on the far bank.
     private static LevelBuilder Round28() =>
