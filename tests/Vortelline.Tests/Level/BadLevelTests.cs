@@ -46,9 +46,10 @@ public class BadLevelTests
     [Fact]
     public void AMissingLevel_LogsOneError_AndGivesAnEmptyRound()
     {
-        using var run = GameRun.Start(5, 29);
+        // Past the last round of an area: no area ships a file for it.
+        using var run = GameRun.Start(5, 30);
 
-        Assert.Equal(new[] { "Level \"Game/Rounds/story5/level29\" is missing; the round is empty." }, Log.Errors);
+        Assert.Equal(new[] { "Level \"Game/Rounds/story5/level30\" is missing; the round is empty." }, Log.Errors);
         run.Frames(60);
     }
 
