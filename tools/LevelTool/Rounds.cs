@@ -15,7 +15,7 @@ internal static class Rounds
             .Concat(Story1.All().Concat(Story1Deep.All()).Select(r => (1, r.round, r.level)))
             .Concat(Story2.All().Concat(Story2Late.All()).Select(r => (2, r.round, r.level)))
             .Concat(Story3.All().Concat(Story3Mid.All()).Concat(Story3Late.All()).Select(r => (3, r.round, r.level)))
-            .Concat(Story4.All().Concat(Story4Mid.All()).Concat(Story4Late.All()).Select(r => (4, r.round, r.level))
+            .Concat(Story4.All().Concat(Story4Mid.All()).Concat(Story4Late.All()).Select(r => (4, r.round, r.level)))
             .Concat(Story5.All().Concat(Story5Mid.All()).Concat(Story5Late.All()).Select(r => (5, r.round, r.level)));
 
     /// <summary>A round's frame: launcher at x = 0, the queue waiting behind it, the camera's opening view.</summary>
