@@ -73,7 +73,7 @@ internal static class Story5Late
 
     // The sawmill: two lodges on a long bank with logs on their roofs, a shack at the end and a stump beyond.
     private static LevelBuilder Round25() =>
-        Rounds.Start(16f, 3.5f, Brown, Blue, Yellow, Blue, Blue, Blue, Blue)
+        Rounds.Start(16f, 3.5f, Brown, Blue, Yellow, Brown, Yellow, Blue, Blue, Blue, Blue)
             .Bank(10f, 9, 1)
             .Lodge(Wood, Wood, 11.5f, 1f).Fox(40, 11.5f, 1.5f).LogOn(11.5f, 1f + ThicketParts.LodgeHeight)
             .Lodge(Wood, Stone, 14.3f, 1f).Fox(40, 14.3f, 1.5f).LogOn(14.3f, 1f + ThicketParts.LodgeHeight)
@@ -81,12 +81,14 @@ internal static class Story5Late
             .Stump(21f, 3).Fox(30, 21f, 0.375f)
             .Carrot(11.5f, 4.9f).Carrot(14.3f, 4.9f).Carrot(21f, 3.5f);
 
-    // A stump for the yellow bunny, a stone-doored hollow for the white with a sentry on its roof, a granite pen for the green.
+    // A stump for the yellow bunny, a stone-doored hollow for the white with a sentry on its roof, granite walls
+    // under a stone lid for the green.
     private static LevelBuilder Round26() =>
-        Rounds.Start(16f, 3.5f, Yellow, White, Green, Yellow, Blue, Blue, Blue)
+        Rounds.Start(16f, 3.5f, Yellow, White, Green, Yellow, White, Green, Blue, Blue, Blue)
             .Stump(11.5f, 3).Fox(30, 11.5f, 0.375f)
             .Hollow(16.1f).Column(Stone, 15.1f, 0f, 2).Fox(30, 16.2f, 0.375f).Fox(20, 16.1f, 3.25f)
-            .Pen(Stone, 20.2f, 0f, ThicketParts.GraniteHp)
+            .Column(Stone, 19.1f, 0f, 1, ThicketParts.GraniteHp).Column(Stone, 21.3f, 0f, 1, ThicketParts.GraniteHp)
+            .Stone(Box110x10, 20.2f, 1.125f).Fox(40, 20.2f, 0.5f)
             .Carrot(11.5f, 3.5f).Carrot(13.85f, 1.6f).Carrot(20.2f, 2f);
 
     // A fort on a ridge: a hollow with a stone door, a lodge with a shack on its roof, a second lodge; a rock before it all.
