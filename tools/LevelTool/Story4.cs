@@ -32,7 +32,7 @@ internal static class Story4
     // Idols of thin ice (this round's worn ice breaks at a touch) stand guard before a fox; a pillar takes flat
     // shots, and a second fox watches from a long terrace.
     private static LevelBuilder Round1() =>
-        Rounds.Start(13f, 2.5f, Blue, Blue, Blue, Blue, Blue)
+        Rounds.Start(13f, 2.5f, Blue, Blue, Blue, Blue, Blue, Blue)
             .Static(Box40x40, 9f, 0.5f).Static(Box40x40, 9f, 1.5f)
             .Idol(11f, 0f, TempleParts.WornForm)
             .Fox(40, 12.5f, 0.5f, hp: DozingFoxHp)
@@ -108,7 +108,7 @@ internal static class Story4
     // A processional way on a long terrace: a scaffold and a stone column up there with a fox each, and a chamber
     // beyond the pit.
     private static LevelBuilder Round8() =>
-        Rounds.Start(14.5f, 2.5f, Blue, Green, Blue, Blue, Blue)
+        Rounds.Start(14.5f, 2.5f, Blue, Green, Blue, Blue, Blue, Blue)
             .Terrace(10f, 16f, 1)
             .Hut(Wood, Wood, 12f, 1f).Fox(30, 12f, 1.375f)
             .Tower(Stone, 14.5f, 1f, 2).Fox(30, 14.5f, 3.375f)
@@ -119,7 +119,7 @@ internal static class Story4
     // Pits between terraces open to the sky, a fox at the bottom of each: the yellow bunny's bombs fall where a shot cannot reach.
     private static LevelBuilder Round9()
     {
-        LevelBuilder level = Rounds.Start(15f, 3f, Yellow, Yellow, Yellow, Blue);
+        LevelBuilder level = Rounds.Start(15f, 3f, Yellow, Yellow, Yellow, Yellow, Blue);
         foreach (float x in new[] { 11.5f, 18.5f }) level.Column(x - 1.25f, 3).Column(x + 1.25f, 3).Fox(40, x, 0.5f);
         level.Terrace(14f, 16f, 1);
         return level.Carrot(15f, 1.6f).Carrot(11.5f, 3.4f).Carrot(18.5f, 5f);
