@@ -84,7 +84,7 @@ internal static class Story4
     // its chamber and one on its roof, and a tall column with a fox on top.
     private static LevelBuilder Round6()
     {
-        LevelBuilder level = Rounds.Start(14f, 3f, Blue, Brown, Blue, Blue, Blue);
+        LevelBuilder level = Rounds.Start(14f, 3f, Blue, Brown, Blue, Blue, Blue, Blue);
         foreach (float x in new[] { 11f, 12f, 15f, 16f }) level.Tower(Stone, x, 0f, 2);
         level.Stone(Box110x10, 13.5f, 2.125f).Fox(40, 13.5f, 0.5f);
         level.Stone(Box40x40, 12.8f, 2.75f).Stone(Box40x40, 14.2f, 2.75f).Stone(Box110x10, 13.5f, 3.375f);
