@@ -108,7 +108,7 @@ internal static class Story4
     // A processional way on a long terrace: a scaffold and a stone column up there with a fox each, and a chamber
     // beyond the pit.
     private static LevelBuilder Round8() =>
-        Rounds.Start(14.5f, 2.5f, Blue, Green, Blue, Blue, Blue, Blue)
+        Rounds.Start(14.5f, 2.5f, Blue, Green, Blue, Blue, Blue)
             .Terrace(10f, 16f, 1)
             .Hut(Wood, Wood, 12f, 1f).Fox(30, 12f, 1.375f)
             .Tower(Stone, 14.5f, 1f, 2).Fox(30, 14.5f, 3.375f)
