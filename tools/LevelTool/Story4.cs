@@ -32,7 +32,7 @@ internal static class Story4
     // Idols of thin ice (this round's worn ice breaks at a touch) stand guard before a fox; a pillar takes flat
     // shots, and a second fox watches from a long terrace.
     private static LevelBuilder Round1() =>
-        Rounds.Start(13f, 2.5f, Blue, Blue, Blue, Blue, Blue)
+        Rounds.Start(13f, 2.5f, Blue, Blue, Blue, Blue, Blue, Blue)
             .Static(Box40x40, 9f, 0.5f).Static(Box40x40, 9f, 1.5f)
             .Idol(11f, 0f, TempleParts.WornForm)
             .Fox(40, 12.5f, 0.5f, hp: DozingFoxHp)
@@ -84,7 +84,7 @@ internal static class Story4
     // its chamber and one on its roof, and a tall column with a fox on top.
     private static LevelBuilder Round6()
     {
-        LevelBuilder level = Rounds.Start(14f, 3f, Blue, Brown, Blue, Blue, Blue);
+        LevelBuilder level = Rounds.Start(14f, 3f, Blue, Brown, Blue, Blue, Blue, Blue);
         foreach (float x in new[] { 11f, 12f, 15f, 16f }) level.Tower(Stone, x, 0f, 2);
         level.Stone(Box110x10, 13.5f, 2.125f).Fox(40, 13.5f, 0.5f);
         level.Stone(Box40x40, 12.8f, 2.75f).Stone(Box40x40, 14.2f, 2.75f).Stone(Box110x10, 13.5f, 3.375f);
@@ -119,7 +119,7 @@ internal static class Story4
     // Pits between terraces open to the sky, a fox at the bottom of each: the yellow bunny's bombs fall where a shot cannot reach.
     private static LevelBuilder Round9()
     {
-        LevelBuilder level = Rounds.Start(15f, 3f, Yellow, Yellow, Yellow, Blue);
+        LevelBuilder level = Rounds.Start(15f, 3f, Yellow, Yellow, Yellow, Yellow, Blue);
         foreach (float x in new[] { 11.5f, 18.5f }) level.Column(x - 1.25f, 3).Column(x + 1.25f, 3).Fox(40, x, 0.5f);
         level.Terrace(14f, 16f, 1);
         return level.Carrot(15f, 1.6f).Carrot(11.5f, 3.4f).Carrot(18.5f, 5f);

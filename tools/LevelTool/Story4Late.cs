@@ -62,7 +62,7 @@ internal static class Story4Late
     // Steps climbing to the right, a scaffold on each, the highest the biggest with a sentry on its roof.
     private static LevelBuilder Round24()
     {
-        LevelBuilder level = Rounds.Start(15.5f, 3.5f, Brown, Blue, White, Yellow, Blue, Blue, Blue);
+        LevelBuilder level = Rounds.Start(15.5f, 3.5f, Brown, Blue, White, Yellow, Blue, Blue, Blue, Blue);
         (float x, int height)[] columns = { (13f, 1), (14f, 1), (15f, 2), (16f, 2), (17f, 3), (18f, 3), (19f, 3) };
         foreach ((float x, int height) in columns) level.Column(x, height);
         level.Scaffold(Wood, 13.5f, 1f).Fox(30, 13.5f, 1.375f);
@@ -73,7 +73,7 @@ internal static class Story4Late
 
     // Heavy capstones on timber: once the posts give way the stone crushes whoever shelters beneath.
     private static LevelBuilder Round25() =>
-        Rounds.Start(15f, 3f, Blue, Brown, Yellow, Blue, Blue, Blue, Blue)
+        Rounds.Start(15f, 3f, Blue, Brown, Yellow, Blue, Blue, Blue, Blue, Blue)
             .Terrace(8f, 10f, 1)
             .Hut(Wood, Stone, 12f, 0f).Stone(Box40x40, 12f, 2.75f).Fox(40, 12f, 0.5f)
             .Column(14f, 2)

@@ -102,7 +102,7 @@ internal static class Story4Mid
 
     // A rest among the terraces: a fox in the lee of a pillar, two more on two terraces.
     private static LevelBuilder Round19() =>
-        Rounds.Start(15.5f, 3f, Blue, Brown, Blue, Blue, Blue)
+        Rounds.Start(15.5f, 3f, Blue, Brown, Blue, Blue, Blue, Blue)
             .Fox(30, 11f, 0.375f).Column(12f, 2)
             .Terrace(14f, 18f, 2).Fox(40, 16f, 2.5f)
             .Terrace(20f, 22f, 1).Fox(30, 21f, 1.375f)
