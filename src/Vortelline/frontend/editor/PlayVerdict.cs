@@ -16,8 +16,7 @@ public sealed class PlayVerdict
     public const string Budget = "small search, 20 noisy plays";
 
     private readonly object gate = new();
-    private byte[]? offered;
-    private int offeredStory;
+    private readonly OfferedRound offered = new();
     private string text = "";
     private WorkerPool? pool;
     private VerdictSearch? search;
@@ -52,18 +51,12 @@ public sealed class PlayVerdict
     {
         lock (gate)
         {
-            if (offered != null && offeredStory == story && offered.AsSpan().SequenceEqual(level)) return;
-            offered = level;
-            offeredStory = story;
+            if (!offered.Replace(level, story)) return;
             Stop();
             generation++;
-            try
+            if (OfferedRound.Problem(level) is string problem)
             {
-                LevelValidator.Check(LevelFile.Parse(level));
-            }
-            catch (LevelFormatException e)
-            {
-                text = $"Play test: waits for a round that can be played ({e.Message}).";
+                text = $"Play test: waits for a round that can be played ({problem}).";
                 return;
             }
             int mine = generation;

@@ -23,8 +23,7 @@ public sealed class StandCheck
     public const float BelowGround = -0.5f;
 
     private readonly object gate = new();
-    private byte[]? offered;
-    private int offeredStory;
+    private readonly OfferedRound offered = new();
     private string text = "";
     private List<Process> running = new();
     private Stopwatch clock = new();
@@ -47,18 +46,12 @@ public sealed class StandCheck
     {
         lock (gate)
         {
-            if (offered != null && offeredStory == story && offered.AsSpan().SequenceEqual(level)) return;
-            offered = level;
-            offeredStory = story;
+            if (!offered.Replace(level, story)) return;
             Stop();
             generation++;
-            try
+            if (OfferedRound.Problem(level) is string problem)
             {
-                LevelValidator.Check(LevelFile.Parse(level));
-            }
-            catch (LevelFormatException e)
-            {
-                text = $"Stand test: waits for a round that can be played ({e.Message}).";
+                text = $"Stand test: waits for a round that can be played ({problem}).";
                 return;
             }
             clock = Stopwatch.StartNew();
