@@ -23,6 +23,28 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void TwoEnginesAtOnce_KeepTheirObjectsCamerasAndScreenPicturesApart()
+    {
+        using var other = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        GameObject mine = Spawn("mine").GameObject;
+        Vortelline.Platform.Camera camera = other.Scene.Create("Main Camera").AddComponent<Vortelline.Platform.Camera>();
+        GameObject cover = other.Scene.Create("cover");
+        cover.AddComponent<UiImage>().size = UiLayout.ReferenceSize;
+        cover.AddComponent<Scripts.TapTests.Tapped>();
+        var centre = new Vector2(640f, 360f);
+
+        engine.Frame();
+        other.Frame();
+
+        Assert.Contains(mine, engine.Scene.Objects);
+        Assert.DoesNotContain(mine, other.Scene.Objects);
+        Assert.Null(engine.Scene.MainCamera);
+        Assert.Same(camera, other.Scene.MainCamera);
+        Assert.Null(engine.Scene.HitScreen(centre));
+        Assert.Same(cover, other.Scene.HitScreen(centre));
+    }
+
+    [Fact]
     public void ANewObject_WakesAtOnce_AndStartsBeforeItsFirstStep()
     {
         Spawn("a");
