@@ -28,10 +28,10 @@ internal sealed class BareWorld : IDisposable, INarrowPhaseFilter
 
     private BareWorld() => world.NarrowPhaseFilter = this;
 
-    public static BareWorld FromScene()
+    public static BareWorld FromScene(Scene scene)
     {
         var bare = new BareWorld();
-        foreach (GameObject o in SceneManager.Objects)
+        foreach (GameObject o in scene.Objects)
         {
             if (!o.ActiveInHierarchy) continue;
             foreach (Collider c in o.GetComponentsInChildren<Collider>().Where(c => c.GameObject == o && c.Enabled))

@@ -44,8 +44,8 @@ internal static class RoundBenchmark
         var bare = new List<Phases>();
         for (int i = 0; i < Repeats; i++)
         {
-            Engine engine = Boot(story, round, levelFile);
-            BareWorld world = BareWorld.FromScene();
+            using Engine engine = Boot(story, round, levelFile);
+            BareWorld world = BareWorld.FromScene(engine.Scene);
             game.Add(Time(frames, engine.Frame));
             bare.Add(Time(frames, world.Step));
             world.Dispose();
@@ -82,7 +82,7 @@ internal static class RoundBenchmark
     private static Engine Boot(int story, int round, string? levelFile)
     {
         var engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new System.Numerics.Vector2(1920, 1080));
-        GameBoot.StartRound(new Session(), story, round, levelFile);
+        GameBoot.StartRound(engine.Scene, new Session(), story, round, levelFile);
         if (Round.InScene()?.LevelUnavailable ?? true) throw new InvalidOperationException($"the round {levelFile ?? $"{story}/{round}"} did not load");
         return engine;
     }

@@ -34,7 +34,7 @@ public class MenuButtonMusicSound : SwitchGUIButton
         Advance();
         // Nothing else may save before the player quits, and the choice would be gone.
         PlayerSettings.StoreAudio(Session.Current);
-        MusicSounds.PlaySound("smenu_click");
+        MusicSounds.PlaySound(Scene, "smenu_click");
     }
 
     private void Advance()

@@ -28,7 +28,7 @@ public partial class MusicSounds : Behaviour
         GameObject.SurvivesSceneLoad = true;
         if (State.Owner != null)
         {
-            SceneManager.Destroy(GameObject);
+            Scene.Destroy(GameObject);
         }
         else
         {
@@ -40,12 +40,12 @@ public partial class MusicSounds : Behaviour
 
     public override void Update()
     {
-        if (SceneManager.ActiveScene == BootScene) return;
+        if (Scene.ActiveScene == BootScene) return;
         ApplyMusicSwitch();
         if (State.MenuClickCooldown >= 0) State.MenuClickCooldown--;
     }
 
-    // Only a new engine removes the catalogue; the next one must then take over instead of leaving.
+    // A catalogue removed with its scene lets a later one take over instead of leaving.
     public override void OnDestroy()
     {
         if (State.Owner == this) State.Owner = null;
@@ -67,7 +67,7 @@ public partial class MusicSounds : Behaviour
     }
 
     /// <summary>Plays a sound effect once, unless sound is off; a click within three frames of the last is dropped.</summary>
-    public static void PlaySound(GameObject? template)
+    public static void PlaySound(Scene scene, GameObject? template)
     {
         if (!Session.Current.Sound || template == null) return;
         if (template.Name == MenuClick)
@@ -75,34 +75,34 @@ public partial class MusicSounds : Behaviour
             if (State.MenuClickCooldown >= 0) return;
             State.MenuClickCooldown = ClickCooldown;
         }
-        StartSound(template);
+        StartSound(scene, template);
     }
 
-    public static void PlaySound(string entry) => PlaySound(Entry(entry));
+    public static void PlaySound(Scene scene, string entry) => PlaySound(scene, Entry(entry));
 
     /// <summary>A block-hit sound; at most two play at a time, and one beyond that is dropped.</summary>
-    public static void PlayHitMaterial(GameObject? template)
+    public static void PlayHitMaterial(Scene scene, GameObject? template)
     {
         if (!Session.Current.Sound || template == null) return;
-        if (IsFree(State.HitSlot1)) State.HitSlot1 = StartSound(template);
-        else if (IsFree(State.HitSlot2)) State.HitSlot2 = StartSound(template);
+        if (IsFree(State.HitSlot1)) State.HitSlot1 = StartSound(scene, template);
+        else if (IsFree(State.HitSlot2)) State.HitSlot2 = StartSound(scene, template);
     }
 
-    public static void PlayHitMaterial(string entry) => PlayHitMaterial(Entry(entry));
+    public static void PlayHitMaterial(Scene scene, string entry) => PlayHitMaterial(scene, Entry(entry));
 
     /// <summary>
     /// Makes the template the current music, from its beginning. The menu music survives scene loads and is
     /// left running when it already plays; any other music belongs to the current scene.
     /// </summary>
-    public static void PlayMusic(GameObject? template)
+    public static void PlayMusic(Scene scene, GameObject? template)
     {
         if (template == null) return;
-        GameObject? menuMusic = SceneManager.Find(MenuMusicObject);
+        GameObject? menuMusic = scene.Find(MenuMusicObject);
         if (template.Name == MenuMusic && menuMusic != null) return;
         EndMusic(menuMusic);
         // Two musics at once would only happen when a scene asks twice; the newer one wins.
         EndMusic(State.CurrentMusic);
-        GameObject music = SceneManager.Instantiate(template);
+        GameObject music = scene.Instantiate(template);
         State.CurrentMusic = music;
         if (template.Name == MenuMusic)
         {
@@ -115,7 +115,7 @@ public partial class MusicSounds : Behaviour
         music.GetComponentInChildren<AudioSource>()?.Play();
     }
 
-    public static void PlayMusic(string entry) => PlayMusic(Entry(entry));
+    public static void PlayMusic(Scene scene, string entry) => PlayMusic(scene, Entry(entry));
 
     /// <summary>Forgets every loaded template, for tests that load other resources.</summary>
     internal static void Unload() => templates.Clear();
@@ -127,9 +127,9 @@ public partial class MusicSounds : Behaviour
         if (source != null) source.Volume = PlayerSettings.MusicLevel(Session.Current);
     }
 
-    private static GameObject StartSound(GameObject template)
+    private static GameObject StartSound(Scene scene, GameObject template)
     {
-        GameObject copy = SceneManager.Instantiate(template);
+        GameObject copy = scene.Instantiate(template);
         AudioSource? source = copy.GetComponentInChildren<AudioSource>();
         if (source != null) source.Volume = template.GetComponentInChildren<AudioSource>()?.volume * PlayerSettings.SoundLevel(Session.Current) ?? 0f;
         if (source is { IsPlaying: false }) source.Play();
@@ -143,6 +143,6 @@ public partial class MusicSounds : Behaviour
     {
         if (music == null || music.IsDestroyed) return;
         music.GetComponentInChildren<AudioSource>()?.Stop();
-        SceneManager.Destroy(music);
+        music.Engine.Scene.Destroy(music);
     }
 }

@@ -14,6 +14,6 @@ public class SoundCleaner : Behaviour
     {
         if (Time.FrameCount % CheckEvery != 0) return;
         if (GameObject.GetComponentInChildren<AudioSource>() is { IsPlaying: true }) return;
-        SceneManager.Destroy(GameObject);
+        Scene.Destroy(GameObject);
     }
 }

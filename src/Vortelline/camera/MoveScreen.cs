@@ -29,7 +29,7 @@ public class MoveScreen : SwitchGUIButton
         if (!Available || round == null) return;
         round.Panning = !round.Panning;
         if (picture != null) picture.texture = round.Panning ? PanningOn : PanningOff;
-        MusicSounds.PlaySound("smenu_click");
+        MusicSounds.PlaySound(Scene, "smenu_click");
     }
 
     private bool Available => (round ??= Round.InScene()) is { } r && !r.Paused && r.Phase != GameState.Tutorial && r.Phase != GameState.ResultScreen;

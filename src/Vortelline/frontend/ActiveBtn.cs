@@ -27,9 +27,9 @@ public static class ActiveBtn
     }
 
     /// <summary>The object of that name, if there is one; its direct children are treated even when locked.</summary>
-    public static void Set(string name, bool on)
+    public static void Set(Scene scene, string name, bool on)
     {
-        GameObject? o = SceneManager.Find(name);
+        GameObject? o = scene.Find(name);
         if (o == null) return;
         SetOwn(o, on);
         SetChildren(o, on, skipLock: false);

@@ -38,7 +38,7 @@ public class ChangeBunny : SwitchGUIButton
         if (!r.CanStroke || r.Preview.Shown || r.ExchangeUnderWay || Input.PointerHeld) return;
         r.ExchangeUnderWay = true;
         OPump.ChangePumper(r, Order);
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
     }
 
     private static bool Usable(Round r) => !r.Paused && !Session.Current.OverlayBlocksInput && !r.Panning;

@@ -14,7 +14,7 @@ public partial class Coin : SwitchGUIButton
     public override void Awake()
     {
         Label ??= GameObject.GetComponentInChildren<UiText>();
-        CloudVariables? balance = CloudVariables.InScene;
+        CloudVariables? balance = CloudVariables.InScene(Scene);
         if (balance == null || Label == null) return;
         UiText shown = Label;
         balance.ValueTextArray = [text => shown.text = text, .. balance.ValueTextArray.Skip(1)];

@@ -10,11 +10,11 @@ public static class LevelBackKey
     public static void Handle(Round? round)
     {
         if (round == null || Session.Current.OverlayBlocksInput) return;
-        if (InformationPanel.HideOnBack()) return;
+        if (InformationPanel.HideOnBack(round.Scene)) return;
         // The round's phase, not a panel's name, tells that a result panel is up.
         if (round.Phase == GameState.ResultScreen)
         {
-            BackFromResult();
+            BackFromResult(round.Scene);
             return;
         }
         if (round.TutorialPage != null)
@@ -22,19 +22,19 @@ public static class LevelBackKey
             Tutorial.Close(round);
             return;
         }
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(round.Scene, MenuSounds.Click);
         round.Paused = !round.Paused;
     }
 
-    private static void BackFromResult()
+    private static void BackFromResult(Scene scene)
     {
-        YesNo? no = SceneManager.FindObjectsOfType<YesNo>().FirstOrDefault(answer => answer.IsLive && !answer.IsYes);
+        YesNo? no = scene.FindObjectsOfType<YesNo>().FirstOrDefault(answer => answer.IsLive && !answer.IsYes);
         if (no != null)
         {
             no.Answer();
             return;
         }
         // Only the result panel's back button is live: the pause panel's is hidden with the round unpaused.
-        SceneManager.FindObjectsOfType<PauseBack>().FirstOrDefault(back => back.IsLive)?.Leave();
+        scene.FindObjectsOfType<PauseBack>().FirstOrDefault(back => back.IsLive)?.Leave();
     }
 }

@@ -21,7 +21,7 @@ public static class RestartKey
         allowedBefore = Allowed(round);
         if (!restart || !allowedBefore) return;
         Log.Info("restart key");
-        LeaveRoundButton.LeaveFor(GameBoot.GameScene);
+        LeaveRoundButton.LeaveFor(round.Scene, GameBoot.GameScene);
     }
 
     private static bool KeyPressed(Input input)
@@ -45,6 +45,6 @@ public static class RestartKey
     }
 
     private static bool Allowed(Round round) =>
-        round.Phase != GameState.Tutorial && round.TutorialPage == null && !ControlsPage.IsOpen && !SettingsPanel.IsOpen
-        && InformationPanel.ShownText == null && LeaveRoundButton.MayLeave;
+        round.Phase != GameState.Tutorial && round.TutorialPage == null && !ControlsPage.IsOpen(round.Scene) && !SettingsPanel.IsOpen(round.Scene)
+        && InformationPanel.ShownText(round.Scene) == null && LeaveRoundButton.MayLeave(round.Scene);
 }

@@ -8,16 +8,16 @@ public readonly record struct ScreenButton(string Kind, int Index, string Name, 
     /// the screen, the centre of its visible part is not covered by another button's picture, and no open panel
     /// lies over it.
     /// </summary>
-    public static List<ScreenButton> Shown()
+    public static List<ScreenButton> Shown(Scene scene)
     {
         var list = new List<ScreenButton>();
-        foreach (SwitchGUIButton button in SceneManager.FindObjectsOfType<SwitchGUIButton>())
+        foreach (SwitchGUIButton button in scene.FindObjectsOfType<SwitchGUIButton>())
         {
             if (!button.IsLive || button.Kind is not string kind || button.BehindPanel) continue;
             UiImage? image = button.GameObject.GetComponent<UiImage>() ?? button.GameObject.GetComponentInChildren<UiImage>();
             if (image == null || image.color.A <= 0f) continue;
             ScreenRect? visible = Clip(image.RectOnScreen(), image.GameObject.Engine.Input.ScreenSize);
-            if (visible is not ScreenRect rect || !Reaches(TapDispatcher.HitScreen(rect.Center), button.GameObject)) continue;
+            if (visible is not ScreenRect rect || !Reaches(scene.HitScreen(rect.Center), button.GameObject)) continue;
             list.Add(new ScreenButton(kind, button.Index, button.GameObject.Name, rect, button.CanPress));
         }
         return list;

@@ -57,7 +57,7 @@ public abstract class SwitchGUIButton : Behaviour, ITapHandler
     /// <summary>The point lies on the button; a release may land on a child picture of it.</summary>
     public bool IsUnder(Vector2 point)
     {
-        for (GameObject? o = TapDispatcher.HitScreen(point); o != null; o = o.Parent)
+        for (GameObject? o = Scene.HitScreen(point); o != null; o = o.Parent)
         {
             if (o == GameObject) return true;
         }

@@ -39,9 +39,9 @@ public class Tutorial : Behaviour
     {
         if (round?.TutorialPage == null) return;
         GameState after = round.TutorialPage.GetComponent<Tutorial>()?.After ?? GameState.Play;
-        SceneManager.Destroy(round.TutorialPage);
+        round.Scene.Destroy(round.TutorialPage);
         round.TutorialPage = null;
         round.Phase = after;
-        MusicSounds.PlaySound("smenu_click");
+        MusicSounds.PlaySound(round.Scene, "smenu_click");
     }
 }

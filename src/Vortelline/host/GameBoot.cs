@@ -10,14 +10,14 @@ public static class GameBoot
     /// The objects of the boot scene that live for the whole process: the storage first, then the sounds; and
     /// the online services, whose start restores the balance from the store.
     /// </summary>
-    public static void CreateSurvivors()
+    public static void CreateSurvivors(Scene scene)
     {
-        SceneManager.Create("FsSaveData").AddComponent<FsSaveData>();
+        scene.Create("FsSaveData").AddComponent<FsSaveData>();
         PlayGamesScript.StartLocal();
-        GameObject services = SceneManager.Create("PlayGamesScript");
+        GameObject services = scene.Create("PlayGamesScript");
         services.AddComponent<PlayGamesScript>();
         services.AddComponent<ServicesPresenter>();
-        SceneManager.Create("MusicSounds").AddComponent<MusicSounds>();
+        scene.Create("MusicSounds").AddComponent<MusicSounds>();
     }
 
     /// <summary>The first menu start: the switches, volumes and trail setting, the carrot record from the save, and the template catalogue.</summary>
@@ -36,27 +36,27 @@ public static class GameBoot
     public const string GameScene = "Game";
 
     /// <summary>The player's start: the splash, which leads to the menus.</summary>
-    public static void StartAtSplash(Session session)
+    public static void StartAtSplash(Scene scene, Session session)
     {
-        SceneManager.Session = session;
-        CreateSurvivors();
-        SceneManager.LoadSceneNow(BootScene);
+        scene.Session = session;
+        CreateSurvivors(scene);
+        scene.LoadSceneNow(BootScene);
     }
 
     /// <summary>
     /// Boots and loads the level scene for a round, from its resource or from a level file. Leaving the round
     /// shows the round screen of its area, as if the player had chosen it there.
     /// </summary>
-    public static void StartRound(Session session, int story, int round, string? levelFile) =>
-        StartRound(session, story, round, levelFile == null ? null : () => ReadLevelFile(levelFile));
+    public static void StartRound(Scene scene, Session session, int story, int round, string? levelFile) =>
+        StartRound(scene, session, story, round, levelFile == null ? null : () => ReadLevelFile(levelFile));
 
     /// <summary>As a level file does, with its bytes read already: a pipe named on the command line reads only once.</summary>
-    public static void StartRoundOf(Session session, int story, int round, byte[] level) => StartRound(session, story, round, () => level);
+    public static void StartRoundOf(Scene scene, Session session, int story, int round, byte[] level) => StartRound(scene, session, story, round, () => level);
 
-    private static void StartRound(Session session, int story, int round, Func<byte[]?>? level)
+    private static void StartRound(Scene scene, Session session, int story, int round, Func<byte[]?>? level)
     {
-        SceneManager.Session = session;
-        CreateSurvivors();
+        scene.Session = session;
+        CreateSurvivors(scene);
         FirstMenuStart(session);
         session.Story = story;
         session.Round = round;
@@ -65,7 +65,7 @@ public static class GameBoot
         session.StoryStripPosition = MenuChooseStoryMoving.PositionOf(story);
         string selected = LevelFile.ResourcePath(story, round);
         session.LevelSource = level == null ? Resources.LoadBytes : path => path == selected ? level() : Resources.LoadBytes(path);
-        SceneManager.LoadSceneNow(GameScene);
+        scene.LoadSceneNow(GameScene);
     }
 
     // A device, a pipe or a folder named on the command line ends in the unavailable round, never in a crash.

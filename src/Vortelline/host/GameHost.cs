@@ -84,7 +84,7 @@ public static class GameHost
             if (options.Headless) Log.Warning($"A screenshot needs a window; \"{options.Screenshot}\" was not taken in a headless run.");
             else written = SceneRenderer.SaveScreenshot(engine, options.Screenshot);
         }
-        if (options.StateJson != null) written &= StateFile.Write(options.StateJson);
+        if (options.StateJson != null) written &= StateFile.Write(engine.Scene, options.StateJson);
         engine.Audio.Close();
         if (!options.Headless) Window.Close();
         return written ? ExitOk : ExitFailure;
@@ -104,9 +104,9 @@ public static class GameHost
                 Playback = replay == null ? null : new ReplayPlayback(input, replay),
                 ReplayTutorial = replay?.Tutorial,
             };
-            if (level != null) GameBoot.StartRoundOf(session, options.Story, options.Round, level);
-            else if (options.StartsInRound) GameBoot.StartRound(session, options.Story, options.Round, null);
-            else GameBoot.StartAtSplash(session);
+            if (level != null) GameBoot.StartRoundOf(engine.Scene, session, options.Story, options.Round, level);
+            else if (options.StartsInRound) GameBoot.StartRound(engine.Scene, session, options.Story, options.Round, null);
+            else GameBoot.StartAtSplash(engine.Scene, session);
             return engine;
         }
         if (options.Headless)
@@ -120,7 +120,7 @@ public static class GameHost
         Task<Engine> loading = Task.Run(() =>
         {
             Engine loaded = Load();
-            SceneRenderer.PreparePictures();
+            SceneRenderer.PreparePictures(loaded.Scene);
             return loaded;
         });
         opened = Window.Open(options.Width, options.Height, "Vortelline", options.Quality);
@@ -157,7 +157,7 @@ public static class GameHost
             if (Window.ToggleFullScreenOnKeys()) PlayerSettings.SetFullScreen(Window.IsFullScreen);
             engine.Input.ScreenSize = Window.Size;
             long now = Stopwatch.GetTimestamp();
-            int steps = (lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds)) * ReplayPlayback.StepFactor;
+            int steps = (lockstep ? 1 : clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds)) * ReplayPlayback.StepFactor(engine.Scene);
             last = now;
             if (steps == 0)
             {

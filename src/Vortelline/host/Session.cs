@@ -115,9 +115,10 @@ public sealed class Session
     {
         get
         {
-            if (SceneManager.Session is Session session) return session;
+            Scene? scene = Engine.OnThisThread?.Scene;
+            if (scene?.Session is Session session) return session;
             session = new Session();
-            SceneManager.Session = session;
+            if (scene != null) scene.Session = session;
             return session;
         }
     }

@@ -12,11 +12,11 @@ public static class StateFile
     /// <summary>Later parts of the game add their own fields here, after the built-in ones.</summary>
     public static event Action<Utf8JsonWriter>? WriteExtra;
 
-    public static byte[] Build()
+    public static byte[] Build(Scene scene)
     {
         Session session = Session.Current;
         // Outside a level the round's fields read as a fresh round's.
-        Round round = Round.InScene() ?? new Round(session.Story, session.Round);
+        Round round = Round.InScene() ?? new Round(scene, session.Story, session.Round);
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
@@ -39,7 +39,7 @@ public static class StateFile
             Number(w, "start", round.Border.Start);
             Number(w, "end", round.Border.End);
             w.WriteEndObject();
-            WriteCamera(w);
+            WriteCamera(w, scene);
             w.WriteStartObject("trail");
             w.WriteNumber("points", round.Trail.PointCount);
             w.WriteEndObject();
@@ -54,8 +54,8 @@ public static class StateFile
             foreach (string e in Log.Errors) w.WriteStringValue(e);
             w.WriteEndArray();
             WriteRender(w);
-            WriteFrontEnd(w, session);
-            WriteServices(w, session);
+            WriteFrontEnd(w, scene, session);
+            WriteServices(w, scene, session);
             WriteHud(w, HudValues.Of(round, session));
             WriteExtra?.Invoke(w);
             w.WriteEndObject();
@@ -64,7 +64,7 @@ public static class StateFile
     }
 
     /// <summary>Writes the state to <paramref name="path"/>; false, with the reason logged, when it could not be written.</summary>
-    public static bool Write(string path)
+    public static bool Write(Scene scene, string path)
     {
         if (Directory.Exists(path))
         {
@@ -75,7 +75,7 @@ public static class StateFile
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, Build());
+            File.WriteAllBytes(path, Build(scene));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -85,9 +85,9 @@ public static class StateFile
         }
     }
 
-    private static void WriteFrontEnd(Utf8JsonWriter w, Session session)
+    private static void WriteFrontEnd(Utf8JsonWriter w, Scene scene, Session session)
     {
-        w.WriteString("scene", SceneManager.ActiveScene);
+        w.WriteString("scene", scene.ActiveScene);
         w.WriteStartObject("menu");
         w.WriteNumber("phase", session.MenuPhase);
         w.WriteNumber("phaseRequest", session.MenuPhaseRequest);
@@ -96,7 +96,7 @@ public static class StateFile
         w.WriteNumber("roundPage", session.RoundPage);
         w.WriteEndObject();
         w.WriteStartArray("buttons");
-        foreach (ScreenButton b in ScreenButton.Shown())
+        foreach (ScreenButton b in ScreenButton.Shown(scene))
         {
             w.WriteStartObject();
             w.WriteString("kind", b.Kind);
@@ -111,9 +111,9 @@ public static class StateFile
         }
         w.WriteEndArray();
         w.WriteStartArray("panels");
-        foreach (OverlayPanel panel in SceneManager.FindObjectsOfType<OverlayPanel>()) w.WriteStringValue(panel.GameObject.Name);
+        foreach (OverlayPanel panel in scene.FindObjectsOfType<OverlayPanel>()) w.WriteStringValue(panel.GameObject.Name);
         w.WriteEndArray();
-        if (InformationPanel.ShownText is string information) w.WriteString("information", information);
+        if (InformationPanel.ShownText(scene) is string information) w.WriteString("information", information);
         else w.WriteNull("information");
         w.WriteStartObject("advert");
         w.WriteBoolean("ready", session.Adverts.IsReady(LocalAdvertService.RewardedPlacement));
@@ -121,9 +121,9 @@ public static class StateFile
         w.WriteEndObject();
     }
 
-    private static void WriteServices(Utf8JsonWriter w, Session session)
+    private static void WriteServices(Utf8JsonWriter w, Scene scene, Session session)
     {
-        PlayGamesScript? link = PlayGamesScript.Instance;
+        PlayGamesScript? link = PlayGamesScript.InScene(scene);
         w.WriteStartObject("services");
         w.WriteString("kind", session.Services?.Kind ?? "none");
         w.WriteBoolean("signedIn", PlayGamesScript.IsSignedIn);
@@ -163,7 +163,7 @@ public static class StateFile
             w.WriteBoolean("active", item.GO is { IsDestroyed: false } go && go.ActiveSelf);
             Vector3? at = item.Body?.Position ?? item.GO?.Transform.Position;
             WriteBody(w, at);
-            WriteOnScreen(w, at);
+            WriteOnScreen(w, round.Scene, at);
             w.WriteNumber("look", item.GO?.GetComponentInChildren<DamageLook>()?.Stage ?? 0);
             w.WriteEndObject();
         }
@@ -171,9 +171,9 @@ public static class StateFile
     }
 
     // Where the last frame's view shows a point, pixels from the bottom-left; null without a camera.
-    private static void WriteOnScreen(Utf8JsonWriter w, Vector3? position)
+    private static void WriteOnScreen(Utf8JsonWriter w, Scene scene, Vector3? position)
     {
-        if (position is Vector3 p && Platform.Camera.Main is { } camera)
+        if (position is Vector3 p && scene.MainCamera is { } camera)
         {
             Vector3 v = camera.WorldToViewport(p);
             Vector2 screen = camera.GameObject.Engine.Input.ScreenSize;
@@ -226,10 +226,10 @@ public static class StateFile
         w.WriteEndObject();
     }
 
-    private static void WriteCamera(Utf8JsonWriter w)
+    private static void WriteCamera(Utf8JsonWriter w, Scene scene)
     {
         // The level camera's own position (its zoom in z), not the view that hangs below it.
-        Transform? camera = SceneManager.FindObjectOfType<Cameras.GameCameraTV>()?.Transform ?? Platform.Camera.Main?.Transform;
+        Transform? camera = scene.FindObjectOfType<Cameras.GameCameraTV>()?.Transform ?? scene.MainCamera?.Transform;
         if (camera == null) return;
         Vector3 p = camera.Position;
         w.WriteStartObject("camera");

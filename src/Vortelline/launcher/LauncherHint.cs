@@ -55,7 +55,7 @@ public class LauncherHint : Behaviour
         else if (framesLeft > 0) framesLeft--;
 
         label.color = label.color.WithAlpha(Math.Clamp(framesLeft / (float)FadeFrames, 0f, 1f));
-        if (framesLeft > 0 && Camera.Main is { } camera)
+        if (framesLeft > 0 && Scene.MainCamera is { } camera)
         {
             Vector3 at = camera.WorldToViewport(new Vector3(r.Launcher.Position + Above, 0f));
             label.anchor = new Vector2(at.X, at.Y);
@@ -63,9 +63,9 @@ public class LauncherHint : Behaviour
     }
 
     /// <summary>The pointer lies behind the launcher: left of it on the screen, away from every target.</summary>
-    public static bool PointsBack(OPump pump)
+    public bool PointsBack(OPump pump)
     {
-        Camera? camera = Camera.Main;
+        Camera? camera = Scene.MainCamera;
         if (camera == null) return false;
         Vector3 launcher = camera.WorldToViewport(new Vector3(pump.Position, 0f));
         return pump.Pointer.X < launcher.X * camera.GameObject.Engine.Input.ScreenSize.X;

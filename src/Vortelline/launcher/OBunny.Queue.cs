@@ -93,7 +93,7 @@ public partial class OBunny
         if (soundWhenLanded)
         {
             string? sound = BunnyKinds.ByCode(Mat)?.ReadySound;
-            if (sound != null) MusicSounds.PlaySound(sound);
+            if (sound != null) MusicSounds.PlaySound(round.Scene, sound);
         }
     }
 

@@ -126,17 +126,17 @@ public partial class OPump
     {
         Log.Info("shot");
         StrokeCounter = 0;
-        SceneManager.FindObjectOfType<Reorder>()?.Hide();
+        round.Scene.FindObjectOfType<Reorder>()?.Hide();
         BunnyHandler? handler = bunny.Handler;
         Vector3 at = bunny.GO?.Transform.Position ?? new Vector3(bunny.Position, 0f);
-        if (VLItems.Current.PumpEffect != null) SceneManager.Instantiate(VLItems.Current.PumpEffect, at);
+        if (VLItems.Current.PumpEffect != null) round.Scene.Instantiate(VLItems.Current.PumpEffect, at);
         bunny.Shot(new Vector3(v.X, v.Y, 0f));
         Model(bunny)?.Play("let");
         if (VLItems.Current.BunnyEffect != null && bunny.GO != null && handler?.Body != null)
-            SceneManager.Instantiate(VLItems.Current.BunnyEffect, at, bunny.GO.Transform.Rotation, handler.Body.Transform);
+            round.Scene.Instantiate(VLItems.Current.BunnyEffect, at, bunny.GO.Transform.Rotation, handler.Body.Transform);
         string? fly = BunnyKinds.ByCode(bunny.Mat)?.FlySound;
-        if (fly != null) MusicSounds.PlaySound(fly);
-        MusicSounds.PlaySound("srabbit_launch");
+        if (fly != null) MusicSounds.PlaySound(round.Scene, fly);
+        MusicSounds.PlaySound(round.Scene, "srabbit_launch");
         BunnyReorder();
         round.CanStroke = false;
         round.Preview.Shown = false;
@@ -155,11 +155,11 @@ public partial class OPump
 
     private static Animation? Model(OBunny? bunny) => bunny?.Handler?.AnimatedModel?.GetComponent<Animation>();
 
-    private static bool IsOnButton(Vector2 point) => TapDispatcher.HitScreen(point) != null;
+    private bool IsOnButton(Vector2 point) => round.Scene.HitScreen(point) != null;
 
-    private static SwitchGUIButton? ButtonAt(Vector2 point)
+    private SwitchGUIButton? ButtonAt(Vector2 point)
     {
-        for (GameObject? o = TapDispatcher.HitScreen(point); o != null; o = o.Parent)
+        for (GameObject? o = round.Scene.HitScreen(point); o != null; o = o.Parent)
         {
             if (o.GetComponent<SwitchGUIButton>() is { } button) return button;
         }

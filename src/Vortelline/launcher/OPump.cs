@@ -30,7 +30,7 @@ public partial class OPump
     {
         this.round = round;
         Position = new Vector2(x, y);
-        if (VLItems.Current.Pump != null) GO = SceneManager.Instantiate(VLItems.Current.Pump, new Vector3(x, y, 0f));
+        if (VLItems.Current.Pump != null) GO = round.Scene.Instantiate(VLItems.Current.Pump, new Vector3(x, y, 0f));
         PumpOut = new Vector2(x + 1.25f, y + 0.75f);
         PumperSpot = new Vector2(PumpOut.X - 2.575f, PumpOut.Y + 0.6f);
         BunnyStartSetup();

@@ -47,11 +47,11 @@ public class PowerGauge : Behaviour
     public override void Update()
     {
         Round? r = round ??= Round.InScene();
-        bool shown = r != null && Aiming(r) && Camera.Main != null;
+        bool shown = r != null && Aiming(r) && Scene.MainCamera != null;
         foreach (UiImage image in images ??= GameObject.GetComponentsInChildren<UiImage>()) image.color = image.color.WithAlpha(shown ? 1f : 0f);
         if (!shown) return;
         OPump pump = r!.Launcher!;
-        Camera camera = Camera.Main!;
+        Camera camera = Scene.MainCamera!;
         Vector3 foot = camera.WorldToViewport(new Vector3(pump.Position + BarFoot, 0f));
         Vector3 nozzle = camera.WorldToViewport(new Vector3(pump.Position, 0f));
         float force = pump.BunnyForce();

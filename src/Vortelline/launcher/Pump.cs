@@ -24,7 +24,7 @@ public class Pump : Behaviour
     public override void Start()
     {
         round = Round.InScene();
-        Stat = SceneManager.Find("stat")?.GetComponent<UiText>();
+        Stat = Scene.Find("stat")?.GetComponent<UiText>();
         Session session = Session.Current;
         // A retry of the same round keeps the last shot's numbers on screen.
         bool sameRound = session.LastShotText != null && session.LastShotStory == session.Story && session.LastShotRound == session.Round;
@@ -69,7 +69,7 @@ public class Pump : Behaviour
             }
             if (!PumpSound && pumping.Time > 0.4f)
             {
-                MusicSounds.PlaySound("spump");
+                MusicSounds.PlaySound(Scene, "spump");
                 PumpSound = true;
             }
         }

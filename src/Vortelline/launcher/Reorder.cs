@@ -48,7 +48,7 @@ public class Reorder : Behaviour
         {
             round.ExchangeUnderWay = true;
             OPump.ChangePumper(round, Order);
-            MusicSounds.PlaySound("smenu_click");
+            MusicSounds.PlaySound(Scene, "smenu_click");
         }
     }
 
@@ -62,7 +62,7 @@ public class Reorder : Behaviour
     private void Select(int place)
     {
         Order = place;
-        MusicSounds.PlaySound("smenu_click");
+        MusicSounds.PlaySound(Scene, "smenu_click");
     }
 
     private void Place(Round round, int pumperOrder)
@@ -78,7 +78,7 @@ public class Reorder : Behaviour
                 break;
             }
         }
-        Camera? camera = Camera.Main;
+        Camera? camera = Scene.MainCamera;
         if (bunny?.GO != null && camera != null && Marker != null)
         {
             Vector3 at = camera.WorldToViewport(bunny.GO.Transform.Position);

@@ -59,7 +59,7 @@ public sealed class ShotTrail
         if (line == null || line.GameObject.IsDestroyed)
         {
             if (points.Count == 0) return;
-            line = SceneManager.Create(ObjectName).AddComponent<LineRenderer>();
+            line = round.Scene.Create(ObjectName).AddComponent<LineRenderer>();
             // Over the night area's dark sky a light line shows, elsewhere a dark one, as the preview's.
             Color colour = round.Story == 2 ? new Color(1f, 1f, 1f, 0.45f) : new Color(0.1f, 0.1f, 0.1f, 0.4f);
             (line.width, line.endWidth, line.startColor, line.endColor) = (Width, Width, colour, colour);

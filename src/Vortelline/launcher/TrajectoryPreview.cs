@@ -54,7 +54,7 @@ public sealed class TrajectoryPreview
     public void Prepare()
     {
         GameObject? line = round.Story == 2 ? VLItems.Current.BunnyLineWhite : VLItems.Current.BunnyLineBlack;
-        SightParticles = line == null ? null : SceneManager.Instantiate(line);
+        SightParticles = line == null ? null : round.Scene.Instantiate(line);
         particles = new Particle[ParticleCount];
         Points = Enumerable.Repeat(new Vector3(-1000f, -1000f, -1000f), SegmentCount).ToArray();
         Reach = Enumerable.Repeat(new Vector3(-1000f, -1000f, -1000f), ReachCount).ToArray();

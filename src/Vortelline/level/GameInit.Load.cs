@@ -75,7 +75,7 @@ public partial class GameInit
     private static void ShowUnavailable(Round round, string message)
     {
         round.LevelUnavailable = true;
-        GameObject holder = SceneManager.Create(UnavailableMessageName);
+        GameObject holder = round.Scene.Create(UnavailableMessageName);
         UiText text = holder.AddComponent<UiText>();
         text.text = message;
         text.fontSize = 64f;

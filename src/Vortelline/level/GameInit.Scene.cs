@@ -66,16 +66,16 @@ public partial class GameInit
 
     public static void LoadEnvironment(Round round)
     {
-        Pump? launcher = SceneManager.FindObjectOfType<Pump>();
+        Pump? launcher = round.Scene.FindObjectOfType<Pump>();
         float x = launcher?.Transform.Position.X ?? 0f;
         GameObject? scenery = SceneryFor(round.Story);
         if (scenery == null) return;
         float at = x - SceneryShift;
         at += SceneryOffset;
-        SceneManager.Instantiate(scenery, new Vector3(at, 0f, 0f), EulerMath.FromEuler(new Vector3(0f, 180f, 0f)));
+        round.Scene.Instantiate(scenery, new Vector3(at, 0f, 0f), EulerMath.FromEuler(new Vector3(0f, 180f, 0f)));
         if (round.Story == 2)
         {
-            Light? light = SceneManager.FindObjectOfType<Light>();
+            Light? light = round.Scene.FindObjectOfType<Light>();
             if (light != null) light.intensity = 0.5f;
         }
     }
@@ -83,12 +83,12 @@ public partial class GameInit
     public static void LoadMusic(Round round)
     {
         string? music = MusicFor(round.Story);
-        if (music != null) MusicSounds.PlayMusic(music);
+        if (music != null) MusicSounds.PlayMusic(round.Scene, music);
     }
 
     public static void LoadItems(Round round)
     {
-        foreach (OItem item in round.Items) item.Load();
+        foreach (OItem item in round.Items) item.Load(round.Scene);
         DressFixedBlocks(round);
     }
 
@@ -120,7 +120,7 @@ public partial class GameInit
     {
         if (!HasTutorial(round.Story, round.Number) || VLItems.Current.Tutorial == null || round.TutorialPage != null) return false;
         (Texture? page, Texture? back) = TutorialFor(round.Story, round.Number);
-        round.TutorialPage = SceneManager.Instantiate(VLItems.Current.Tutorial);
+        round.TutorialPage = round.Scene.Instantiate(VLItems.Current.Tutorial);
         Tutorial? tutorial = round.TutorialPage.GetComponent<Tutorial>();
         tutorial?.SetUp(page, back);
         tutorial?.ShowWords(round.Number);

@@ -21,7 +21,7 @@ public partial class GameInit : Behaviour
         get
         {
             if (round != null) return round;
-            round = new Round(Session.Current.Story, Session.Current.Round);
+            round = new Round(Scene, Session.Current.Story, Session.Current.Round);
             RoundOwner owner = GameObject.GetComponent<RoundOwner>() ?? GameObject.AddComponent<RoundOwner>();
             owner.Round = round;
             return round;
@@ -34,7 +34,7 @@ public partial class GameInit : Behaviour
     {
         if (Cloud != null)
         {
-            for (int i = 0; i < CloudCount; i++) SceneManager.Instantiate(Cloud);
+            for (int i = 0; i < CloudCount; i++) Scene.Instantiate(Cloud);
         }
         Round round = Round;
         LoadLevel(round);
@@ -52,7 +52,7 @@ public partial class GameInit : Behaviour
         if (Physics.Halted && !round.LevelUnavailable) StopRound(round);
         RestartKey.Handle(round, Input);
         // The controls page takes any key as a new binding, the pause key too.
-        if (Controls.Pressed(Input, ControlAction.Pause) && !ControlsPage.IsOpen && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
+        if (Controls.Pressed(Input, ControlAction.Pause) && !ControlsPage.IsOpen(Scene) && round.Phase != GameState.Tutorial && round.Phase != GameState.ResultScreen)
         {
             Log.Info("pause");
             round.Paused = !round.Paused;

@@ -33,19 +33,19 @@ public static class ItemPlacement
     private static string ShapeProblem(string word) =>
         (word == BlockMaterials.Wood.Word ? char.ToUpperInvariant(word[0]) + word[1..] : word) + " item problem (";
 
-    public static void Place(OItem item)
+    public static void Place(Scene scene, OItem item)
     {
         GameObject? template = TemplateFor(item, out string? problem);
         if (problem != null) Log.Info(problem);
         if (template == null) return;
         float degrees = (float)(item.Angle * 57.29577951308232);
-        item.GO = SceneManager.Instantiate(template, new Vector3(item.Position.X, item.Position.Y, 0f), EulerMath.FromEuler(new Vector3(0f, 0f, degrees)));
+        item.GO = scene.Instantiate(template, new Vector3(item.Position.X, item.Position.Y, 0f), EulerMath.FromEuler(new Vector3(0f, 0f, degrees)));
         item.GO.GetComponent<ItemHandler>()?.SetRecord(item);
         RigidBody? body = item.GO.GetComponentInChildren<RigidBody>();
         if (body != null) body.Mass *= BlockMaterials.MassFactorOf(item.Mat);
     }
 
-    public static void Place(OBunny bunny)
+    public static void Place(Scene scene, OBunny bunny)
     {
         GameObject? template = TemplateFor(bunny);
         if (template == null)
@@ -53,7 +53,7 @@ public static class ItemPlacement
             Log.Info("Bunny " + bunny.Shape + " cannot find.");
             return;
         }
-        bunny.GO = SceneManager.Instantiate(template);
+        bunny.GO = scene.Instantiate(template);
         BunnyHandler? handler = bunny.GO.GetComponent<BunnyHandler>();
         if (handler != null) BunnyKinds.ByCode(bunny.Mat)?.Ability.OnPlaced(handler);
         bunny.ApplyTransform();

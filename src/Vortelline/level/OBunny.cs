@@ -30,7 +30,7 @@ public partial class OBunny : OItemBase
     public BunnyHandler? Handler => GO?.GetComponent<BunnyHandler>();
 
     /// <summary>Places the bunny's template, held kinematic while it waits in the queue.</summary>
-    public void Load() => ItemPlacement.Place(this);
+    public void Load() => ItemPlacement.Place(round.Scene, this);
 
     /// <summary>Tells the bunny's behaviour its queue place.</summary>
     public void SendOrder()

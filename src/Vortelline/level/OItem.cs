@@ -20,7 +20,7 @@ public class OItem : OItemBase
     public void Collect() => Collected = true;
 
     /// <summary>Places the item's template in the scene (see <see cref="ItemPlacement"/>).</summary>
-    public void Load() => ItemPlacement.Place(this);
+    public void Load(Scene scene) => ItemPlacement.Place(scene, this);
 
     private RigidBody? body;
     private GameObject? bodyOf;

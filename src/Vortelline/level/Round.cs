@@ -7,13 +7,17 @@ namespace Vortelline.Level;
 /// </summary>
 public sealed class Round
 {
-    public Round(int story, int number)
+    public Round(Scene scene, int story, int number)
     {
+        Scene = scene;
         Story = story;
         Number = number;
         Preview = new TrajectoryPreview(this);
         Trail = new ShotTrail(this);
     }
+
+    /// <summary>The scene the round is played in.</summary>
+    public Scene Scene { get; }
 
     public int Story { get; }
 
@@ -122,5 +126,5 @@ public sealed class Round
     public bool Panning { get; set; }
 
     /// <summary>The round of the running scene, or null outside a level.</summary>
-    public static Round? InScene() => SceneManager.FindObjectOfType<RoundOwner>()?.Round;
+    public static Round? InScene() => Engine.OnThisThread?.Scene.FindObjectOfType<RoundOwner>()?.Round;
 }

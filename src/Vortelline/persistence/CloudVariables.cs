@@ -31,7 +31,7 @@ public class CloudVariables : Behaviour
     private Action<string>?[]? shownOn;
 
     /// <summary>The object of the current scene, if it has one.</summary>
-    public static CloudVariables? InScene => SceneManager.FindObjectOfType<CloudVariables>();
+    public static CloudVariables? InScene(Scene scene) => scene.FindObjectOfType<CloudVariables>();
 
     /// <summary>The balance, read clamped to 0 … 99999.</summary>
     public static int Coins
@@ -64,7 +64,7 @@ public class CloudVariables : Behaviour
         else
             Log.Error("Something is wrong!");
         PlayGamesScript.SaveLocal();
-        PlayGamesScript.SaveData();
+        PlayGamesScript.SaveData(Scene);
         Prefs.Save();
         RefreshLabels();
     }

@@ -16,9 +16,9 @@ public partial class Coin
     /// Adds <paramref name="c"/> (negative to spend) to the balance, never below 0, and saves. Outside a scene
     /// with a <see cref="CloudVariables"/> object nothing changes.
     /// </summary>
-    public static void AddCoins(int c)
+    public static void AddCoins(Scene scene, int c)
     {
-        CloudVariables? cloudVariables = CloudVariables.InScene;
+        CloudVariables? cloudVariables = CloudVariables.InScene(scene);
         if (cloudVariables == null) return;
         using IDisposable outcome = Prefs.Outcome();
         cloudVariables.Increment(0, c);

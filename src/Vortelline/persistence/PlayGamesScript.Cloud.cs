@@ -31,7 +31,7 @@ public partial class PlayGamesScript
             LoadLocal();
             return;
         }
-        if (Scene != GameBoot.BootScene) Session.Current.ServicesReady = false;
+        if (ActiveScene != GameBoot.BootScene) Session.Current.ServicesReady = false;
         Open(Purpose.Load);
     }
 

@@ -47,17 +47,17 @@ public partial class PlayGamesScript
     public static void LoadLocal() => StringToGameData(Prefs.GetString(SaveName));
 
     /// <summary>Saves the game record to the cloud when signed in and the cloud was read once, else locally.</summary>
-    public static void SaveData()
+    public static void SaveData(Scene scene)
     {
-        PlayGamesScript? instance = Instance;
+        PlayGamesScript? instance = InScene(scene);
         if (instance != null) instance.SaveToCloud();
         else SaveLocal();
     }
 
     /// <summary>Loads the game record from the cloud when signed in, else applies the local copy.</summary>
-    public static void LoadData()
+    public static void LoadData(Scene scene)
     {
-        PlayGamesScript? instance = Instance;
+        PlayGamesScript? instance = InScene(scene);
         if (instance != null) instance.LoadFromCloud();
         else LoadLocal();
     }

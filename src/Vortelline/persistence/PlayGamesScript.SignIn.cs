@@ -19,7 +19,7 @@ public partial class PlayGamesScript
         // A second tap while the first sign-in is on its way would load the cloud twice.
         if (SigningIn) return;
         SigningIn = true;
-        if (Scene != GameBoot.BootScene) Session.Current.ServicesReady = false;
+        if (ActiveScene != GameBoot.BootScene) Session.Current.ServicesReady = false;
         Call(done => services.SignIn(status =>
         {
             done();
@@ -28,7 +28,7 @@ public partial class PlayGamesScript
             {
                 // What this computer knew of the cloud belongs to the account it knew.
                 mergedVersion = null;
-                LoadData();
+                LoadData(Scene);
                 PostProgress();
             }
             else
@@ -56,16 +56,16 @@ public partial class PlayGamesScript
     }
 
     /// <summary>Signed out, the spare counter stays 0 and the starting balance is granted once.</summary>
-    private static void ApplySignedOutRules()
+    private void ApplySignedOutRules()
     {
-        CloudVariables? holder = CloudVariables.InScene;
+        CloudVariables? holder = CloudVariables.InScene(Scene);
         if (holder == null) return;
         if (CloudVariables.Something != 0) holder.Increment(CloudVariables.RecordLength - 1, -CloudVariables.Something);
         if (Prefs.GetInt(PrefKeys.FirstCoins, 1) != 1) return;
         // One save, with the flag in it: a quit right after the grant must not grant it again.
         using IDisposable outcome = Prefs.Outcome();
-        Coin.AddCoins(-CloudVariables.Coins);
-        Coin.AddCoins(Coin.DefaultCoins);
+        Coin.AddCoins(Scene, -CloudVariables.Coins);
+        Coin.AddCoins(Scene, Coin.DefaultCoins);
         Prefs.SetInt(PrefKeys.FirstCoins, 0);
         Prefs.Save();
     }

@@ -24,15 +24,15 @@ public partial class PlayGamesScript : Behaviour
     /// <summary>Calls of the services this object still waits for.</summary>
     public int Busy { get; private set; }
 
-    /// <summary>The object of the process, if the services have started.</summary>
-    public static PlayGamesScript? Instance => SceneManager.FindObjectOfType<PlayGamesScript>();
+    /// <summary>The object of the scene, if the services have started.</summary>
+    public static PlayGamesScript? InScene(Scene scene) => scene.FindObjectOfType<PlayGamesScript>();
 
     private static IGameServices? Services => Session.Current.Services;
 
     /// <summary>Signed in at the services now.</summary>
     public static bool IsSignedIn => Services?.IsSignedIn == true;
 
-    private static string Scene => SceneManager.ActiveScene;
+    private string ActiveScene => Scene.ActiveScene;
 
     /// <summary>A message for the player, such as the one a first cloud load gives.</summary>
     public event Action<string>? Notice;
@@ -62,18 +62,18 @@ public partial class PlayGamesScript : Behaviour
         Session session = Session.Current;
         // Unscaled: a paused round must not stall the answers.
         session.Services?.Pump(Clock.FixedStep);
-        bool inGame = Scene == GameBoot.GameScene;
-        if (Scene != lastScene)
+        bool inGame = ActiveScene == GameBoot.GameScene;
+        if (ActiveScene != lastScene)
         {
-            lastScene = Scene;
+            lastScene = ActiveScene;
             // Back from a round: what it won reaches the rankings.
-            if (Scene == GameBoot.MenuScene) PostProgress();
+            if (ActiveScene == GameBoot.MenuScene) PostProgress();
         }
         if (!IsSignedIn)
         {
-            if (Scene != GameBoot.BootScene) ApplySignedOutRules();
+            if (ActiveScene != GameBoot.BootScene) ApplySignedOutRules();
         }
-        else if (!inGame && Scene != GameBoot.BootScene)
+        else if (!inGame && ActiveScene != GameBoot.BootScene)
         {
             RememberSignedIn(true);
         }

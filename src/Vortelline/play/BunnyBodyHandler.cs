@@ -47,12 +47,12 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
         {
             string? sound = ImpactSound(contact.OtherObject);
             if (sound == null) return;
-            MusicSounds.PlaySound(sound);
+            MusicSounds.PlaySound(Scene, sound);
             HitSoundTimer = VoiceCooldown;
         }
         else if (HitSoundTimer < 0f)
         {
-            MusicSounds.PlaySound(VoicePrefix(bunny.Type) + (Rand.Range(0, 6) + 1));
+            MusicSounds.PlaySound(Scene, VoicePrefix(bunny.Type) + (Rand.Range(0, 6) + 1));
             HitSoundTimer = VoiceCooldown;
         }
     }
@@ -66,14 +66,14 @@ public partial class BunnyBodyHandler : Behaviour, IContactHandler
     {
         Vector3 at = Transform.Position;
         GameObject.GetComponent<RigidBody>()?.ApplyExplosionImpulse(DeathForce, at, DeathRadius, DeathUpward);
-        Effects.Spawn(VLItems.Current.BunnyDeathEffect, Effects.InFront(at));
-        MusicSounds.PlaySound("sexplosion");
+        Effects.Spawn(Scene, VLItems.Current.BunnyDeathEffect, Effects.InFront(at));
+        MusicSounds.PlaySound(Scene, "sexplosion");
     }
 
     // Paused or not: the first collider on the ray from the level camera through the pointer must be this body's.
     private bool IsUnderPointer()
     {
-        Camera? camera = SceneManager.Find("CameraTV")?.GetComponent<Camera>() ?? Camera.Main;
+        Camera? camera = Scene.Find("CameraTV")?.GetComponent<Camera>() ?? Scene.MainCamera;
         if (camera == null) return false;
         Ray ray = camera.ScreenPointToRay(Input.PointerPosition);
         return Physics.Raycast(ray, TapReach, out RaycastHit hit) && hit.Collider.AttachedBody?.GameObject == GameObject;

@@ -41,17 +41,17 @@ public partial class BunnyHandler
         RigidBody? rb = Body?.GetComponent<RigidBody>();
         if (Body == null || rb == null) return;
         rb.Velocity *= Boost;
-        MusicSounds.PlaySound("sspeedy_fast");
-        Effects.Spawn(VLItems.Current.BunnyTrailEffect, Body.Transform.Position, Quaternion.Identity)?.Transform.SetParent(LaunchEffectHolder(Body).Transform);
+        MusicSounds.PlaySound(Scene, "sspeedy_fast");
+        Effects.Spawn(Scene, VLItems.Current.BunnyTrailEffect, Body.Transform.Position, Quaternion.Identity)?.Transform.SetParent(LaunchEffectHolder(Body).Transform);
     }
 
     /// <summary>The Yellow bunny's bomb, at most one every <see cref="PooInterval"/> frames of flight.</summary>
     public void DropPoo()
     {
         if (!Flying || PooCooldown != 0 || Body == null) return;
-        Effects.Spawn(VLItems.Current.Poo, Body.Transform.Position);
+        Effects.Spawn(Scene, VLItems.Current.Poo, Body.Transform.Position);
         PooCooldown = PooInterval;
-        MusicSounds.PlaySound("spilot_attack");
+        MusicSounds.PlaySound(Scene, "spilot_attack");
     }
 
     /// <summary>A tap on a waiting bunny brings it to the pump, when the launcher is free.</summary>
@@ -73,7 +73,7 @@ public partial class BunnyHandler
         WhiteSpinCounter++;
         if (WhiteSpinCounter == WhiteSpinFrame)
         {
-            MusicSounds.PlaySound("swhite_rotate");
+            MusicSounds.PlaySound(Scene, "swhite_rotate");
             foreach (Collider collider in GameObject.GetComponentsInChildren<Collider>())
             {
                 if (Array.IndexOf(earColliders, collider.GameObject.Name) >= 0) collider.Enabled = true;

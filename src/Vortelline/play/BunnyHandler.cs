@@ -69,7 +69,7 @@ public partial class BunnyHandler : Behaviour, IFallOutHandler
     public override void Start()
     {
         RabbitSwitch(false);
-        Cam = SceneManager.FindObjectOfType<GameCameraTV>();
+        Cam = Scene.FindObjectOfType<GameCameraTV>();
     }
 
     public override void Update()

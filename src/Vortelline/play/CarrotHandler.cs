@@ -28,7 +28,7 @@ public class CarrotHandler : Behaviour, ITriggerHandler
         Live = false;
         PlaySound();
         Vector3 p = Transform.Position;
-        Effects.Spawn(VLItems.Current.CarrotEffect, Effects.InFront(p));
+        Effects.Spawn(Scene, VLItems.Current.CarrotEffect, Effects.InFront(p));
         record?.Collect();
         GameObject.Parent?.SetActive(false);
         GameObject.SetActive(false);
@@ -38,6 +38,6 @@ public class CarrotHandler : Behaviour, ITriggerHandler
     public void PlaySound()
     {
         int collected = (round ??= Round.InScene())?.CarrotsCollected ?? 0;
-        if (collected < 3) MusicSounds.PlaySound("sbonus_" + (collected + 1));
+        if (collected < 3) MusicSounds.PlaySound(Scene, "sbonus_" + (collected + 1));
     }
 }

@@ -9,6 +9,6 @@ public class EffDestroyer : Behaviour
 
     public override void Update()
     {
-        if (emitter == null || !emitter.IsPlaying) SceneManager.Destroy(GameObject);
+        if (emitter == null || !emitter.IsPlaying) Scene.Destroy(GameObject);
     }
 }

@@ -7,14 +7,14 @@ public static class Effects
     public const float FrontZ = -1f;
 
     /// <summary>A copy of an effect template at a world point, keeping the template's rotation; nothing when the template is missing.</summary>
-    public static GameObject? Spawn(GameObject? template, Vector3 position, Quaternion? rotation = null) =>
-        template == null ? null : SceneManager.Instantiate(template, position, rotation);
+    public static GameObject? Spawn(Scene scene, GameObject? template, Vector3 position, Quaternion? rotation = null) =>
+        template == null ? null : scene.Instantiate(template, position, rotation);
 
     /// <summary>A copy with no rotation, removed once its emitter's duration has passed.</summary>
-    public static GameObject? SpawnTimed(GameObject? template, Vector3 position)
+    public static GameObject? SpawnTimed(Scene scene, GameObject? template, Vector3 position)
     {
-        GameObject? effect = Spawn(template, position, Quaternion.Identity);
-        if (effect != null) SceneManager.Destroy(effect, EmitterDuration(effect));
+        GameObject? effect = Spawn(scene, template, position, Quaternion.Identity);
+        if (effect != null) scene.Destroy(effect, EmitterDuration(effect));
         return effect;
     }
 

@@ -19,7 +19,7 @@ public class FoxDeath : Behaviour
         Counter++;
         int phase = Array.IndexOf(phaseFrames, Counter);
         if (phase >= 0) Show(phase + 1);
-        else if (Counter == EndFrame) SceneManager.Destroy(GameObject);
+        else if (Counter == EndFrame) Scene.Destroy(GameObject);
     }
 
     private void Show(int phase)

@@ -55,14 +55,14 @@ public class ItemColHandler : Behaviour, IContactHandler
         int d = e * multiplier;
         if (d < DamageBarrier) return 0;
         if (d > DustLimit) return d;
-        Effects.Spawn(VLItems.Current.BunnyDust, Effects.InFront(p));
+        Effects.Spawn(Scene, VLItems.Current.BunnyDust, Effects.InFront(p));
         return d;
     }
 
     public void HitSound()
     {
         string? prefix = BlockMaterials.ByType(ItemMatType)?.HitSound;
-        if (prefix != null) MusicSounds.PlayHitMaterial(prefix + (Rand.Range(0, 3) + 1));
+        if (prefix != null) MusicSounds.PlayHitMaterial(Scene, prefix + (Rand.Range(0, 3) + 1));
     }
 
     /// <summary>Foxes and the blocks of every material lose hit points; carrots and fixed blocks never do.</summary>

@@ -55,7 +55,7 @@ public class ItemHandler : Behaviour, IFallOutHandler
         if (record.FormClass == 0 && record.Mat != LevelMaterial.Carrot && ItemMatType != ItemMatType.Static && RollingSound < 0f
             && MathF.Abs(ItemBody()?.AngularVelocity ?? 0f) > RollingSpeed)
         {
-            MusicSounds.PlaySound("sball_rolling");
+            MusicSounds.PlaySound(Scene, "sball_rolling");
             RollingSound = RollingCooldown;
         }
         if (ItemColHandler.TakesDamage(ItemMatType) && record.Hp <= 0)
@@ -89,13 +89,13 @@ public class ItemHandler : Behaviour, IFallOutHandler
         Vector3 at = Effects.InFront((Item ?? GameObject).Transform.Position);
         if (ItemMatType == ItemMatType.Fox)
         {
-            Effects.SpawnTimed(VLItems.Current.FoxDeathEffect, at);
-            MusicSounds.PlaySound("sfox_die" + (Rand.Range(0, 4) + 1));
+            Effects.SpawnTimed(Scene, VLItems.Current.FoxDeathEffect, at);
+            MusicSounds.PlaySound(Scene, "sfox_die" + (Rand.Range(0, 4) + 1));
         }
         else if (BlockMaterials.ByType(ItemMatType) is { } material)
         {
-            Effects.Spawn(VLItems.Current.CrashEffect(material), at);
-            MusicSounds.PlaySound(material.BreakSound + (Rand.Range(0, 2) + 1));
+            Effects.Spawn(Scene, VLItems.Current.CrashEffect(material), at);
+            MusicSounds.PlaySound(Scene, material.BreakSound + (Rand.Range(0, 2) + 1));
         }
     }
 }

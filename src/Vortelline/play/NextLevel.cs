@@ -19,14 +19,14 @@ public class NextLevel : SwitchGUIButton
 
     protected override void OnTapped() => Next();
 
-    public static void Next()
+    public void Next()
     {
         Session session = Session.Current;
         if (session.OverlayBlocksInput) return;
         session.Round++;
         Round? round = Round.InScene();
         if (round != null) round.Paused = false;
-        MusicSounds.PlaySound("smenu_click");
-        SceneManager.LoadScene("Game");
+        MusicSounds.PlaySound(Scene, "smenu_click");
+        Scene.LoadScene("Game");
     }
 }

@@ -18,12 +18,12 @@ public class PooHandler : Behaviour, IContactHandler
     {
         if (GameObject.IsDestroyed || contact.OtherObject.GetComponent<BunnyColHandler>() != null) return;
         Vector3 at = Effects.InFront(Transform.Position);
-        Effects.Spawn(VLItems.Current.PooStrike, at);
-        Effects.SpawnTimed(VLItems.Current.PooEffect, at);
+        Effects.Spawn(Scene, VLItems.Current.PooStrike, at);
+        Effects.SpawnTimed(Scene, VLItems.Current.PooEffect, at);
         // The ground, fixed blocks, borders, carrots and the like carry no part that takes damage: the poo bursts without harm.
         ItemColHandler? part = contact.OtherObject.GetComponent<ItemColHandler>();
         if (part?.Record is { } target && ItemColHandler.TakesDamage(part.ItemMatType)) target.Hp -= StrikeDamage;
-        SceneManager.Destroy(GameObject.Parent ?? GameObject);
+        Scene.Destroy(GameObject.Parent ?? GameObject);
     }
 
     public void OnContactStay(Contact contact)
@@ -32,7 +32,7 @@ public class PooHandler : Behaviour, IContactHandler
 
     public override void OnDestroy()
     {
-        MusicSounds.PlaySound("spilot_boom");
+        MusicSounds.PlaySound(Scene, "spilot_boom");
         round?.Poos.Remove(GameObject);
     }
 }

@@ -24,7 +24,7 @@ public partial class ResultScreen
         {
             LostTV?.SetActive(true);
             LostTablet?.SetActive(true);
-            MusicSounds.PlaySound(Coin.GetCoins() <= FewCoins ? "noMoreCoins" : "slevel_failed");
+            MusicSounds.PlaySound(Scene, Coin.GetCoins() <= FewCoins ? "noMoreCoins" : "slevel_failed");
             return;
         }
         WinTV?.SetActive(true);
@@ -50,7 +50,7 @@ public partial class ResultScreen
             }
             PayBonus(session);
         }
-        MusicSounds.PlaySound("slevel_complete");
+        MusicSounds.PlaySound(Scene, "slevel_complete");
         if (CarrotCount >= 1) HoldInput(true);
     }
 
@@ -61,7 +61,7 @@ public partial class ResultScreen
             (int frame, string sound, int coins, Vector2 popup) = carrotSteps[i];
             if (ResultScreenCounter != frame || CarrotCount < i + 1) continue;
             Carrots[i]?.GetComponent<ResultScreenCarrot>()?.ShowTime(i);
-            MusicSounds.PlaySound(sound);
+            MusicSounds.PlaySound(Scene, sound);
             if (OldCarrotCount <= i) ShowBonus(coins, ScreenOffset(popup));
             if (CarrotCount == i + 1) HoldInput(false);
         }
@@ -80,7 +80,7 @@ public partial class ResultScreen
         for (int i = OldCarrotCount; i < CarrotCount && i < carrotSteps.Length; i++) owed += carrotSteps[i].coins;
         if (owed == 0) return;
         int before = CloudVariables.Coins;
-        Coin.AddCoins(owed);
+        Coin.AddCoins(Scene, owed);
         // What the balance's ceiling let in is what is left to count in.
         session.BonusNotYetShown = CloudVariables.Coins - before;
     }
@@ -90,12 +90,12 @@ public partial class ResultScreen
         OldCarrotCount++;
         Session session = Session.Current;
         session.BonusNotYetShown = Math.Max(0, session.BonusNotYetShown - coins);
-        SceneManager.FindObjectOfType<Coin>()?.SetCountGO(true);
+        Scene.FindObjectOfType<Coin>()?.SetCountGO(true);
         if (BonusCoin == null) return;
-        GameObject label = SceneManager.Instantiate(BonusCoin, popup);
+        GameObject label = Scene.Instantiate(BonusCoin, popup);
         UiText? text = label.GetComponentInChildren<UiText>();
         if (text != null) text.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
-        SceneManager.Destroy(label, BonusPopupTime);
+        Scene.Destroy(label, BonusPopupTime);
     }
 
     // Leaving before the panel has counted every bonus in shows the balance whole; it was paid at the win.

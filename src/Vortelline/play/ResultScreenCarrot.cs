@@ -19,13 +19,13 @@ public class ResultScreenCarrot : Behaviour
         UiImage? image = GameObject.GetComponent<UiImage>();
         if (image != null) image.texture = CarrotFill;
         if (x < 0 || x >= fireworks.Length || VLItems.Current.ResultCarrotFirework == null) return;
-        SceneManager.Instantiate(VLItems.Current.ResultCarrotFirework, FireworkPosition(fireworks[x]), Quaternion.Identity);
+        Scene.Instantiate(VLItems.Current.ResultCarrotFirework, FireworkPosition(fireworks[x]), Quaternion.Identity);
     }
 
     // The fireworks belong to the panel, not to the level: they are placed in the camera's view.
-    private static Vector3 FireworkPosition(Vector3 p)
+    private Vector3 FireworkPosition(Vector3 p)
     {
-        Camera? camera = Camera.Main;
+        Camera? camera = Scene.MainCamera;
         if (camera == null) return p;
         Vector2 viewport = new Vector2(0.5f) + new Vector2(p.X, p.Y) / (2f * FireworkView);
         return camera.ViewportToWorldPoint(new Vector3(viewport, FireworkDepth + p.Z));

@@ -42,7 +42,7 @@ internal static class RoundPlay
     public static Outcome Shots(int story, int round, IReadOnlyList<Shot> shots, string? levelFile = null, int seed = Seed, bool toTheEnd = false)
     {
         var input = new LiveInput();
-        Engine engine = Boot(story, round, input, seed, levelFile);
+        using Engine engine = Boot(story, round, input, seed, levelFile);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         if (r.Phase == GameState.Tutorial) input.Add(1, InputEventKind.Key, Vector2.Zero, Key.Escape);
@@ -72,12 +72,12 @@ internal static class RoundPlay
     public static Outcome FirstView(int story, int round)
     {
         var input = new LiveInput();
-        Engine engine = Boot(story, round, input);
+        using Engine engine = Boot(story, round, input);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         if (r.Phase == GameState.Tutorial) input.Add(TutorialReadFrames, InputEventKind.Key, Vector2.Zero, Key.Escape);
         if (!WaitUntilReady(engine, r, ref frame)) return Measure(r, frame, 0, input, stuck: true);
-        Camera camera = Camera.Main ?? throw new InvalidOperationException("the round has no camera");
+        Camera camera = engine.Scene.MainCamera ?? throw new InvalidOperationException("the round has no camera");
         var unseen = new List<string>();
         foreach (OItem item in r.Items.Where(i => (i.Mat == LevelMaterial.Carrot || IsFox(i)) && Present(i)))
         {
@@ -111,7 +111,7 @@ internal static class RoundPlay
     public static Outcome Replay(int story, int round, string script, int seed)
     {
         ScriptedInput input = ScriptedInput.Parse(script);
-        Engine engine = Boot(story, round, input, seed);
+        using Engine engine = Boot(story, round, input, seed);
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         int limit = LastFrame(script) + ShotFrameLimit + EndFrameLimit;
@@ -122,7 +122,7 @@ internal static class RoundPlay
     /// <summary>No input at all: how far the blocks and foxes move between <paramref name="from"/> and <paramref name="to"/>, and how many fall.</summary>
     public static Outcome Stand(int story, int round, int from, int to)
     {
-        Engine engine = Boot(story, round, new LiveInput());
+        using Engine engine = Boot(story, round, new LiveInput());
         Round r = Round.InScene() ?? throw new InvalidOperationException($"story {story} round {round} has no round");
         int frame = 0;
         int present = r.Items.Count(Moves);
@@ -249,7 +249,6 @@ internal static class RoundPlay
     {
         Log.ToStderr = false;
         Log.Reset();
-        SceneManager.Reset();
         FsSaveData.ResetForTests();
         Prefs.ResetForTests();
         // Every play starts from an empty data folder, as a fresh player's run does.
@@ -261,7 +260,7 @@ internal static class RoundPlay
         }
         DataFolder.Use(dataDir);
         var engine = new Engine(true, input, seed, Screen);
-        GameBoot.StartRound(new Session(), story, round, levelFile);
+        GameBoot.StartRound(engine.Scene, new Session(), story, round, levelFile);
         return engine;
     }
 }

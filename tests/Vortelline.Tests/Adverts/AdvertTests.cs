@@ -17,29 +17,29 @@ public class AdvertTests
         using GameRun run = LostPanelUp(mode);
         int coins = Coin.GetCoins();
 
-        input.Tap(StateButtons.Centre("advert"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "advert"));
         run.Frames(4);
         if (how != "tap")
         {
-            Assert.Contains("AdCard", StateButtons.Panels());
+            Assert.Contains("AdCard", StateButtons.Panels(run.Engine.Scene));
             Assert.True(Advert().showing);
-            Assert.DoesNotContain(StateButtons.Read(), b => b.kind == "advertSkip");
+            Assert.DoesNotContain(StateButtons.Read(run.Engine.Scene), b => b.kind == "advertSkip");
             // The round's buttons wait for the card.
             input.Keys(Key.X);
             run.Frames(2);
-            Assert.Equal("Game", SceneManager.ActiveScene);
+            Assert.Equal("Game", run.Engine.Scene.ActiveScene);
         }
         if (how == "watch") run.Frames((int)(AdvertSettings.CardSeconds * Second) + 5);
         if (how == "skip")
         {
             run.Frames((int)(AdvertSettings.SkipAfterSeconds * Second) + 2);
-            input.Tap(StateButtons.Centre("advertSkip"));
+            input.Tap(StateButtons.Centre(run.Engine.Scene, "advertSkip"));
             run.Frames(4);
         }
 
         Assert.Equal(message, Information());
         Assert.Equal(coins + reward, Coin.GetCoins());
-        Assert.Equal(["Information", "LostPanel"], StateButtons.Panels().Order());
+        Assert.Equal(["Information", "LostPanel"], StateButtons.Panels(run.Engine.Scene).Order());
         Assert.False(Advert().showing);
         Assert.False(Session.Current.OverlayBlocksInput);
     }
@@ -51,10 +51,10 @@ public class AdvertTests
         int coins = Coin.GetCoins();
         for (int i = 0; i < 2; i++)
         {
-            input.Tap(StateButtons.Centre("advert"));
+            input.Tap(StateButtons.Centre(run.Engine.Scene, "advert"));
             run.Frames((int)(AdvertSettings.CardSeconds * Second) + 5);
             Assert.Equal(AdManager.FinishedMessage, Information());
-            input.Tap(StateButtons.Centre("informationClose"));
+            input.Tap(StateButtons.Centre(run.Engine.Scene, "informationClose"));
             run.Frames(4);
             Assert.Null(Information());
         }
@@ -67,15 +67,15 @@ public class AdvertTests
         using GameRun run = LostPanelUp(AdvertMode.Unready);
         int sounds = MusicSounds.StartedSounds.Count;
 
-        Assert.False(StateButtons.Read().Single(b => b.kind == "advert").enabled);
-        Assert.Equal(ActiveBtn.Disabled, SceneManager.Find(AdManager.ButtonName)!.GetComponent<UiImage>()!.color);
-        input.Tap(StateButtons.Centre("advert"));
+        Assert.False(StateButtons.Read(run.Engine.Scene).Single(b => b.kind == "advert").enabled);
+        Assert.Equal(ActiveBtn.Disabled, run.Engine.Scene.Find(AdManager.ButtonName)!.GetComponent<UiImage>()!.color);
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "advert"));
         run.Frames(4);
 
         Assert.Empty(MusicSounds.StartedSounds.Skip(sounds));
         Assert.Null(Information());
         Assert.False(Advert().ready);
-        Assert.DoesNotContain("AdCard", StateButtons.Panels());
+        Assert.DoesNotContain("AdCard", StateButtons.Panels(run.Engine.Scene));
     }
 
     [Theory]
@@ -84,19 +84,19 @@ public class AdvertTests
     public void TheMessage_IsClosedByOk_WithAClick_OrByTheBackKey_Without(string how, bool clicks)
     {
         using GameRun run = LostPanelUp(AdvertMode.Fail);
-        input.Tap(StateButtons.Centre("advert"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "advert"));
         run.Frames(4);
         Assert.NotNull(Information());
         int sounds = MusicSounds.StartedSounds.Count;
 
-        if (how == "ok") input.Tap(StateButtons.Centre("informationClose"));
+        if (how == "ok") input.Tap(StateButtons.Centre(run.Engine.Scene, "informationClose"));
         else input.Keys(Key.Escape);
         run.Frames(4);
 
         Assert.Null(Information());
         Assert.Equal(clicks ? ["smenu_click"] : [], MusicSounds.StartedSounds.Skip(sounds));
         Assert.False(InScene.Round.Paused);
-        Assert.Contains(StateButtons.Read(), b => b.kind == "addBunny");
+        Assert.Contains(StateButtons.Read(run.Engine.Scene), b => b.kind == "addBunny");
     }
 
     [Fact]
@@ -104,10 +104,10 @@ public class AdvertTests
     {
         using GameRun run = LostPanelUp(AdvertMode.Ready);
         int coins = Coin.GetCoins();
-        input.Tap(StateButtons.Centre("advert"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "advert"));
         run.Frames(4);
 
-        SceneManager.LoadScene(GameBoot.GameScene);
+        run.Engine.Scene.LoadScene(GameBoot.GameScene);
         run.Frames((int)(AdvertSettings.CardSeconds * Second) + 5);
 
         Assert.Equal(coins, Coin.GetCoins());
@@ -121,12 +121,12 @@ public class AdvertTests
     public void AnOkButtonWithAnUnknownOption_OnlyClicks_AndSaysSo()
     {
         using GameRun run = LostPanelUp(AdvertMode.Fail);
-        input.Tap(StateButtons.Centre("advert"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "advert"));
         run.Frames(4);
-        SceneManager.FindObjectOfType<Confirm>()!.Option = "Shop";
+        run.Engine.Scene.FindObjectOfType<Confirm>()!.Option = "Shop";
         int sounds = MusicSounds.StartedSounds.Count;
 
-        input.Tap(StateButtons.Centre("informationClose"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "informationClose"));
         run.Frames(4);
 
         Assert.Equal(AdManager.FailedMessage, Information());
@@ -134,16 +134,16 @@ public class AdvertTests
         Assert.Contains(Vortelline.Platform.Log.Errors, e => e.Contains("Shop"));
     }
 
-    private static string? Information()
+    private string? Information()
     {
-        using JsonDocument doc = JsonDocument.Parse(StateFile.Build());
+        using JsonDocument doc = JsonDocument.Parse(StateFile.Build(InScene.Scene));
         JsonElement e = doc.RootElement.GetProperty("information");
         return e.ValueKind == JsonValueKind.Null ? null : e.GetString();
     }
 
-    private static (bool ready, bool showing) Advert()
+    private (bool ready, bool showing) Advert()
     {
-        using JsonDocument doc = JsonDocument.Parse(StateFile.Build());
+        using JsonDocument doc = JsonDocument.Parse(StateFile.Build(InScene.Scene));
         JsonElement e = doc.RootElement.GetProperty("advert");
         return (e.GetProperty("ready").GetBoolean(), e.GetProperty("showing").GetBoolean());
     }

@@ -12,7 +12,7 @@ public class AudioSourceTests : AudioTest
         var source = o.AddComponent<AudioSource>();
         source.clip = Resources.LoadAudioClip("clip");
         source.loop = loop;
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
         return source;
     }
 
@@ -75,7 +75,7 @@ public class AudioSourceTests : AudioTest
         Assert.True(source.IsPlaying);
         Assert.Equal(0f, source.Time);
 
-        SceneManager.Destroy(source.GameObject);
+        Engine.Scene.Destroy(source.GameObject);
         RunFrames(1);
         Assert.Empty(Engine.Audio.Playing);
     }

@@ -14,7 +14,6 @@ public abstract class AudioTest : IDisposable
     protected Engine Engine { get; set; } = null!;
 
     private readonly string originalRoot = Resources.Root;
-    private readonly Func<string, IReadOnlyList<GameObject>?> originalScenes = SceneManager.SceneSource;
 
     protected AudioTest()
     {
@@ -28,7 +27,7 @@ public abstract class AudioTest : IDisposable
         Directory.CreateDirectory(Root);
         Resources.Root = Root;
         Resources.ClearCache();
-        SceneManager.SceneSource = _ => Array.Empty<GameObject>();
+        Engine.Scene.SceneSource = _ => Array.Empty<GameObject>();
     }
 
     protected string Root { get; }
@@ -40,11 +39,11 @@ public abstract class AudioTest : IDisposable
     protected void WriteMusic(string name, float seconds) => WriteEntry("Music", name, seconds, loop: true);
 
     /// <summary>Creates the catalogue object of the first scene, which loads whatever entries exist.</summary>
-    protected static MusicSounds StartCatalogue()
+    protected MusicSounds StartCatalogue()
     {
         var o = new GameObject("MusicSounds");
         var catalogue = o.AddComponent<MusicSounds>();
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
         return catalogue;
     }
 
@@ -79,11 +78,10 @@ public abstract class AudioTest : IDisposable
 
     public virtual void Dispose()
     {
-        SceneManager.Reset();
+        Engine.Dispose();
         MusicSounds.Unload();
         Session.Current.Sound = true;
         Session.Current.Music = false;
-        SceneManager.SceneSource = originalScenes;
         Resources.Root = originalRoot;
         Resources.ClearCache();
         Directory.Delete(Root, recursive: true);

@@ -67,7 +67,7 @@ public class CatalogueTests : AudioTest
 
         MusicSounds next = StartCatalogue();
         RunFrames(1);
-        MusicSounds.PlaySound(MusicSounds.Entry("smenu_click"));
+        MusicSounds.PlaySound(Engine.Scene, MusicSounds.Entry("smenu_click"));
 
         Assert.False(next.GameObject.IsDestroyed);
         Assert.Equal(["smenu_click"], MusicSounds.StartedSounds);

@@ -47,7 +47,7 @@ public class MenuButtonMusicSoundTests : AudioTest
     {
         Session.Current.Sound = sound;
         Session.Current.Music = music;
-        SceneManager.Add(buttonObject);
+        Engine.Scene.Add(buttonObject);
         RunFrames(1);
 
         Press(onButton, onButton);
@@ -73,7 +73,7 @@ public class MenuButtonMusicSoundTests : AudioTest
         Session.Current.Sound = false;
         Session.Current.Music = true;
 
-        SceneManager.Add(buttonObject);
+        Engine.Scene.Add(buttonObject);
         RunFrames(1);
 
         Assert.Equal(2, button.Combination);
@@ -84,7 +84,7 @@ public class MenuButtonMusicSoundTests : AudioTest
     [Fact]
     public void KeypadMinus_CyclesWithoutStoringOrClicking()
     {
-        SceneManager.Add(buttonObject);
+        Engine.Scene.Add(buttonObject);
         RunFrames(1);
         Engine.Input.Reset(new ScriptedInput([new InputEvent(1, InputEventKind.Key, Vector2.Zero, Key.KeypadMinus)]));
 
@@ -102,7 +102,7 @@ public class MenuButtonMusicSoundTests : AudioTest
     [InlineData(false, true)]
     public void PressAndReleaseMustBothBeOnTheButton(bool pressOn, bool releaseOn)
     {
-        SceneManager.Add(buttonObject);
+        Engine.Scene.Add(buttonObject);
         RunFrames(1);
 
         Press(pressOn ? onButton : offButton, releaseOn ? onButton : offButton);

@@ -11,9 +11,9 @@ public class MusicTests : AudioTest
         WriteMusic("mVL_menu_01", 10f);
         WriteMusic("mVL_forest", 10f);
         WriteMusic("mVL_winter", 10f);
-        SceneManager.LoadSceneNow("Boot");
+        Engine.Scene.LoadSceneNow("Boot");
         StartCatalogue();
-        SceneManager.LoadSceneNow("Menu");
+        Engine.Scene.LoadSceneNow("Menu");
     }
 
     private PlayingVoice OnlyMusic() => Assert.Single(Engine.Audio.Playing);
@@ -22,7 +22,7 @@ public class MusicTests : AudioTest
     public void MusicOff_KeepsRunningSilently_AndIsHeardAgainWhereItHasReached()
     {
         Session.Current.Music = false;
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_menu_01"));
         Assert.Equal(0f, OnlyMusic().Volume);
 
         RunFrames(60);
@@ -37,22 +37,22 @@ public class MusicTests : AudioTest
     [Fact]
     public void MenuMusic_RunsOnThroughTheMenu_AndRestartsAfterALevel()
     {
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_menu_01"));
         RunFrames(30);
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
-        SceneManager.LoadSceneNow("Ranking");
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_menu_01"));
+        Engine.Scene.LoadSceneNow("Ranking");
         RunFrames(30);
         Assert.Equal(60f / 60f, OnlyMusic().Position, 3);
 
-        SceneManager.LoadSceneNow("Game");
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_forest"));
+        Engine.Scene.LoadSceneNow("Game");
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_forest"));
         RunFrames(30);
         Assert.Equal("mVL_forest", OnlyMusic().Name);
 
-        SceneManager.LoadSceneNow("Menu");
+        Engine.Scene.LoadSceneNow("Menu");
         Assert.Empty(Engine.Audio.Playing);
         Assert.Null(MusicSounds.CurrentMusicName);
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_menu_01"));
 
         Assert.Equal("mVL_menu_01", OnlyMusic().Name);
         Assert.Equal(0f, OnlyMusic().Position);
@@ -62,12 +62,12 @@ public class MusicTests : AudioTest
     [Fact]
     public void LevelRestart_StartsTheAreaMusicFromTheBeginning()
     {
-        SceneManager.LoadSceneNow("Game");
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_forest"));
+        Engine.Scene.LoadSceneNow("Game");
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_forest"));
         RunFrames(30);
 
-        SceneManager.LoadSceneNow("Game");
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_forest"));
+        Engine.Scene.LoadSceneNow("Game");
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_forest"));
 
         Assert.Equal(0f, OnlyMusic().Position);
     }
@@ -75,10 +75,10 @@ public class MusicTests : AudioTest
     [Fact]
     public void AskingTwiceInOneScene_LeavesOnlyTheNewerMusic()
     {
-        SceneManager.LoadSceneNow("Game");
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_winter"));
+        Engine.Scene.LoadSceneNow("Game");
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_winter"));
 
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_forest"));
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_forest"));
 
         Assert.Equal("mVL_forest", OnlyMusic().Name);
     }
@@ -91,11 +91,11 @@ public class MusicTests : AudioTest
     [InlineData(-1, "mVL_menu_01")]
     public void StoryArea_ChoosesItsMusic_AnUnknownOneLeavesTheMusicAlone(int story, string expected)
     {
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_menu_01"));
         RunFrames(30);
 
         Session.Current.Story = story;
-        GameInit.LoadMusic(new Round(story, 0));
+        GameInit.LoadMusic(new Round(Engine.Scene, story, 0));
 
         Assert.Equal(expected, MusicSounds.CurrentMusicName);
         Assert.Equal(expected, OnlyMusic().Name);
@@ -105,8 +105,8 @@ public class MusicTests : AudioTest
     [Fact]
     public void BootScene_LeavesTheVolumeAlone()
     {
-        SceneManager.LoadSceneNow("Boot");
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
+        Engine.Scene.LoadSceneNow("Boot");
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_menu_01"));
 
         Session.Current.Music = false;
         RunFrames(1);

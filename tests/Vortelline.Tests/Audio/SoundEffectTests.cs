@@ -21,9 +21,9 @@ public class SoundEffectTests : AudioTest
     [InlineData(4, 2)]
     public void Click_IsDroppedForThreeFramesAfterAPlayedOne(int framesBetween, int heard)
     {
-        MusicSounds.PlaySound(MusicSounds.Entry("smenu_click"));
+        MusicSounds.PlaySound(Engine.Scene, MusicSounds.Entry("smenu_click"));
         RunFrames(framesBetween);
-        MusicSounds.PlaySound(MusicSounds.Entry("smenu_click"));
+        MusicSounds.PlaySound(Engine.Scene, MusicSounds.Entry("smenu_click"));
 
         Assert.Equal(heard, MusicSounds.StartedSounds.Count);
     }
@@ -37,8 +37,8 @@ public class SoundEffectTests : AudioTest
     {
         (Session.Current.Sound, Session.Current.SoundVolume) = (on, volume);
         (Session.Current.Music, Session.Current.MusicVolume) = (on, volume);
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
-        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_menu_01"));
+        MusicSounds.PlayHitMaterial(Engine.Scene, MusicSounds.Entry("swood1"));
         RunFrames(1);
 
         Assert.Equal(heard, Engine.Audio.Playing.Single(v => v.Loop).Volume, 3);
@@ -48,8 +48,8 @@ public class SoundEffectTests : AudioTest
     [Fact]
     public void OtherSounds_HaveNoCooldown()
     {
-        MusicSounds.PlaySound(MusicSounds.Entry("swood1"));
-        MusicSounds.PlaySound(MusicSounds.Entry("swood1"));
+        MusicSounds.PlaySound(Engine.Scene, MusicSounds.Entry("swood1"));
+        MusicSounds.PlaySound(Engine.Scene, MusicSounds.Entry("swood1"));
 
         Assert.Equal(["swood1", "swood1"], PlayingNames());
     }
@@ -59,22 +59,22 @@ public class SoundEffectTests : AudioTest
     {
         while (Engine.Time.FrameCount % 10 != 1) RunFrames(1);
 
-        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
-        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
-        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
+        MusicSounds.PlayHitMaterial(Engine.Scene, MusicSounds.Entry("swood1"));
+        MusicSounds.PlayHitMaterial(Engine.Scene, MusicSounds.Entry("swood1"));
+        MusicSounds.PlayHitMaterial(Engine.Scene, MusicSounds.Entry("swood1"));
         Assert.Equal(2, MusicSounds.StartedSounds.Count);
         Assert.Equal(2, Engine.Audio.Playing.Count);
 
         // The 6-frame sounds have ended by now, but their copies go only on the next tenth frame.
         RunFrames(9);
         Assert.Empty(Engine.Audio.Playing);
-        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
+        MusicSounds.PlayHitMaterial(Engine.Scene, MusicSounds.Entry("swood1"));
         Assert.Equal(2, MusicSounds.StartedSounds.Count);
 
         RunFrames(1);
-        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
+        MusicSounds.PlayHitMaterial(Engine.Scene, MusicSounds.Entry("swood1"));
         Assert.Equal(3, MusicSounds.StartedSounds.Count);
-        Assert.Single(SceneManager.Objects, o => o.Name == "swood1(Clone)");
+        Assert.Single(Engine.Scene.Objects, o => o.Name == "swood1(Clone)");
     }
 
     [Fact]
@@ -82,10 +82,10 @@ public class SoundEffectTests : AudioTest
     {
         Session.Current.Sound = false;
 
-        MusicSounds.PlaySound(MusicSounds.Entry("smenu_click"));
-        MusicSounds.PlaySound(MusicSounds.Entry("swood1"));
-        MusicSounds.PlayHitMaterial(MusicSounds.Entry("swood1"));
-        MusicSounds.PlayMusic(MusicSounds.Entry("mVL_menu_01"));
+        MusicSounds.PlaySound(Engine.Scene, MusicSounds.Entry("smenu_click"));
+        MusicSounds.PlaySound(Engine.Scene, MusicSounds.Entry("swood1"));
+        MusicSounds.PlayHitMaterial(Engine.Scene, MusicSounds.Entry("swood1"));
+        MusicSounds.PlayMusic(Engine.Scene, MusicSounds.Entry("mVL_menu_01"));
 
         Assert.Empty(MusicSounds.StartedSounds);
         Assert.Null(Session.Current.Sounds.HitSlot1);
@@ -95,9 +95,9 @@ public class SoundEffectTests : AudioTest
     [Fact]
     public void MissingEntry_IsANoOp()
     {
-        MusicSounds.PlaySound(MusicSounds.Entry("sexplosion"));
-        MusicSounds.PlayHitMaterial(MusicSounds.Entry("sglass1"));
-        MusicSounds.PlaySound("no such sound");
+        MusicSounds.PlaySound(Engine.Scene, MusicSounds.Entry("sexplosion"));
+        MusicSounds.PlayHitMaterial(Engine.Scene, MusicSounds.Entry("sglass1"));
+        MusicSounds.PlaySound(Engine.Scene, "no such sound");
 
         Assert.Empty(MusicSounds.StartedSounds);
         Assert.Null(Session.Current.Sounds.HitSlot1);
@@ -106,13 +106,13 @@ public class SoundEffectTests : AudioTest
     [Fact]
     public void SoundStartedBeforeASceneChange_PlaysToItsEnd_ThenIsRemoved()
     {
-        MusicSounds.PlaySound(MusicSounds.Entry("swood1"));
+        MusicSounds.PlaySound(Engine.Scene, MusicSounds.Entry("swood1"));
 
-        SceneManager.LoadSceneNow("Menu");
+        Engine.Scene.LoadSceneNow("Menu");
         Assert.Equal(["swood1"], PlayingNames());
 
         RunFrames(20);
         Assert.Empty(PlayingNames());
-        Assert.Null(SceneManager.Find("swood1(Clone)"));
+        Assert.Null(Engine.Scene.Find("swood1(Clone)"));
     }
 }

@@ -7,21 +7,21 @@ namespace Vortelline.Tests.Cameras;
 /// <summary>The framing before a shot: the bunny in the hose, the queue behind it and the structure.</summary>
 public class BeforeShotFramingTests : CameraTest
 {
-    private static OBunny Bunny(int order, Vector2 at)
+    private OBunny Bunny(int order, Vector2 at)
     {
         var o = new GameObject("Bunny");
         o.Transform.Position = new Vector3(at, 0f);
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
         var bunny = new OBunny(InScene.Round, InScene.Round.Bunnies.Count) { Order = order, Position = at, GO = o };
         InScene.Round.Bunnies.Add(bunny);
         return bunny;
     }
 
-    private static OItem Item(int mat, Vector2 at)
+    private OItem Item(int mat, Vector2 at)
     {
         var o = new GameObject("Item");
         o.Transform.Position = new Vector3(at, 0f);
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
         var item = new OItem(InScene.Round.Items.Count) { Mat = mat, Position = at, GO = o };
         InScene.Round.Items.Add(item);
         return item;

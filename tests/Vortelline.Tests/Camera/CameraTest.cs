@@ -28,8 +28,8 @@ public abstract class CameraTest : IDisposable
     {
         IInputSource input = script == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(script);
         Engine = new Engine(true, input, 0, new Vector2(1920f, 1080f));
-        TestRound.Create().Construct = new Vector2(10f, 4f);
-        GameObject o = SceneManager.Create("Main Camera", at ?? new Vector3(0f, 0f, -9f));
+        TestRound.Create(Engine.Scene).Construct = new Vector2(10f, 4f);
+        GameObject o = Engine.Scene.Create("Main Camera", at ?? new Vector3(0f, 0f, -9f));
         o.AddComponent<Vortelline.Platform.Camera>();
         Cam = o.AddComponent<GameCameraTV>();
         InScene.Round.Paused = true;
@@ -48,7 +48,7 @@ public abstract class CameraTest : IDisposable
     }
 
     /// <summary>A moving block of the level: a dynamic body without gravity.</summary>
-    protected static OItem MovingItem(Vector2 at, Vector2 velocity, float mass = 1f)
+    protected OItem MovingItem(Vector2 at, Vector2 velocity, float mass = 1f)
     {
         var root = new GameObject("Wood");
         var body = new GameObject("Wood");
@@ -58,7 +58,7 @@ public abstract class CameraTest : IDisposable
         rb.Mass = mass;
         rb.UseGravity = false;
         root.Transform.Position = new Vector3(at, 0f);
-        SceneManager.Add(root);
+        Engine.Scene.Add(root);
         rb.Velocity = new Vector3(velocity, 0f);
         var item = new OItem(InScene.Round.Items.Count) { Position = at, GO = root };
         InScene.Round.Items.Add(item);
@@ -67,7 +67,7 @@ public abstract class CameraTest : IDisposable
 
     public void Dispose()
     {
-        Start(null);
+        Engine.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -107,7 +107,7 @@ public class FlightCameraTests
     }
 
     // Plays the round's stored solution and calls back at every frame after each release.
-    private static void Watch(int story, int round, int width, int height, Action<int, GameCameraTV, Camera> check)
+    private void Watch(int story, int round, int width, int height, Action<int, GameCameraTV, Camera> check)
     {
         string script = File.ReadAllText(Path.Combine(Folder, $"story{story}", $"level{round}.input"));
         int seed = int.Parse(System.Text.RegularExpressions.Regex.Match(script, @"seed (-?\d+)").Groups[1].Value);
@@ -120,12 +120,12 @@ public class FlightCameraTests
         for (int frame = 1; frame <= releases[^1] + FlightFrames; frame++)
         {
             run.Frames(1);
-            cam ??= SceneManager.FindObjectOfType<GameCameraTV>()!;
+            cam ??= run.Engine.Scene.FindObjectOfType<GameCameraTV>()!;
             if (InScene.Round.Phase != GameState.Play || InScene.Round.Frame <= GameCameraTV.OpeningEnd) continue;
             // A flight lasts from a release to the next press, when the next shot's framing takes over.
             int release = releases.LastOrDefault(r => r < frame);
             bool pressedSince = presses.Any(p => p > release && p <= frame);
-            if (release > 0 && frame <= release + FlightFrames && !pressedSince) check(frame, cam, Camera.Main!);
+            if (release > 0 && frame <= release + FlightFrames && !pressedSince) check(frame, cam, run.Engine.Scene.MainCamera!);
         }
     }
 

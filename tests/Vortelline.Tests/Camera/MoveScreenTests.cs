@@ -24,9 +24,9 @@ public class MoveScreenTests : CameraTest
     public void Hud_HoldsWhatTheLauncherLooksUpByName()
     {
         Hud();
-        Assert.NotNull(SceneManager.Find("stat")?.GetComponent<UiText>());
-        Assert.NotNull(SceneManager.FindObjectOfType<Reorder>());
-        Assert.NotNull(SceneManager.FindObjectOfType<MoveScreen>());
+        Assert.NotNull(Engine.Scene.Find("stat")?.GetComponent<UiText>());
+        Assert.NotNull(Engine.Scene.FindObjectOfType<Reorder>());
+        Assert.NotNull(Engine.Scene.FindObjectOfType<MoveScreen>());
         Assert.Empty(Log.Errors);
     }
 
@@ -61,9 +61,9 @@ public class MoveScreenTests : CameraTest
         Assert.Equal(usable ? 1f : 0f, button.GameObject.GetComponent<UiImage>()!.color.A);
     }
 
-    private static MoveScreen Hud()
+    private MoveScreen Hud()
     {
-        GameObject hud = SceneManager.Instantiate(Resources.LoadTemplate("Game/UI/LauncherHud")!);
+        GameObject hud = Engine.Scene.Instantiate(Resources.LoadTemplate("Game/UI/LauncherHud")!);
         InScene.Round.Phase = GameState.Play;
         return hud.GetComponentInChildren<MoveScreen>()!;
     }

@@ -11,7 +11,7 @@ public class PanningButtonTests
     {
         using var run = GameRun.Start(0, 2, input: "30 down 110 110\n32 up 110 110\n60 down 110 110\n62 up 110 110", screen: new Vector2(1280, 720));
         run.Frames(5);
-        UiImage picture = SceneManager.Find("LauncherHud")!.GetComponentInChildren<MoveScreen>()!.GameObject.GetComponent<UiImage>()!;
+        UiImage picture = run.Engine.Scene.Find("LauncherHud")!.GetComponentInChildren<MoveScreen>()!.GameObject.GetComponent<UiImage>()!;
         string off = picture.texture!.File;
 
         run.Frames(40);

@@ -20,13 +20,13 @@ public class ShippedCameraTests
     {
         using var run = GameRun.Start(0, 1);
         run.Frames(60);
-        GameCameraTV cam = SceneManager.FindObjectOfType<GameCameraTV>()!;
+        GameCameraTV cam = run.Engine.Scene.FindObjectOfType<GameCameraTV>()!;
         cam.PanHold = 1000;
         cam.Pos = new Vector3(3f, y, z);
 
         run.Frames(1);
 
-        Camera view = Camera.Main!;
+        Camera view = run.Engine.Scene.MainCamera!;
         Assert.Same(cam.Child, view.GameObject);
         Assert.Same(cam.Transform, view.Transform.Parent);
         Assert.Equal(0f, view.Transform.LocalPosition.X);
@@ -42,7 +42,7 @@ public class ShippedCameraTests
     {
         using var run = GameRun.Start(0, 1, screen: new Vector2(width, height));
         run.Frames(200);
-        Camera view = Camera.Main!;
+        Camera view = run.Engine.Scene.MainCamera!;
 
         Assert.True(InView(view, new Vector3(InScene.Round.Launcher!.Position, 0f)), "the launcher is off screen");
         foreach (OItem item in InScene.Round.Items)
@@ -55,7 +55,7 @@ public class ShippedCameraTests
     {
         using var run = GameRun.Start(0, 1, screen: new Vector2(width, height));
         run.Frames(200);
-        GameCameraTV cam = SceneManager.FindObjectOfType<GameCameraTV>()!;
+        GameCameraTV cam = run.Engine.Scene.FindObjectOfType<GameCameraTV>()!;
         cam.PanHold = 100000;
         BeforeShotFraming f = cam.BeforeShot;
         var corners = new[] { new Vector2(0f, 0f), new Vector2(width, 0f), new Vector2(0f, height), new Vector2(width, height) };
@@ -65,7 +65,7 @@ public class ShippedCameraTests
                 {
                     cam.Pos = new Vector3(x, y, z);
                     run.Frames(1);
-                    Camera view = Camera.Main!;
+                    Camera view = run.Engine.Scene.MainCamera!;
                     foreach (Vector2 corner in corners)
                     {
                         // Wherever a corner looks below the ground line it sees earth, and elsewhere sky.
@@ -83,9 +83,9 @@ public class ShippedCameraTests
     }
 
     // Where the ray through a screen point meets the plane of a scenery quad, and whether the quad is there.
-    private static bool OnQuad(Camera view, string name, Vector2 screen, out Vector3 hit)
+    private bool OnQuad(Camera view, string name, Vector2 screen, out Vector3 hit)
     {
-        GameObject quad = SceneManager.Find(name)!;
+        GameObject quad = InScene.Scene.Find(name)!;
         Vector3 size = quad.GetComponent<MeshRenderer>()!.size;
         Vector3 centre = quad.Transform.Position;
         Ray ray = view.ScreenPointToRay(screen);

@@ -15,7 +15,7 @@ internal sealed class Computer : IDisposable
         TestSession.Reset();
         DataFolder.Use(dataDir);
         var engine = new Engine(true, input ?? new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1920, 1080));
-        GameBoot.StartAtSplash(new Session { Services = services(DataFolder.GameFolder) });
+        GameBoot.StartAtSplash(engine.Scene, new Session { Services = services(DataFolder.GameFolder) });
         return new Computer(engine);
     }
 
@@ -25,14 +25,14 @@ internal sealed class Computer : IDisposable
         TestSession.Reset();
         DataFolder.Use(dataDir);
         var engine = new Engine(true, ScriptedInput.Parse(input), seed, screen);
-        GameBoot.StartRound(new Session { Services = services(DataFolder.GameFolder) }, story, round, null);
+        GameBoot.StartRound(engine.Scene, new Session { Services = services(DataFolder.GameFolder) }, story, round, null);
         return new Computer(engine);
     }
 
     /// <summary>A start the test made itself, such as one straight into an own round.</summary>
     public static Computer Attach(Engine engine) => new(engine);
 
-    public static PlayGamesScript Link => PlayGamesScript.Instance ?? throw new Xunit.Sdk.XunitException("no services object");
+    public PlayGamesScript Link => PlayGamesScript.InScene(Engine.Scene) ?? throw new Xunit.Sdk.XunitException("no services object");
 
     public static Session Session => Session.Current;
 
@@ -48,7 +48,7 @@ internal sealed class Computer : IDisposable
         {
             Engine.Frame();
             if (condition()) return i;
-            if (PlayGamesScript.Instance?.Busy > 0) Thread.Sleep(1);
+            if (PlayGamesScript.InScene(Engine.Scene)?.Busy > 0) Thread.Sleep(1);
         }
         throw new Xunit.Sdk.XunitException($"condition not met within {maxFrames} frames");
     }
@@ -67,14 +67,14 @@ internal sealed class Computer : IDisposable
     {
         var holder = new GameObject("Coins");
         holder.AddComponent<CloudVariables>();
-        SceneManager.Add(holder);
-        Coin.AddCoins(coins);
+        Engine.Scene.Add(holder);
+        Coin.AddCoins(Engine.Scene, coins);
         RunUntil(() => Link.Busy == 0);
     }
 
     public void Dispose()
     {
-        SceneManager.Reset();
+        Engine.Dispose();
         DataFolder.Use(null);
     }
 }

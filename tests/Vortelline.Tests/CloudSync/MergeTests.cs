@@ -10,12 +10,12 @@ public class MergeTests : PersistenceTest
 
     public MergeTests()
     {
-        TestSession.Fresh().Services = services;
+        TestSession.Fresh(Engine).Services = services;
         StartStore();
         PlayGamesScript.StartLocal();
         var holder = new GameObject("PlayGamesScript");
         link = holder.AddComponent<PlayGamesScript>();
-        SceneManager.Add(holder);
+        Engine.Scene.Add(holder);
     }
 
     public enum Copy { Local, Cloud }
@@ -61,7 +61,7 @@ public class MergeTests : PersistenceTest
 
         Assert.Equal(Coin.DefaultCoins, CloudVariables.Coins);
         Assert.False(link.CloudDataLoaded);
-        PlayGamesScript.SaveData();
+        PlayGamesScript.SaveData(Engine.Scene);
         Assert.Empty(services.Opened);
     }
 

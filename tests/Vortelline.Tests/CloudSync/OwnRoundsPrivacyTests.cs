@@ -47,17 +47,17 @@ public sealed class OwnRoundsPrivacyTests : IDisposable
         DataFolder.Use(DataDir);
         Assert.Equal("kept", OwnRounds.Save("kept", level, out _));
         var engine = new Engine(true, ScriptedInput.Parse(WinningShots.WinterRound1), 1, new Vector2(1280, 720));
-        GameBoot.StartRoundOf(new Session { Services = Services(DataFolder.GameFolder) }, 0, OwnRounds.RoundNumber, level);
+        GameBoot.StartRoundOf(engine.Scene, new Session { Services = Services(DataFolder.GameFolder) }, 0, OwnRounds.RoundNumber, level);
         using (Computer second = Computer.Attach(engine))
         {
             second.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen && PlayGamesScript.IsSignedIn);
             Assert.Equal(1, InScene.Round.CarrotsCollected);
             second.Frames(300);
             // Back at the menu the game posts what it has won and commits its save.
-            SceneManager.LoadScene(GameBoot.MenuScene);
+            second.Engine.Scene.LoadScene(GameBoot.MenuScene);
             second.RunUntil(() => Computer.Session.MenuPhase >= MenuInit.MainPhase);
             second.Frames(300);
-            second.RunUntil(() => Computer.Link.Busy == 0);
+            second.RunUntil(() => second.Link.Busy == 0);
         }
 
         Dictionary<string, byte[]> after = ServicesFiles();

@@ -6,15 +6,17 @@ public class ProgressPostTests
     private readonly RecordingServices services = new();
     private readonly Session session;
     private readonly PlayGamesScript link;
+    private readonly Engine engine;
 
     public ProgressPostTests()
     {
         TestSession.Reset();
-        session = TestSession.Fresh();
+        engine = TestSession.NewEngine();
+        session = TestSession.Fresh(engine);
         session.Services = services;
         var holder = new GameObject("PlayGamesScript");
         link = holder.AddComponent<PlayGamesScript>();
-        SceneManager.Add(holder);
+        engine.Scene.Add(holder);
         for (int s = 0; s < VortelSave.Stories; s++)
         {
             for (int r = 0; r < VortelSave.Rounds; r++) session.Carrots[s, r] = -1;

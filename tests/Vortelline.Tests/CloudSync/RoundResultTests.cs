@@ -14,10 +14,10 @@ public sealed class RoundResultTests : IDisposable
         using Computer computer = Computer.BootRound(Path.Combine(root, "data"),
             folder => services = GameServices.Local(Path.Combine(root, "services"), folder, ServiceFaults.None),
             0, 1, WinningShots.WinterRound1, 1, new Vector2(1280, 720));
-        Computer.Link.SignIn();
+        computer.Link.SignIn();
         computer.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 1500);
         computer.Frames(120);
-        computer.RunUntil(() => Computer.Link.Busy == 0);
+        computer.RunUntil(() => computer.Link.Busy == 0);
 
         Assert.Equal(Coin.DefaultCoins + 8, Coin.GetCoins());
         Assert.Equal(Records.Of(Coin.DefaultCoins + 8), Answers.Read(services!, Answers.Open(services!)));
@@ -25,7 +25,7 @@ public sealed class RoundResultTests : IDisposable
         Assert.Contains("\"won\":true", gameOver);
         Assert.Contains("\"carrots\":2", gameOver);
 
-        SceneManager.LoadScene(GameBoot.MenuScene);
+        computer.Engine.Scene.LoadScene(GameBoot.MenuScene);
         computer.Frames(2);
         (ServiceStatus status, LeaderboardPage? carrots) = Answers.Await<LeaderboardPage>(services!, done => services!.LoadScores(PlayGamesScript.CarrotsBoard, 10, done));
         Assert.Equal(ServiceStatus.Success, status);

@@ -18,16 +18,16 @@ public sealed class ServicesHoldTests : IDisposable
 
     private static int Clicks() => MusicSounds.StartedSounds.Count(s => s == "smenu_click");
 
-    private static bool Loading => SceneManager.Find(ServicesPresenter.LoadingName) != null;
+    private bool Loading => computer.Engine.Scene.Find(ServicesPresenter.LoadingName) != null;
 
     // A button under an open notice is left out of the state file: it cannot act.
-    private static (bool Acts, bool Looks) SignInButton() => (
-        StateButtons.Read().Where(b => b.kind == ButtonKinds.SignIn).Select(b => b.enabled).SingleOrDefault(),
-        SceneManager.Find(ServicesPresenter.SignInButtonName)!.GetComponent<UiImage>()!.color == ActiveBtn.Enabled);
+    private (bool Acts, bool Looks) SignInButton() => (
+        StateButtons.Read(computer.Engine.Scene).Where(b => b.kind == ButtonKinds.SignIn).Select(b => b.enabled).SingleOrDefault(),
+        computer.Engine.Scene.Find(ServicesPresenter.SignInButtonName)!.GetComponent<UiImage>()!.color == ActiveBtn.Enabled);
 
     private void TapSignIn()
     {
-        input.Tap(StateButtons.Centre(ButtonKinds.SignIn));
+        input.Tap(StateButtons.Centre(computer.Engine.Scene, ButtonKinds.SignIn));
         computer.Frames(4);
     }
 
@@ -39,17 +39,17 @@ public sealed class ServicesHoldTests : IDisposable
         computer.RunUntil(() => Computer.Session.ServicesReady);
         computer.Frames(2);
         Assert.False(Loading);
-        Assert.True(StateButtons.Read().Single(b => b.kind == ButtonKinds.Play).enabled); // the hold is over
+        Assert.True(StateButtons.Read(computer.Engine.Scene).Single(b => b.kind == ButtonKinds.Play).enabled); // the hold is over
 
         Assert.Equal((false, false), SignInButton());
         int clicks = Clicks();
         TapSignIn();
         Assert.Equal(clicks, Clicks());
 
-        computer.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.Busy == 0 && Computer.Session.ServicesReady);
+        computer.RunUntil(() => PlayGamesScript.IsSignedIn && computer.Link.Busy == 0 && Computer.Session.ServicesReady);
         computer.Frames(2);
         Assert.True(SignInButton().Looks);
-        InformationPanel.InScene!.Hide();
+        InformationPanel.InScene(computer.Engine.Scene)!.Hide();
         computer.Frames(2);
         Assert.Equal((true, true), SignInButton());
     }
@@ -73,7 +73,7 @@ public sealed class ServicesHoldTests : IDisposable
         computer.Frames(60);
         Assert.False(Loading); // the hold does not come back by itself
         Assert.False(SignInButton().Acts); // the sign-in is still on its way
-        computer.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.CloudDataLoaded);
+        computer.RunUntil(() => PlayGamesScript.IsSignedIn && computer.Link.CloudDataLoaded);
     }
 
     public void Dispose()

@@ -20,9 +20,9 @@ public sealed class SignInTests : IDisposable
             first.ToMainScreen();
             Assert.False(PlayGamesScript.IsSignedIn); // a first start never signs in by itself
             first.SignIn();
-            Assert.True(InformationPanel.InScene is { IsShown: true });
+            Assert.True(InformationPanel.InScene(first.Engine.Scene) is { IsShown: true });
             Assert.True(Computer.Session.OverlayBlocksInput);
-            using JsonDocument state = JsonDocument.Parse(StateFile.Build());
+            using JsonDocument state = JsonDocument.Parse(StateFile.Build(first.Engine.Scene));
             JsonElement services = state.RootElement.GetProperty("services");
             Assert.Equal("local", services.GetProperty("kind").GetString());
             Assert.True(services.GetProperty("signedIn").GetBoolean());
@@ -32,10 +32,10 @@ public sealed class SignInTests : IDisposable
         }
         using (Computer second = Boot())
         {
-            second.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.CloudDataLoaded);
+            second.RunUntil(() => PlayGamesScript.IsSignedIn && second.Link.CloudDataLoaded);
             second.ToMainScreen();
-            Assert.False(InformationPanel.InScene is { IsShown: true }); // signed in by itself: no notice
-            Computer.Link.SignIn();
+            Assert.False(InformationPanel.InScene(second.Engine.Scene) is { IsShown: true }); // signed in by itself: no notice
+            second.Link.SignIn();
             second.Frames(1);
         }
         using Computer third = Boot();
@@ -54,7 +54,7 @@ public sealed class SignInTests : IDisposable
         CloudVariables.Coins = 900;
         using var saves = new SaveWriteCounter();
 
-        Computer.Link.SignIn();
+        computer.Link.SignIn();
         computer.Frames(1);
 
         SaveData saved = SaveFolder.Decode(File.ReadAllBytes(SaveFolder.PathOf("GameData")));
@@ -79,7 +79,7 @@ public sealed class SignInTests : IDisposable
             Assert.True(Computer.Session.ServicesReady);
         }
         using Computer online = Boot();
-        online.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.CloudDataLoaded);
+        online.RunUntil(() => PlayGamesScript.IsSignedIn && online.Link.CloudDataLoaded);
     }
 
     [Fact]
@@ -88,19 +88,19 @@ public sealed class SignInTests : IDisposable
         using Computer computer = Boot(new ServiceFaults { LatencyMs = 600_000 });
         computer.ToMainScreen();
 
-        Computer.Link.SignIn();
+        computer.Link.SignIn();
         computer.Frames(1);
         Assert.False(Computer.Session.ServicesReady);
-        Assert.True(SceneManager.Find(ServicesPresenter.LoadingName) != null);
+        Assert.True(computer.Engine.Scene.Find(ServicesPresenter.LoadingName) != null);
         Assert.True(Computer.Session.OverlayBlocksInput);
         int frames = computer.RunUntil(() => Computer.Session.ServicesReady, 2000);
 
         Assert.InRange(frames, 599, 602);
         computer.Frames(1);
-        Assert.Null(SceneManager.Find(ServicesPresenter.LoadingName));
+        Assert.Null(computer.Engine.Scene.Find(ServicesPresenter.LoadingName));
         Assert.False(Computer.Session.OverlayBlocksInput);
         Assert.False(PlayGamesScript.IsSignedIn);
-        Assert.False(StateButtons.Read().Single(b => b.kind == ButtonKinds.SignIn).enabled); // the sign-in is still unanswered
+        Assert.False(StateButtons.Read(computer.Engine.Scene).Single(b => b.kind == ButtonKinds.SignIn).enabled); // the sign-in is still unanswered
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class SignInTests : IDisposable
         using Computer computer = Boot(new ServiceFaults { Fail = ServiceCall.SignIn });
         computer.ToMainScreen();
 
-        Computer.Link.SignIn();
+        computer.Link.SignIn();
         int frames = computer.RunUntil(() => Computer.Session.ServicesReady);
 
         Assert.InRange(frames, 1, 5);

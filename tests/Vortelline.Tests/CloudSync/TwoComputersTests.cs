@@ -44,7 +44,7 @@ public sealed class TwoComputersTests : IAsyncLifetime
 
         Assert.Equal(250, Coin.GetCoins());
         Assert.Equal(Records.Of(250), Prefs.GetString(PrefKeys.GameRecord));
-        Assert.True(InformationPanel.InScene is { IsShown: true });
+        Assert.True(InformationPanel.InScene(second.Engine.Scene) is { IsShown: true });
     }
 
     [Theory]
@@ -61,14 +61,14 @@ public sealed class TwoComputersTests : IAsyncLifetime
         computer.Earn(0); // the cloud now holds 200
         var holder = new GameObject("Coins");
         holder.AddComponent<CloudVariables>();
-        SceneManager.Add(holder);
+        computer.Engine.Scene.Add(holder);
 
-        Coin.AddCoins(150);
+        Coin.AddCoins(computer.Engine.Scene, 150);
         Thread.Sleep(200);
         CommitFromOtherComputer(kind, Records.Of(otherCoins));
-        computer.RunUntil(() => Computer.Link.Busy == 0);
-        PlayGamesScript.LoadData();
-        computer.RunUntil(() => Computer.Link.Busy == 0 && Computer.Session.ServicesReady);
+        computer.RunUntil(() => computer.Link.Busy == 0);
+        PlayGamesScript.LoadData(computer.Engine.Scene);
+        computer.RunUntil(() => computer.Link.Busy == 0 && Computer.Session.ServicesReady);
 
         Assert.Equal(kept, Coin.GetCoins());
         Assert.Equal(Records.Of(kept), ReadFromOtherComputer(kind));
@@ -109,8 +109,8 @@ public sealed class TwoComputersTests : IAsyncLifetime
         Assert.True(services.Acted);
         Assert.Equal(Records.Of(500), ReadFromOtherComputer(kind));
         Assert.Equal(500, Coin.GetCoins());
-        Computer.Link.SaveToCloud();
-        computer.RunUntil(() => Computer.Link.Busy == 0);
+        computer.Link.SaveToCloud();
+        computer.RunUntil(() => computer.Link.Busy == 0);
         Assert.Equal(Records.Of(500), ReadFromOtherComputer(kind));
     }
 
@@ -172,7 +172,7 @@ public sealed class TwoComputersTests : IAsyncLifetime
             Prefs.Save(); // a setting is stored; the game record is not rewritten
         }
         using Computer second = Boot(kind, "this", faults);
-        second.RunUntil(() => PlayGamesScript.IsSignedIn && Computer.Link.CloudDataLoaded && Computer.Link.Busy == 0);
+        second.RunUntil(() => PlayGamesScript.IsSignedIn && second.Link.CloudDataLoaded && second.Link.Busy == 0);
 
         Assert.Equal(418, Coin.GetCoins());
         Assert.Equal(Records.Of(418), ReadFromOtherComputer(kind));

@@ -12,7 +12,7 @@ public class EditorFlowTests : MenuTest
     {
         OpenMenu(MenuInit.MainPhase);
         Tap("create");
-        Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
+        Assert.Equal(EditorScreen.SceneName, Engine.Scene.ActiveScene);
 
         Input.Tap(new Vector2(1300f, 300f));
         Frames(4);
@@ -21,11 +21,11 @@ public class EditorFlowTests : MenuTest
         byte[] edited = Model.ToBytes();
 
         Tap("editorTest");
-        Assert.Equal(GameBoot.GameScene, SceneManager.ActiveScene);
+        Assert.Equal(GameBoot.GameScene, Engine.Scene.ActiveScene);
         Assert.Equal(OwnRounds.RoundNumber, InScene.Round.Number);
         Press(Key.Escape);
         Tap(ButtonKinds.PauseBack);
-        Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
+        Assert.Equal(EditorScreen.SceneName, Engine.Scene.ActiveScene);
         Assert.Equal(edited, Model.ToBytes());
         Assert.Single(InScene.Round.Items);
     }
@@ -52,13 +52,13 @@ public class EditorFlowTests : MenuTest
 
         // Redo drops the pick, so the back key leaves at once.
         Press(Key.Escape);
-        Assert.Equal(GameBoot.MenuScene, SceneManager.ActiveScene);
+        Assert.Equal(GameBoot.MenuScene, Engine.Scene.ActiveScene);
         Frames(2);
         Tap("ownRounds");
-        Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+        Assert.Equal(OwnRoundsScreen.SceneName, Engine.Scene.ActiveScene);
         Assert.Equal([OwnRounds.DefaultName], Find<OwnRoundsScreen>().Names);
         Press(Key.E);
-        Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
+        Assert.Equal(EditorScreen.SceneName, Engine.Scene.ActiveScene);
         Assert.Equal(OwnRounds.DefaultName, Model.Name);
         Assert.Equal(1, Model.Story);
     }
@@ -70,7 +70,7 @@ public class EditorFlowTests : MenuTest
         OwnRounds.Save("Empty", EditorModel.Fresh(0).ToBytes(), out _);
         OpenMenu(MenuInit.MainPhase);
         Tap("ownRounds");
-        UiText row = SceneManager.Find("OwnRound0Word")!.GetComponent<UiText>()!;
+        UiText row = Engine.Scene.Find("OwnRound0Word")!.GetComponent<UiText>()!;
         Assert.Equal("Empty   (not won yet)", row.text);
 
         Press(Key.Enter);
@@ -78,10 +78,10 @@ public class EditorFlowTests : MenuTest
         Frames(400);
         Assert.Equal(GameState.ResultScreen, InScene.Round.Phase);
         // An own round has no next round to go on to.
-        Assert.DoesNotContain(StateButtons.Read(), b => b.kind == ButtonKinds.NextLevel);
+        Assert.DoesNotContain(StateButtons.Read(Engine.Scene), b => b.kind == ButtonKinds.NextLevel);
         Press(Key.Escape);
-        Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
-        Assert.Equal("Empty   (0 of 3 carrots)", SceneManager.Find("OwnRound0Word")!.GetComponent<UiText>()!.text);
+        Assert.Equal(OwnRoundsScreen.SceneName, Engine.Scene.ActiveScene);
+        Assert.Equal("Empty   (0 of 3 carrots)", Engine.Scene.Find("OwnRound0Word")!.GetComponent<UiText>()!.text);
         Assert.Equal(-1, Session.Carrots[0, ResultScreen.LastRound]);
     }
 
@@ -102,8 +102,8 @@ public class EditorFlowTests : MenuTest
             OpenMenu(MenuInit.MainPhase);
             Tap("ownRounds");
             Press(Key.LeftControl, Key.V);
-            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
-            Assert.Equal(line, SceneManager.Find("OwnRoundsMessage")!.GetComponent<UiText>()!.text);
+            Assert.Equal(OwnRoundsScreen.SceneName, Engine.Scene.ActiveScene);
+            Assert.Equal(line, Engine.Scene.Find("OwnRoundsMessage")!.GetComponent<UiText>()!.text);
         }
         finally
         {
@@ -121,7 +121,7 @@ public class EditorFlowTests : MenuTest
             OpenMenu(MenuInit.MainPhase);
             Tap("ownRounds");
             Tap(ButtonKinds.OwnRoundsPaste);
-            Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
+            Assert.Equal(EditorScreen.SceneName, Engine.Scene.ActiveScene);
             Assert.Equal(level, Model.ToBytes());
             Assert.Equal(3, Model.Story);
         }
@@ -147,11 +147,11 @@ public class EditorFlowTests : MenuTest
         Press(Key.Backspace);
         Input.Type(code[40..]);
         Frames(3);
-        Assert.Equal("…" + code[^CodeField.Shown..] + CodeField.CaretMark, SceneManager.Find("OwnRoundsCode")!.GetComponent<UiText>()!.text);
+        Assert.Equal("…" + code[^CodeField.Shown..] + CodeField.CaretMark, Engine.Scene.Find("OwnRoundsCode")!.GetComponent<UiText>()!.text);
 
         Press(Key.Enter);
 
-        Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
+        Assert.Equal(EditorScreen.SceneName, Engine.Scene.ActiveScene);
         Assert.Equal(level, Model.ToBytes());
     }
 
@@ -166,14 +166,14 @@ public class EditorFlowTests : MenuTest
             OpenMenu(MenuInit.MainPhase);
             Tap("ownRounds");
             Press(Key.LeftControl, Key.V);
-            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
-            Assert.Equal("This is not a round code that can be played: its checksum does not match: a character is missing or mistyped.", SceneManager.Find("OwnRoundsMessage")!.GetComponent<UiText>()!.text);
+            Assert.Equal(OwnRoundsScreen.SceneName, Engine.Scene.ActiveScene);
+            Assert.Equal("This is not a round code that can be played: its checksum does not match: a character is missing or mistyped.", Engine.Scene.Find("OwnRoundsMessage")!.GetComponent<UiText>()!.text);
             OwnRoundsScreen screen = Find<OwnRoundsScreen>();
             Assert.True(screen.TypedCode.Active);
 
             Press(Key.E);
             Press(Key.Escape);
-            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+            Assert.Equal(OwnRoundsScreen.SceneName, Engine.Scene.ActiveScene);
             Assert.False(screen.TypedCode.Active);
             Assert.Equal("", screen.TypedCode.Text);
 
@@ -181,12 +181,12 @@ public class EditorFlowTests : MenuTest
             Input.Type(code[..^1] + wrong);
             Frames(3);
             Press(Key.Enter);
-            Assert.Equal(OwnRoundsScreen.SceneName, SceneManager.ActiveScene);
+            Assert.Equal(OwnRoundsScreen.SceneName, Engine.Scene.ActiveScene);
             Press(Key.Backspace);
             Input.Type(code[^1..]);
             Frames(3);
             Press(Key.Enter);
-            Assert.Equal(EditorScreen.SceneName, SceneManager.ActiveScene);
+            Assert.Equal(EditorScreen.SceneName, Engine.Scene.ActiveScene);
         }
         finally
         {
@@ -196,7 +196,7 @@ public class EditorFlowTests : MenuTest
 
     private void Tap(string kind)
     {
-        Input.Tap(StateButtons.Centre(kind));
+        Input.Tap(StateButtons.Centre(Engine.Scene, kind));
         Frames(4);
     }
 }

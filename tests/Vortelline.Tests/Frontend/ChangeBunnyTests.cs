@@ -16,7 +16,7 @@ public class ChangeBunnyTests
     {
         using GameRun run = Start(4);
         Round round = InScene.Round;
-        ChangeBunny button = SceneManager.FindObjectOfType<ChangeBunny>()!;
+        ChangeBunny button = run.Engine.Scene.FindObjectOfType<ChangeBunny>()!;
         OBunny first = round.Bunnies[1];
 
         int clicks = Clicks();
@@ -46,9 +46,9 @@ public class ChangeBunnyTests
     public void WithOnlyThePumpingBunnyBehindTheHose_ThereIsNothingToChange(int bunnies, bool enabled)
     {
         using GameRun run = Start(bunnies);
-        ChangeBunny button = SceneManager.FindObjectOfType<ChangeBunny>()!;
+        ChangeBunny button = run.Engine.Scene.FindObjectOfType<ChangeBunny>()!;
 
-        Assert.Equal(enabled, StateButtons.Read().Single(b => b.kind == "changeBunny").enabled);
+        Assert.Equal(enabled, StateButtons.Read(run.Engine.Scene).Single(b => b.kind == "changeBunny").enabled);
         if (enabled) return;
         Tap(run);
         Assert.Equal(0, button.Order);
@@ -60,7 +60,7 @@ public class ChangeBunnyTests
     {
         using GameRun run = Start(4);
         InScene.Round.Paused = true;
-        ChangeBunny button = SceneManager.FindObjectOfType<ChangeBunny>()!;
+        ChangeBunny button = run.Engine.Scene.FindObjectOfType<ChangeBunny>()!;
         Vector2 at = button.GameObject.GetComponent<UiImage>()!.RectOnScreen().Center;
 
         input.Tap(at);
@@ -72,7 +72,7 @@ public class ChangeBunnyTests
 
     private void Tap(GameRun run)
     {
-        input.Tap(StateButtons.Centre("changeBunny"));
+        input.Tap(StateButtons.Centre(InScene.Scene, "changeBunny"));
         run.Frames(3);
     }
 

@@ -16,22 +16,22 @@ public sealed class ControlsPageTests : IDisposable
         using GameRun run = StartAtMainScreen(null);
         Keys(run, Key.S, Key.Up, Key.A);
 
-        Assert.Equal(["SettingsBoard", "ControlsBoard"], StateButtons.Panels());
-        ControlsPage page = SceneManager.FindObjectOfType<ControlsPage>()!;
+        Assert.Equal(["SettingsBoard", "ControlsBoard"], StateButtons.Panels(run.Engine.Scene));
+        ControlsPage page = run.Engine.Scene.FindObjectOfType<ControlsPage>()!;
         Assert.Null(page.Listening);
         foreach (ControlAction action in Enum.GetValues<ControlAction>())
         {
-            Assert.Contains(StateButtons.Read(), b => b.kind == "controlKey" && b.index == (int)action);
+            Assert.Contains(StateButtons.Read(run.Engine.Scene), b => b.kind == "controlKey" && b.index == (int)action);
             Assert.Equal(Controls.Of(action).Description, page.Descriptions[(int)action].text);
             Assert.NotEqual("", page.PadTexts[(int)action].text);
         }
         Assert.Equal(("Space", "D-pad left, stick", "A, right trigger"),
             (page.KeyTexts[(int)ControlAction.Pump].text, page.PadTexts[(int)ControlAction.AimLeft].text, page.PadTexts[(int)ControlAction.Ability].text));
-        Assert.DoesNotContain(StateButtons.Read(), b => b.kind == "settingValue");
+        Assert.DoesNotContain(StateButtons.Read(run.Engine.Scene), b => b.kind == "settingValue");
 
         Keys(run, Key.Escape);
-        Assert.Equal(["SettingsBoard"], StateButtons.Panels());
-        Assert.Contains(StateButtons.Read(), b => b.kind == "settingValue");
+        Assert.Equal(["SettingsBoard"], StateButtons.Panels(run.Engine.Scene));
+        Assert.Contains(StateButtons.Read(run.Engine.Scene), b => b.kind == "settingValue");
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class ControlsPageTests : IDisposable
         using GameRun next = StartAtMainScreen(save);
         Assert.Equal(Key.Enter, Controls.KeyOf(ControlAction.Pump));
         OpenPage(next);
-        Assert.Equal("Enter", SceneManager.FindObjectOfType<ControlsPage>()!.KeyTexts[(int)ControlAction.Pump].text);
+        Assert.Equal("Enter", next.Engine.Scene.FindObjectOfType<ControlsPage>()!.KeyTexts[(int)ControlAction.Pump].text);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class ControlsPageTests : IDisposable
     {
         using GameRun run = StartAtMainScreen(null);
         OpenPage(run);
-        ControlsPage page = SceneManager.FindObjectOfType<ControlsPage>()!;
+        ControlsPage page = run.Engine.Scene.FindObjectOfType<ControlsPage>()!;
         // The frame goes up past the restart row to the pause row; A waits for its key.
         Keys(run, Key.Up, Key.Up, Key.Up, Key.Up, Key.A);
         Assert.Equal(ControlAction.Pause, page.Listening);
@@ -76,7 +76,7 @@ public sealed class ControlsPageTests : IDisposable
         Keys(run, Key.Escape);
         Assert.Null(page.Listening);
         Assert.Equal(Key.P, Controls.KeyOf(ControlAction.Pause));
-        Assert.Equal(["SettingsBoard", "ControlsBoard"], StateButtons.Panels());
+        Assert.Equal(["SettingsBoard", "ControlsBoard"], StateButtons.Panels(run.Engine.Scene));
         Assert.False(Prefs.HasKey(PrefKeys.Controls));
     }
 
@@ -95,7 +95,7 @@ public sealed class ControlsPageTests : IDisposable
 
             Press(first, "controlsReset");
             Assert.Equal(Controls.Defaults, Controls.Current);
-            Assert.Equal("P", SceneManager.FindObjectOfType<ControlsPage>()!.KeyTexts[(int)ControlAction.Pause].text);
+            Assert.Equal("P", first.Engine.Scene.FindObjectOfType<ControlsPage>()!.KeyTexts[(int)ControlAction.Pause].text);
             save = File.ReadAllBytes(first.SaveFile);
         }
 
@@ -155,7 +155,7 @@ public sealed class ControlsPageTests : IDisposable
         Assert.Equal(Key.Q, Controls.KeyOf(ControlAction.Pause));
 
         Keys(run, Key.Escape, Key.Escape);
-        Assert.Equal(["PausePanel"], StateButtons.Panels());
+        Assert.Equal(["PausePanel"], StateButtons.Panels(run.Engine.Scene));
         Keys(run, Key.P);
         Assert.True(InScene.Round.Paused);
         Keys(run, Key.Q);
@@ -166,14 +166,14 @@ public sealed class ControlsPageTests : IDisposable
     {
         Press(run, "settings");
         Press(run, "settingValue", (int)SettingRow.Controls);
-        Assert.Equal(["SettingsBoard", "ControlsBoard"], StateButtons.Panels());
+        Assert.Equal(["SettingsBoard", "ControlsBoard"], StateButtons.Panels(InScene.Scene));
     }
 
     private GameRun StartAtMainScreen(byte[]? save) => GameRun.StartAtMainScreen(input, GameRun.WithSave(save));
 
     private void Press(GameRun run, string kind, int index = -1)
     {
-        input.Tap(StateButtons.Centre(kind, index));
+        input.Tap(StateButtons.Centre(InScene.Scene, kind, index));
         run.Frames(4);
     }
 

@@ -25,9 +25,9 @@ public class FirstPlayerTests
         Press(run, "play");
         Press(run, "story", 0);
         Press(run, "round", 0);
-        Assert.Equal(["Tutorial(Clone)"], StateButtons.Panels());
+        Assert.Equal(["Tutorial(Clone)"], StateButtons.Panels(run.Engine.Scene));
         Press(run, "tutorialBack");
-        Assert.Empty(StateButtons.Panels());
+        Assert.Empty(StateButtons.Panels(run.Engine.Scene));
 
         (int frame, Vector2 at)[] shots = SolutionShots(screen);
         int queued = InScene.Round.Bunnies.Count(b => b.Order >= 0);
@@ -46,7 +46,7 @@ public class FirstPlayerTests
 
         Assert.Equal(0, InScene.Round.FoxesLeft);
         run.Frames(60);
-        Assert.Contains("WinPanel", StateButtons.Panels());
+        Assert.Contains("WinPanel", StateButtons.Panels(run.Engine.Scene));
     }
 
     // The stored solution's presses and their frames, made at this window's size with the same power and angle.
@@ -64,7 +64,7 @@ public class FirstPlayerTests
 
     private void Press(GameRun run, string kind, int index = -1)
     {
-        input.Tap(StateButtons.Centre(kind, index));
+        input.Tap(StateButtons.Centre(InScene.Scene, kind, index));
         run.Frames(6);
     }
 }

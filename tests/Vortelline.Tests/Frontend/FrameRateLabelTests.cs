@@ -15,7 +15,7 @@ public class FrameRateLabelTests : IDisposable
     {
         GameObject first = Label();
         GameObject second = Label();
-        SceneManager.Flush();
+        engine.Scene.Flush();
 
         Assert.True(second.IsDestroyed);
         Assert.True(first.SurvivesSceneLoad);
@@ -39,15 +39,15 @@ public class FrameRateLabelTests : IDisposable
     public void Dispose()
     {
         engine.Time.TimeScale = 1f;
-        SceneManager.Reset();
+        engine.Dispose();
         GC.SuppressFinalize(this);
     }
 
-    private static GameObject Label()
+    private GameObject Label()
     {
         var o = new GameObject("FPS");
         o.AddComponent<UiText>();
         o.AddComponent<FrameRateLabel>();
-        return SceneManager.Add(o);
+        return engine.Scene.Add(o);
     }
 }

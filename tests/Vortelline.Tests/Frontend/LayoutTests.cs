@@ -21,7 +21,7 @@ public class LayoutTests
         CheckScreen(screen, "main");
         // The menus scale with the window's shorter side: a tall window's play button is as large as a wide one's.
         float shorter = MathF.Min(width, height);
-        float play = StateButtons.Read().Single(b => b.kind == "play").rect.Height;
+        float play = StateButtons.Read(run.Engine.Scene).Single(b => b.kind == "play").rect.Height;
         Assert.True(play >= 0.25f * shorter, $"the play button is {play} high in a {screen} window");
         Press(run, "play");
         CheckScreen(screen, "story");
@@ -36,10 +36,10 @@ public class LayoutTests
         CheckScreen(screen, "pause");
     }
 
-    private static void CheckScreen(Vector2 screen, string what)
+    private void CheckScreen(Vector2 screen, string what)
     {
-        var reported = StateButtons.Read();
-        foreach (SwitchGUIButton button in SceneManager.FindObjectsOfType<SwitchGUIButton>())
+        var reported = StateButtons.Read(InScene.Scene);
+        foreach (SwitchGUIButton button in InScene.Scene.FindObjectsOfType<SwitchGUIButton>())
         {
             UiImage? image = button.GameObject.GetComponent<UiImage>();
             if (button.Kind == null || image == null || image.color.A <= 0f) continue;
@@ -51,7 +51,7 @@ public class LayoutTests
                 Assert.Contains(reported, b => b.name == button.GameObject.Name);
             }
         }
-        List<ScreenCover> pictures = SceneManager.FindObjectsOfType<ScreenCover>();
+        List<ScreenCover> pictures = InScene.Scene.FindObjectsOfType<ScreenCover>();
         if (what != "round" && what != "pause" && what != "tutorial")
         {
             // One picture covers the screen, one shows the whole picture over it: nothing bare, no title cut off.
@@ -72,7 +72,7 @@ public class LayoutTests
                 Assert.True(covered >= screen.X * screen.Y * 0.999f, $"{what}: {picture.GameObject.Name} and its bands leave part of a {screen} screen bare");
             }
         }
-        foreach (UiText text in SceneManager.FindObjectsOfType<UiText>())
+        foreach (UiText text in InScene.Scene.FindObjectsOfType<UiText>())
         {
             // A card's name and carrots ride the strip with the card.
             if (string.IsNullOrEmpty(text.text) || text.Transform.Parent?.GameObject.GetComponent<MenuChooseStoryN>() != null) continue;
@@ -83,7 +83,7 @@ public class LayoutTests
 
     private void Press(GameRun run, string kind, int index = -1)
     {
-        input.Tap(StateButtons.Centre(kind, index));
+        input.Tap(StateButtons.Centre(InScene.Scene, kind, index));
         run.Frames(6);
     }
 }

@@ -9,15 +9,15 @@ public sealed class LeaderboardColumnTests : IDisposable
 
     public LeaderboardColumnTests()
     {
-        SceneManager.LoadSceneNow(PlayGamesScript.RankingScene);
+        run.Engine.Scene.LoadSceneNow(PlayGamesScript.RankingScene);
         run.Frames(2);
     }
 
-    private static LeaderboardColumn Column => SceneManager.FindIncludingInactive("RankingCarrots")!.GetComponent<LeaderboardColumn>()!;
+    private LeaderboardColumn Column => run.Engine.Scene.FindIncludingInactive("RankingCarrots")!.GetComponent<LeaderboardColumn>()!;
 
-    private static string Cell(string name) => SceneManager.FindIncludingInactive(name)!.GetComponent<UiText>()!.text;
+    private string Cell(string name) => run.Engine.Scene.FindIncludingInactive(name)!.GetComponent<UiText>()!.text;
 
-    private static string[] Row(int i) => [Cell($"RankingCarrotsRank{i}"), Cell($"RankingCarrotsName{i}"), Cell($"RankingCarrotsScore{i}")];
+    private string[] Row(int i) => [Cell($"RankingCarrotsRank{i}"), Cell($"RankingCarrotsName{i}"), Cell($"RankingCarrotsScore{i}")];
 
     public static TheoryData<ServiceStatus, LeaderboardEntry[], LeaderboardEntry?, string, string[][], string[]> Answers => new()
     {
@@ -70,8 +70,8 @@ public sealed class LeaderboardColumnTests : IDisposable
     {
         Column.Show(ServiceStatus.Success, new LeaderboardPage(PlayGamesScript.CarrotsBoard, [new(1, "other", 9), new(2, Me, 4)], null), Me);
 
-        Assert.Equal(LeaderboardColumn.Ink, SceneManager.FindIncludingInactive("RankingCarrotsName0")!.GetComponent<UiText>()!.color);
-        Assert.Equal(LeaderboardColumn.OwnInk, SceneManager.FindIncludingInactive("RankingCarrotsName1")!.GetComponent<UiText>()!.color);
+        Assert.Equal(LeaderboardColumn.Ink, run.Engine.Scene.FindIncludingInactive("RankingCarrotsName0")!.GetComponent<UiText>()!.color);
+        Assert.Equal(LeaderboardColumn.OwnInk, run.Engine.Scene.FindIncludingInactive("RankingCarrotsName1")!.GetComponent<UiText>()!.color);
     }
 
     public void Dispose() => run.Dispose();

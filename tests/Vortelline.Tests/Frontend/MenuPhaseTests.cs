@@ -87,12 +87,12 @@ public class MenuPhaseTests : MenuTest
 
         Slot(0).Begin();
         Frames(1);
-        Assert.Equal("Game", SceneManager.ActiveScene);
+        Assert.Equal("Game", Engine.Scene.ActiveScene);
         Assert.Equal((false, true), (VortelSave.GetSound(), VortelSave.GetMusic()));
         Assert.Equal(MenuInit.SplashPhase, Session.MenuPhase);
         Assert.Equal(MusicSounds.CurrentMusicName, GameInit.MusicFor(2));
 
-        SceneManager.LoadSceneNow(GameBoot.MenuScene);
+        Engine.Scene.LoadSceneNow(GameBoot.MenuScene);
         Assert.Equal(MenuInit.RoundsPhase, Session.MenuPhase);
         Assert.Equal(MenuInit.MenuMusic, MusicSounds.CurrentMusicName);
         Assert.Equal(MenuChooseStoryMoving.PositionOf(2), Session.StoryStripPosition);
@@ -102,20 +102,20 @@ public class MenuPhaseTests : MenuTest
     public void MovingBetweenMenuScreens_NeverRestartsTheMenuMusic()
     {
         OpenMenu(MenuInit.MainPhase);
-        GameObject music = SceneManager.Find("mVL_menu_01(tv)")!;
+        GameObject music = Engine.Scene.Find("mVL_menu_01(tv)")!;
 
         Press(Key.A);
         Press(Key.Escape);
-        SceneManager.LoadSceneNow(GameBoot.MenuScene);
+        Engine.Scene.LoadSceneNow(GameBoot.MenuScene);
 
-        Assert.Same(music, SceneManager.Find("mVL_menu_01(tv)"));
+        Assert.Same(music, Engine.Scene.Find("mVL_menu_01(tv)"));
     }
 
     [Fact]
     public void TheSplash_GrowsItsFirstPictureForThreeSeconds_ThenShowsTheTitleWithTheJingle_ThenTheMenu()
     {
-        SceneManager.LoadSceneNow(GameBoot.BootScene);
-        GameObject splash = SceneManager.Find("Splash")!;
+        Engine.Scene.LoadSceneNow(GameBoot.BootScene);
+        GameObject splash = Engine.Scene.Find("Splash")!;
         Frames(179);
         Assert.True(splash.Transform.LocalScale.X > 1.15f);
         Assert.Equal("Menu/Boot/Studio", splash.GetComponent<UiImage>()!.texture!.Path);
@@ -127,9 +127,9 @@ public class MenuPhaseTests : MenuTest
         Assert.Single(MusicSounds.StartedSounds, "svortelline");
 
         Frames(160);
-        Assert.Equal("Boot", SceneManager.ActiveScene);
+        Assert.Equal("Boot", Engine.Scene.ActiveScene);
         Frames(4);
-        Assert.Equal("Menu", SceneManager.ActiveScene);
+        Assert.Equal("Menu", Engine.Scene.ActiveScene);
     }
 
     [Fact]
@@ -137,26 +137,26 @@ public class MenuPhaseTests : MenuTest
     {
         VortelSave.SetSound(false);
         VortelSave.SetMusic(true);
-        SceneManager.LoadSceneNow(GameBoot.BootScene);
+        Engine.Scene.LoadSceneNow(GameBoot.BootScene);
 
         Frames(185);
         Assert.Contains("svortelline", MusicSounds.StartedSounds);
         Frames(170);
 
-        Assert.Equal("Menu", SceneManager.ActiveScene);
+        Assert.Equal("Menu", Engine.Scene.ActiveScene);
         Assert.Equal((false, true), (Session.Sound, Session.Music));
     }
 
     [Fact]
     public void TheSplash_StandsStillWhileTheServicesHoldTheGame()
     {
-        SceneManager.LoadSceneNow(GameBoot.BootScene);
+        Engine.Scene.LoadSceneNow(GameBoot.BootScene);
         Session.ServicesReady = false;
         Frames(600);
-        Assert.Equal("Boot", SceneManager.ActiveScene);
+        Assert.Equal("Boot", Engine.Scene.ActiveScene);
 
         Session.ServicesReady = true;
         Frames(350);
-        Assert.Equal("Menu", SceneManager.ActiveScene);
+        Assert.Equal("Menu", Engine.Scene.ActiveScene);
     }
 }

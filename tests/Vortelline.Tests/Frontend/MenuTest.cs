@@ -15,6 +15,8 @@ public abstract class MenuTest : IDisposable
         }
     }
 
+    protected Engine Engine => run.Engine;
+
     protected static Session Session => Session.Current;
 
     /// <summary>Opens the menu on <paramref name="phase"/>, as returning from a level does, and lets it settle.</summary>
@@ -27,7 +29,7 @@ public abstract class MenuTest : IDisposable
         Session.Story = story;
         Session.Round = round;
         Session.StoryStripPosition = MenuChooseStoryMoving.PositionOf(story);
-        SceneManager.LoadSceneNow(GameBoot.MenuScene);
+        Engine.Scene.LoadSceneNow(GameBoot.MenuScene);
         Frames(2);
     }
 
@@ -45,11 +47,11 @@ public abstract class MenuTest : IDisposable
         Frames(3);
     }
 
-    protected static T Find<T>() where T : class => SceneManager.FindObjectOfType<T>() ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} shown");
+    protected T Find<T>() where T : class => Engine.Scene.FindObjectOfType<T>() ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} shown");
 
-    protected static MenuChooseStoryRoundsRound Slot(int id) => SceneManager.FindObjectsOfType<MenuChooseStoryRoundsRound>().Single(r => r.Id == id);
+    protected MenuChooseStoryRoundsRound Slot(int id) => Engine.Scene.FindObjectsOfType<MenuChooseStoryRoundsRound>().Single(r => r.Id == id);
 
-    protected static bool Shown(string name) => SceneManager.Find(name) != null;
+    protected bool Shown(string name) => Engine.Scene.Find(name) != null;
 
     protected static int Clicks() => MusicSounds.StartedSounds.Count(s => s == "smenu_click");
 

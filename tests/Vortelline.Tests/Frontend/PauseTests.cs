@@ -9,13 +9,13 @@ public class PauseTests
     {
         using GameRun run = Start(2, 4);
 
-        input.Tap(StateButtons.Centre("pause"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "pause"));
         run.Frames(4);
 
         Assert.True(InScene.Round.Paused);
         Assert.Equal(0f, run.Engine.Time.TimeScale);
-        Assert.Equal(["pauseBack", "pauseContinue", "pauseRestart", "settings"], StateButtons.Read().Select(b => b.kind).Order());
-        Assert.Equal("3 - 5", SceneManager.Find("PauseLevel")!.GetComponent<UiText>()!.text);
+        Assert.Equal(["pauseBack", "pauseContinue", "pauseRestart", "settings"], StateButtons.Read(run.Engine.Scene).Select(b => b.kind).Order());
+        Assert.Equal("3 - 5", run.Engine.Scene.Find("PauseLevel")!.GetComponent<UiText>()!.text);
         int frame = InScene.Round.Frame;
         run.Frames(30);
         Assert.Equal(frame, InScene.Round.Frame);
@@ -24,8 +24,8 @@ public class PauseTests
         run.Frames(3);
 
         Assert.False(InScene.Round.Paused);
-        Assert.Empty(StateButtons.Panels());
-        Assert.Contains(StateButtons.Read(), b => b.kind == "pause");
+        Assert.Empty(StateButtons.Panels(run.Engine.Scene));
+        Assert.Contains(StateButtons.Read(run.Engine.Scene), b => b.kind == "pause");
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public class PauseTests
         input.Keys(key);
         run.Frames(3);
 
-        Assert.Equal(scene, SceneManager.ActiveScene);
+        Assert.Equal(scene, run.Engine.Scene.ActiveScene);
         Assert.NotSame(round, Round.InScene());
         if (scene == "Game") Assert.Equal((0, 3, false), (InScene.Round.Story, InScene.Round.Number, InScene.Round.Paused));
         else Assert.Equal((MenuInit.RoundsPhase, 0), (Session.Current.MenuPhase, Session.Current.RoundPage));
@@ -56,16 +56,16 @@ public class PauseTests
         input.Keys(Key.P);
         run.Frames(3);
         Session.Current.OverlayBlocksInput = blocked;
-        if (question) SceneManager.Create(LeaveRoundButton.QuestionName);
+        if (question) run.Engine.Scene.Create(LeaveRoundButton.QuestionName);
 
         input.Keys(Key.X);
         run.Frames(2);
         input.Keys(Key.B);
         run.Frames(2);
 
-        Assert.Equal("Game", SceneManager.ActiveScene);
-        Assert.All(StateButtons.Read().Where(b => b.kind is "pauseRestart" or "pauseBack"), b => Assert.False(b.enabled));
-        UiImage restart = SceneManager.Find("PauseRestart")?.GetComponent<UiImage>() ?? throw new Xunit.Sdk.XunitException("no restart button");
+        Assert.Equal("Game", run.Engine.Scene.ActiveScene);
+        Assert.All(StateButtons.Read(run.Engine.Scene).Where(b => b.kind is "pauseRestart" or "pauseBack"), b => Assert.False(b.enabled));
+        UiImage restart = run.Engine.Scene.Find("PauseRestart")?.GetComponent<UiImage>() ?? throw new Xunit.Sdk.XunitException("no restart button");
         Assert.Equal(blocked ? ActiveBtn.Disabled : ActiveBtn.Enabled, restart.color);
 
         // Continue is refused only while input is held.
@@ -80,7 +80,7 @@ public class PauseTests
         using GameRun run = Start(0, 0);
         run.Frames(3);
         Assert.Equal(GameState.Tutorial, InScene.Round.Phase);
-        Assert.DoesNotContain(StateButtons.Read(), b => b.kind == "pause");
+        Assert.DoesNotContain(StateButtons.Read(run.Engine.Scene), b => b.kind == "pause");
 
         input.Keys(Key.P);
         run.Frames(2);
@@ -90,8 +90,8 @@ public class PauseTests
         run.Frames(2);
         Assert.False(InScene.Round.Paused);
         Assert.Equal(GameState.Play, InScene.Round.Phase);
-        Assert.Empty(StateButtons.Panels());
-        Assert.Contains(StateButtons.Read(), b => b.kind == "pause");
+        Assert.Empty(StateButtons.Panels(run.Engine.Scene));
+        Assert.Contains(StateButtons.Read(run.Engine.Scene), b => b.kind == "pause");
     }
 
     [Fact]
@@ -106,14 +106,14 @@ public class PauseTests
         run.Frames(2);
 
         Assert.False(InScene.Round.Paused);
-        Assert.Equal(["WinPanel"], StateButtons.Panels());
-        string[] kinds = StateButtons.Read().Select(b => b.kind).ToArray();
+        Assert.Equal(["WinPanel"], StateButtons.Panels(run.Engine.Scene));
+        string[] kinds = StateButtons.Read(run.Engine.Scene).Select(b => b.kind).ToArray();
         Assert.Contains("nextLevel", kinds);
         Assert.Contains("pauseRestart", kinds);
         Assert.Contains("pauseBack", kinds);
         Assert.DoesNotContain("pause", kinds);
 
-        input.Tap(StateButtons.Centre("pauseRestart"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "pauseRestart"));
         run.Frames(4);
         Assert.Equal((0, 1, GameState.Start), (InScene.Round.Story, InScene.Round.Number, InScene.Round.Phase));
     }
@@ -122,7 +122,7 @@ public class PauseTests
     public void ThirtyCloudsDrift_AndOneThatCrossesTheRightEdgeComesBackAtTheLeft()
     {
         using GameRun run = Start(0, 3);
-        List<Cloud> clouds = SceneManager.FindObjectsOfType<Cloud>();
+        List<Cloud> clouds = run.Engine.Scene.FindObjectsOfType<Cloud>();
         Assert.Equal(GameInit.CloudCount, clouds.Count);
         Cloud cloud = clouds[0];
         cloud.Transform.Position = new Vector3(Cloud.RightX - 0.01f, 30f, 40f);
@@ -141,7 +141,7 @@ public class PauseTests
     {
         using GameRun run = Start(story, 3);
 
-        var used = SceneManager.FindObjectsOfType<Cloud>().Select(c => c.GameObject.GetComponent<MeshRenderer>()!.texture!.Path[^1..]).Distinct();
+        var used = run.Engine.Scene.FindObjectsOfType<Cloud>().Select(c => c.GameObject.GetComponent<MeshRenderer>()!.texture!.Path[^1..]).Distinct();
 
         Assert.All(used, k => Assert.Contains(k, pictures.Split('|')));
     }
@@ -154,7 +154,7 @@ public class PauseTests
     {
         using GameRun run = Start(story, 3);
 
-        UiText caption = SceneManager.Find("RoundCaption")!.GetComponent<UiText>()!;
+        UiText caption = run.Engine.Scene.Find("RoundCaption")!.GetComponent<UiText>()!;
 
         Assert.Equal(grey, caption.color.R, 3);
         Assert.Equal($"{story + 1} - 4", caption.text);

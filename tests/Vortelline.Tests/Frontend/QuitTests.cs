@@ -21,8 +21,8 @@ public class QuitTests : MenuTest
         OpenMenu(MenuInit.MainPhase);
         if (byButton) Tap("quit");
         else Press(Key.Escape);
-        Assert.Equal(["Quit"], StateButtons.Panels());
-        Assert.DoesNotContain(StateButtons.Read(), b => b.kind == "play");
+        Assert.Equal(["Quit"], StateButtons.Panels(Engine.Scene));
+        Assert.DoesNotContain(StateButtons.Read(Engine.Scene), b => b.kind == "play");
 
         if (Enum.TryParse(answer, out Key key)) Press(key);
         else Tap(answer);
@@ -31,8 +31,8 @@ public class QuitTests : MenuTest
         Assert.Equal(MenuInit.MainPhase, Session.MenuPhase);
         if (!quits)
         {
-            Assert.Empty(StateButtons.Panels());
-            Assert.Contains(StateButtons.Read(), b => b.kind == "play");
+            Assert.Empty(StateButtons.Panels(Engine.Scene));
+            Assert.Contains(StateButtons.Read(Engine.Scene), b => b.kind == "play");
         }
     }
 
@@ -61,12 +61,12 @@ public class QuitTests : MenuTest
         Press(Key.Escape);
 
         Assert.Equal(MenuInit.MainPhase, Session.MenuPhase);
-        Assert.Empty(StateButtons.Panels());
+        Assert.Empty(StateButtons.Panels(Engine.Scene));
     }
 
     private void Tap(string kind)
     {
-        Input.Tap(StateButtons.Centre(kind));
+        Input.Tap(StateButtons.Centre(Engine.Scene, kind));
         Frames(4);
     }
 }

@@ -45,24 +45,24 @@ public class RestartKeyTests
     {
         var input = new LiveInput();
         using GameRun run = GameRun.Start(0, 1, input: RosterTests.LosingShots, seed: 1, screen: screen);
-        run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
+        run.RunUntil(() => run.Engine.Scene.Find("LostPanel") != null, 3000);
         run.Frames(2);
         run.Engine.Input.Reset(input);
         Round round = InScene.Round;
-        input.Tap(StateButtons.Centre("addBunny", 4));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", 4));
         run.Frames(4);
 
         input.Keys(Key.R);
         run.Frames(3);
         Assert.Same(round, InScene.Round);
-        Assert.Contains("question", StateButtons.Panels());
+        Assert.Contains("question", StateButtons.Panels(run.Engine.Scene));
 
         input.Keys(Key.Escape);
         run.Frames(3);
         input.Keys(Key.R);
         run.Frames(4);
         Assert.NotSame(round, InScene.Round);
-        Assert.Empty(StateButtons.Panels());
+        Assert.Empty(StateButtons.Panels(run.Engine.Scene));
     }
 
     [Fact]

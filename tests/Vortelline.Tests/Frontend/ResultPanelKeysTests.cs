@@ -15,10 +15,10 @@ public class ResultPanelKeysTests
         using GameRun run = won ? Win() : Lose();
 
         if (how == "escape") input.Keys(Key.Escape);
-        else input.Tap(StateButtons.Centre("pauseBack"));
+        else input.Tap(StateButtons.Centre(run.Engine.Scene, "pauseBack"));
         run.Frames(4);
 
-        Assert.Equal("Menu", SceneManager.ActiveScene);
+        Assert.Equal("Menu", run.Engine.Scene.ActiveScene);
         Assert.Equal((MenuInit.RoundsPhase, 0), (Session.Current.MenuPhase, Session.Current.Story));
     }
 
@@ -27,20 +27,20 @@ public class ResultPanelKeysTests
     {
         using GameRun run = Lose();
         int coins = Coin.GetCoins(), bunnies = InScene.Round.Bunnies.Count;
-        input.Tap(StateButtons.Centre("addBunny", 4));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", 4));
         run.Frames(4);
-        Assert.Contains("question", StateButtons.Panels());
+        Assert.Contains("question", StateButtons.Panels(run.Engine.Scene));
 
         input.Keys(Key.Escape);
         run.Frames(3);
 
-        Assert.Equal("Game", SceneManager.ActiveScene);
-        Assert.Equal(["LostPanel"], StateButtons.Panels());
+        Assert.Equal("Game", run.Engine.Scene.ActiveScene);
+        Assert.Equal(["LostPanel"], StateButtons.Panels(run.Engine.Scene));
         Assert.Equal((coins, bunnies), (Coin.GetCoins(), InScene.Round.Bunnies.Count));
 
         input.Keys(Key.Escape);
         run.Frames(3);
-        Assert.Equal("Menu", SceneManager.ActiveScene);
+        Assert.Equal("Menu", run.Engine.Scene.ActiveScene);
     }
 
     [Theory]
@@ -49,17 +49,17 @@ public class ResultPanelKeysTests
     public void WhileTheQuestionIsOpen_TheButtonsOutsideItAreNeitherListedNorPressable(string kind, int index)
     {
         using GameRun run = Lose();
-        Vector2 at = StateButtons.Centre(kind, index);
+        Vector2 at = StateButtons.Centre(run.Engine.Scene, kind, index);
         int coins = Coin.GetCoins();
-        input.Tap(StateButtons.Centre("addBunny", 4));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", 4));
         run.Frames(4);
 
-        Assert.Equal(["no", "yes"], StateButtons.Read().Select(b => b.kind).Order());
+        Assert.Equal(["no", "yes"], StateButtons.Read(run.Engine.Scene).Select(b => b.kind).Order());
         input.Tap(at);
         run.Frames(6);
 
-        Assert.Equal("Game", SceneManager.ActiveScene);
-        Assert.Equal(["LostPanel", "question"], StateButtons.Panels().Order());
+        Assert.Equal("Game", run.Engine.Scene.ActiveScene);
+        Assert.Equal(["LostPanel", "question"], StateButtons.Panels(run.Engine.Scene).Order());
         Assert.Equal(coins, Coin.GetCoins());
     }
 
@@ -75,7 +75,7 @@ public class ResultPanelKeysTests
     private GameRun Lose()
     {
         GameRun run = GameRun.Start(0, 1, input: RosterTests.LosingShots, seed: 1, screen: new Vector2(1280, 720));
-        run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
+        run.RunUntil(() => run.Engine.Scene.Find("LostPanel") != null, 3000);
         run.Frames(2);
         run.Engine.Input.Reset(input);
         return run;

@@ -17,14 +17,14 @@ public class RosterTests
         int bunnies = round.Bunnies.Count;
         OBunny pumper = OPump.Pumper(round.Bunnies)!;
 
-        input.Tap(StateButtons.Centre("addBunny", 4));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", 4));
         run.Frames(4);
 
-        Assert.Contains("question", StateButtons.Panels());
+        Assert.Contains("question", StateButtons.Panels(run.Engine.Scene));
         Assert.Equal(Coin.DefaultCoins, Coin.GetCoins());
         Assert.Equal("spilot_select", MusicSounds.StartedSounds[^1]);
 
-        input.Tap(StateButtons.Centre("yes"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "yes"));
         run.Frames(4);
 
         OBunny bought = round.Bunnies[^1];
@@ -32,7 +32,7 @@ public class RosterTests
         Assert.Equal(Coin.DefaultCoins - 160, Coin.GetCoins());
         Assert.Equal((155, 0, 1), (bought.Mat, bought.Order, pumper.Order));
         Assert.Equal(GameState.Play, round.Phase);
-        Assert.Empty(StateButtons.Panels());
+        Assert.Empty(StateButtons.Panels(run.Engine.Scene));
         Assert.Contains("sreinforcement", MusicSounds.StartedSounds);
         run.Frames(60);
         Assert.Single(MusicSounds.StartedSounds, "ssure");
@@ -42,7 +42,7 @@ public class RosterTests
         Assert.Equal(Coin.DefaultCoins - 160, Coin.GetCoins());
 
         foreach (OItem fox in round.Items.Where(i => i.Mat is >= 276 and <= 278)) fox.GO!.SetActive(false);
-        run.RunUntil(() => SceneManager.Find("WinPanel") != null, 2000);
+        run.RunUntil(() => run.Engine.Scene.Find("WinPanel") != null, 2000);
     }
 
     public static TheoryData<string> Interleavings => new() { "yes twice", "yes then another card", "yes then restart key", "no then yes" };
@@ -55,7 +55,7 @@ public class RosterTests
         Round round = InScene.Round;
         int bunnies = round.Bunnies.Count;
         AddBunny card = Card(0), other = Card(1);
-        input.Tap(StateButtons.Centre("addBunny", 0));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", 0));
         run.Frames(4);
 
         switch (presses)
@@ -89,33 +89,33 @@ public class RosterTests
     public void TheQuestion_ShowsTheCardTapped_AndItsPrice(int position, int price)
     {
         using GameRun run = Lose();
-        input.Tap(StateButtons.Centre("addBunny", position));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", position));
         run.Frames(4);
 
-        Assert.Equal($"Buy this bunny\nfor {price} coins?", SceneManager.Find("QuestionPrice")!.GetComponent<UiText>()!.text);
-        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), SceneManager.Find("QuestionCardPrice")!.GetComponent<UiText>()!.text);
-        Assert.Same(Card(position).Texs[0], SceneManager.Find("QuestionBunny")!.GetComponent<UiImage>()!.texture);
+        Assert.Equal($"Buy this bunny\nfor {price} coins?", run.Engine.Scene.Find("QuestionPrice")!.GetComponent<UiText>()!.text);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Engine.Scene.Find("QuestionCardPrice")!.GetComponent<UiText>()!.text);
+        Assert.Same(Card(position).Texs[0], run.Engine.Scene.Find("QuestionBunny")!.GetComponent<UiImage>()!.texture);
     }
 
     [Fact]
     public void LeavingTheRound_WithTheQuestionOpen_TakesNothing()
     {
         using GameRun run = Lose();
-        input.Tap(StateButtons.Centre("addBunny", 0));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", 0));
         run.Frames(4);
-        Assert.Contains("question", StateButtons.Panels());
+        Assert.Contains("question", StateButtons.Panels(run.Engine.Scene));
 
         // The round's own buttons refuse while the question is open; the round can still be left another way.
         input.Keys(Key.B);
         run.Frames(2);
-        Assert.Equal("Game", SceneManager.ActiveScene);
-        SceneManager.LoadScene(GameBoot.MenuScene);
+        Assert.Equal("Game", run.Engine.Scene.ActiveScene);
+        run.Engine.Scene.LoadScene(GameBoot.MenuScene);
         run.Frames(90);
 
-        Assert.Equal("Menu", SceneManager.ActiveScene);
+        Assert.Equal("Menu", run.Engine.Scene.ActiveScene);
         Assert.Equal(Coin.DefaultCoins, Coin.GetCoins());
         Assert.Equal(Coin.DefaultCoins, Prefs.GetInt(PrefKeys.Coin, -1));
-        Assert.False(BunnyPurchase.TryBuy(Round.InScene(), SceneManager.FindObjectOfType<ResultScreen>(), 0, 100));
+        Assert.False(BunnyPurchase.TryBuy(Round.InScene(), run.Engine.Scene.FindObjectOfType<ResultScreen>(), 0, 100));
         Assert.Empty(Vortelline.Platform.Log.Errors);
     }
 
@@ -130,7 +130,7 @@ public class RosterTests
         if (state == "playing") round.ResumeAfterResult();
         else foreach (OItem fox in round.Items.Where(i => i.Mat is >= 276 and <= 278)) fox.GO!.SetActive(false);
 
-        Assert.False(BunnyPurchase.TryBuy(round, SceneManager.FindObjectOfType<ResultScreen>(), 0, 100));
+        Assert.False(BunnyPurchase.TryBuy(round, run.Engine.Scene.FindObjectOfType<ResultScreen>(), 0, 100));
         Assert.Equal((Coin.DefaultCoins, bunnies), (Coin.GetCoins(), round.Bunnies.Count));
     }
 
@@ -145,13 +145,13 @@ public class RosterTests
         CloudVariables.Coins = coins;
         run.Frames(1);
 
-        Assert.Equal(opens, StateButtons.Read().Single(b => b.kind == "addBunny" && b.index == position).enabled);
+        Assert.Equal(opens, StateButtons.Read(run.Engine.Scene).Single(b => b.kind == "addBunny" && b.index == position).enabled);
         Assert.Equal(opens ? AddBunny.Affordable : AddBunny.Short, Card(position).GameObject.GetComponent<UiImage>()!.color);
         int sounds = MusicSounds.StartedSounds.Count;
-        input.Tap(StateButtons.Centre("addBunny", position));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", position));
         run.Frames(4);
 
-        Assert.Equal(opens, StateButtons.Panels().Contains("question"));
+        Assert.Equal(opens, StateButtons.Panels(run.Engine.Scene).Contains("question"));
         Assert.Equal(coins, Coin.GetCoins());
         if (!opens) Assert.Equal(["smenu_click"], MusicSounds.StartedSounds.Skip(sounds));
     }
@@ -161,13 +161,13 @@ public class RosterTests
     {
         using GameRun run = Lose();
         CloudVariables.Coins = 100;
-        input.Tap(StateButtons.Centre("addBunny", 0));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", 0));
         run.Frames(4);
-        input.Tap(StateButtons.Centre("yes"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "yes"));
         run.Frames(4);
 
         Assert.Equal(0, Coin.GetCoins());
-        GameObject lost = SceneManager.FindIncludingInactive("LostPanel")!;
+        GameObject lost = run.Engine.Scene.FindIncludingInactive("LostPanel")!;
         lost.SetActive(true);
         run.Frames(1);
         Assert.All(Enumerable.Range(0, RosterBunnies.Count), p => Assert.Equal(AddBunny.Short, Card(p).GameObject.GetComponent<UiImage>()!.color));
@@ -184,7 +184,7 @@ public class RosterTests
     public void TheSelector_WalksTheRosterWithTheArrows_AndPlaysTheVoiceOfTheBunnyThere(int from, Key key, int to, string? sound)
     {
         using GameRun run = LostPanelUp();
-        MenuChooseBunnySelector selector = SceneManager.FindObjectOfType<MenuChooseBunnySelector>()!;
+        MenuChooseBunnySelector selector = run.Engine.Scene.FindObjectOfType<MenuChooseBunnySelector>()!;
         selector.Pos = from;
         int sounds = MusicSounds.StartedSounds.Count;
 
@@ -200,10 +200,10 @@ public class RosterTests
     public void TheSelector_FollowsATappedCard_ItsAnimationRunsForwardAndBack_AndTheArrowsWaitForTheAnswer()
     {
         using GameRun run = LostPanelUp();
-        MenuChooseBunnySelector selector = SceneManager.FindObjectOfType<MenuChooseBunnySelector>()!;
+        MenuChooseBunnySelector selector = run.Engine.Scene.FindObjectOfType<MenuChooseBunnySelector>()!;
         AddBunny yellow = Card(4);
 
-        input.Tap(StateButtons.Centre("addBunny", 4));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "addBunny", 4));
         run.Frames(4);
         Assert.Equal((4, 3), (selector.Pos, yellow.BunnyId));
         var seen = new List<int>();
@@ -218,7 +218,7 @@ public class RosterTests
         input.Keys(Key.Left);
         run.Frames(2);
         Assert.Equal(4, selector.Pos);
-        input.Tap(StateButtons.Centre("no"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "no"));
         run.Frames(4);
         Assert.Equal(Coin.DefaultCoins, Coin.GetCoins());
         input.Keys(Key.Left);
@@ -226,13 +226,13 @@ public class RosterTests
         Assert.Equal(3, selector.Pos);
     }
 
-    private static AddBunny Card(int position) =>
-        SceneManager.FindObjectsOfType<AddBunny>().Single(a => a.Index == position);
+    private AddBunny Card(int position) =>
+        InScene.Scene.FindObjectsOfType<AddBunny>().Single(a => a.Index == position);
 
     private GameRun Lose()
     {
         GameRun run = GameRun.Start(0, 1, input: LosingShots, seed: 1, screen: new Vector2(1280, 720));
-        run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
+        run.RunUntil(() => run.Engine.Scene.Find("LostPanel") != null, 3000);
         run.Frames(2);
         run.Engine.Input.Reset(input);
         return run;

@@ -34,7 +34,7 @@ public class RoundHudTests
         carrot.GO!.SetActive(false);
         run.Frames(1);
 
-        Assert.Equal([1f, 0f, 0f], Enumerable.Range(0, 3).Select(i => SceneManager.Find("Carrot" + i)!.GetComponent<UiImage>()!.color.A));
+        Assert.Equal([1f, 0f, 0f], Enumerable.Range(0, 3).Select(i => run.Engine.Scene.Find("Carrot" + i)!.GetComponent<UiImage>()!.color.A));
         Assert.Equal(Coin.GetCoins().ToString(System.Globalization.CultureInfo.InvariantCulture), Label("CoinCount").text);
         Assert.Equal(1f, Label("CoinCount").color.A);
     }
@@ -50,7 +50,7 @@ public class RoundHudTests
         InScene.Round.Paused = paused;
         run.Frames(1);
 
-        Assert.Equal(shown ? 1f : 0f, SceneManager.Find("RoundHud")!.GetComponent<UiImage>()!.color.A);
+        Assert.Equal(shown ? 1f : 0f, run.Engine.Scene.Find("RoundHud")!.GetComponent<UiImage>()!.color.A);
         Assert.Equal(shown ? 1f : 0f, Label("BunnyCount").color.A);
     }
 
@@ -63,7 +63,7 @@ public class RoundHudTests
         carrot.Collect();
         carrot.GO!.SetActive(false);
 
-        using JsonDocument doc = JsonDocument.Parse(StateFile.Build());
+        using JsonDocument doc = JsonDocument.Parse(StateFile.Build(run.Engine.Scene));
         JsonElement hud = doc.RootElement.GetProperty("hud");
         Assert.Equal(1, hud.GetProperty("bunniesLeft").GetInt32());
         Assert.Equal(doc.RootElement.GetProperty("carrotCount").GetInt32(), hud.GetProperty("carrotsCollected").GetInt32());
@@ -79,7 +79,7 @@ public class RoundHudTests
     {
         using var run = GameRun.Start(0, 1);
         Session.Current.DebugOverlay = debugOverlay;
-        UiText label = SceneManager.Create("FPS").AddComponent<UiText>();
+        UiText label = run.Engine.Scene.Create("FPS").AddComponent<UiText>();
         label.GameObject.AddComponent<FrameRateLabel>();
         run.Frames(31);
 
@@ -87,5 +87,5 @@ public class RoundHudTests
         Assert.Equal(debugOverlay ? 1f : 0f, label.color.A);
     }
 
-    private static UiText Label(string name) => SceneManager.Find(name)!.GetComponent<UiText>()!;
+    private UiText Label(string name) => InScene.Scene.Find(name)!.GetComponent<UiText>()!;
 }

@@ -35,7 +35,7 @@ public class RoundScreenTests : MenuTest
             Assert.False(Slot(id).LevelEnabled);
             Assert.True(Slot(id).GameObject.FindChild("Lock")!.ActiveSelf);
         }
-        Assert.DoesNotContain(SceneManager.FindObjectsOfType<MenuChooseStoryRoundsStar>(), s => s.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(Engine.Scene.FindObjectsOfType<MenuChooseStoryRoundsStar>(), s => s.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public class RoundScreenTests : MenuTest
         Assert.Equal([true, true, true, true, true, false], open);
         Assert.Equal("Menu/Rounds/Carrot1", Slot(0).GameObject.FindChild("Star0")!.GetComponent<UiImage>()!.texture!.Path);
         Assert.Equal("Menu/Rounds/Lock1", Slot(5).GameObject.FindChild("Lock")!.GetComponent<UiImage>()!.texture!.Path);
-        Assert.Equal("Menu/Rounds/Number3", SceneManager.Find("Number2")!.GetComponent<UiImage>()!.texture!.Path);
+        Assert.Equal("Menu/Rounds/Number3", Engine.Scene.Find("Number2")!.GetComponent<UiImage>()!.texture!.Path);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class RoundScreenTests : MenuTest
 
         Press(Key.A);
 
-        Assert.Equal("Game", SceneManager.ActiveScene);
+        Assert.Equal("Game", Engine.Scene.ActiveScene);
         Assert.Equal(3, Session.Round);
     }
 
@@ -168,7 +168,7 @@ public class RoundScreenTests : MenuTest
         Assert.False(Slot(4).Begin());
         Frames(2);
 
-        Assert.Equal("Menu", SceneManager.ActiveScene);
+        Assert.Equal("Menu", Engine.Scene.ActiveScene);
         Assert.Equal(0, Clicks());
     }
 }

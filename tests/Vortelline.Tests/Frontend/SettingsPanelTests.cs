@@ -29,7 +29,7 @@ public class SettingsPanelTests
         using GameRun next = StartAtMainScreen(save);
         Assert.Equal(stored, Describe(row));
         Press(next, "settings");
-        Assert.Equal(shown, SceneManager.FindObjectOfType<SettingsPanel>()!.Values[(int)row].text);
+        Assert.Equal(shown, next.Engine.Scene.FindObjectOfType<SettingsPanel>()!.Values[(int)row].text);
     }
 
     [Fact]
@@ -41,15 +41,15 @@ public class SettingsPanelTests
         // The panel pops in; its lowest button moves most.
         run.Frames(30);
         Press(run, "settings");
-        Assert.Equal(["SettingsBoard"], StateButtons.Panels());
-        Assert.DoesNotContain(StateButtons.Read(), b => b.kind.StartsWith("pause", StringComparison.Ordinal));
+        Assert.Equal(["SettingsBoard"], StateButtons.Panels(run.Engine.Scene));
+        Assert.DoesNotContain(StateButtons.Read(run.Engine.Scene), b => b.kind.StartsWith("pause", StringComparison.Ordinal));
 
         Keys(run, Key.Down, Key.Left, Key.Down, Key.Down, Key.Down, Key.Down, Key.A);
         Assert.Equal((90, false), (Session.Current.SoundVolume, Session.Current.ShowTrail));
         Assert.Equal((90, 0), (Prefs.GetInt(PrefKeys.SoundVolume), Prefs.GetInt(PrefKeys.ShowTrail)));
 
         Keys(run, Key.Escape);
-        Assert.Equal(["PausePanel"], StateButtons.Panels());
+        Assert.Equal(["PausePanel"], StateButtons.Panels(run.Engine.Scene));
         Assert.True(InScene.Round.Paused);
     }
 
@@ -64,12 +64,12 @@ public class SettingsPanelTests
         Press(run, "settings");
 
         Keys(run, Key.B, Key.X);
-        Assert.Equal("Game", StateButtons.Scene());
-        Assert.Equal(["SettingsBoard"], StateButtons.Panels());
+        Assert.Equal("Game", StateButtons.Scene(run.Engine.Scene));
+        Assert.Equal(["SettingsBoard"], StateButtons.Panels(run.Engine.Scene));
 
         Keys(run, Key.P);
         Assert.False(InScene.Round.Paused);
-        Assert.Empty(StateButtons.Panels());
+        Assert.Empty(StateButtons.Panels(run.Engine.Scene));
     }
 
     [Theory]
@@ -85,12 +85,12 @@ public class SettingsPanelTests
         }
 
         Keys(run, Key.S);
-        Assert.Equal(["SettingsBoard"], StateButtons.Panels());
+        Assert.Equal(["SettingsBoard"], StateButtons.Panels(run.Engine.Scene));
         // Up from the first row wraps to the controls, and once more to the trail.
         Keys(run, Key.Up, Key.Up, Key.A, Key.Escape);
 
         Assert.False(Session.Current.ShowTrail);
-        Assert.Equal(inRound ? ["PausePanel"] : [], StateButtons.Panels());
+        Assert.Equal(inRound ? ["PausePanel"] : [], StateButtons.Panels(run.Engine.Scene));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class SettingsPanelTests
     {
         using GameRun run = StartAtMainScreen(null);
         Press(run, "settings");
-        ScreenRect slider = StateButtons.Read().Single(b => b.kind == "settingValue" && b.index == (int)SettingRow.MusicVolume).rect;
+        ScreenRect slider = StateButtons.Read(run.Engine.Scene).Single(b => b.kind == "settingValue" && b.index == (int)SettingRow.MusicVolume).rect;
 
         input.Tap(new Vector2(slider.X + slider.Width * 0.25f, slider.Center.Y));
         run.Frames(4);
@@ -126,11 +126,11 @@ public class SettingsPanelTests
     {
         using GameRun run = StartAtMainScreen(null);
         Press(run, "settings");
-        Assert.DoesNotContain(StateButtons.Read(), b => b.kind is "play" or "quit" or "musicSound");
+        Assert.DoesNotContain(StateButtons.Read(run.Engine.Scene), b => b.kind is "play" or "quit" or "musicSound");
 
         Press(run, "settingsClose");
-        Assert.Empty(StateButtons.Panels());
-        Assert.Contains(StateButtons.Read(), b => b.kind == "play");
+        Assert.Empty(StateButtons.Panels(run.Engine.Scene));
+        Assert.Contains(StateButtons.Read(run.Engine.Scene), b => b.kind == "play");
     }
 
     private static string Describe(SettingRow row)
@@ -151,7 +151,7 @@ public class SettingsPanelTests
 
     private void Press(GameRun run, string kind, int index = -1)
     {
-        input.Tap(StateButtons.Centre(kind, index));
+        input.Tap(StateButtons.Centre(InScene.Scene, kind, index));
         run.Frames(4);
     }
 

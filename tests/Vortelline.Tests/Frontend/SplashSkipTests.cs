@@ -21,7 +21,7 @@ public class SplashSkipTests
         var pad = new PadPress(input);
         using GameRun run = GameRun.StartAtSplash(pad);
         run.Frames(atFrame);
-        Assert.Equal("Boot", StateButtons.Scene());
+        Assert.Equal("Boot", StateButtons.Scene(run.Engine.Scene));
 
         switch (press)
         {
@@ -32,7 +32,7 @@ public class SplashSkipTests
         run.Frames(12);
 
         Assert.Equal(skips, Session.Current.MenuPhase == MenuInit.MainPhase);
-        Assert.Equal(skips ? "Menu" : "Boot", StateButtons.Scene());
+        Assert.Equal(skips ? "Menu" : "Boot", StateButtons.Scene(run.Engine.Scene));
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public class SplashSkipTests
     public void TheMenusOwnSplash_IsSkippedByAnyKeyButTheBackKey(Key key, int phase)
     {
         using GameRun run = GameRun.StartAtSplash(input);
-        run.RunUntil(() => StateButtons.Scene() == "Menu" && Session.Current.MenuPhase == MenuInit.SplashPhase, 700);
+        run.RunUntil(() => StateButtons.Scene(run.Engine.Scene) == "Menu" && Session.Current.MenuPhase == MenuInit.SplashPhase, 700);
 
         input.Keys(key);
         run.Frames(3);

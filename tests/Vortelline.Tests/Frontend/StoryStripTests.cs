@@ -76,15 +76,15 @@ public class StoryStripTests : MenuTest
         OpenMenu(MenuInit.StoryPhase);
 
         Assert.Equal(ships ? "0/90" : ShippedAreas.ComingSoon, Label($"Story{story}Progress"));
-        Assert.Equal(ships, SceneManager.FindObjectsOfType<AreaCard>().Single(c => c.StoryId == story).Carrot!.GameObject.ActiveSelf);
+        Assert.Equal(ships, Engine.Scene.FindObjectsOfType<AreaCard>().Single(c => c.StoryId == story).Carrot!.GameObject.ActiveSelf);
 
-        SceneManager.FindObjectsOfType<MenuChooseStoryN>().Single(b => b.StoryId == story).Select();
+        Engine.Scene.FindObjectsOfType<MenuChooseStoryN>().Single(b => b.StoryId == story).Select();
         Frames(3);
 
         Assert.Equal(ships ? MenuInit.RoundsPhase : MenuInit.StoryPhase, Session.MenuPhase);
     }
 
-    private static string Label(string name) => SceneManager.Find(name)?.GetComponent<UiText>()?.text ?? "(none)";
+    private string Label(string name) => Engine.Scene.Find(name)?.GetComponent<UiText>()?.text ?? "(none)";
 
     [Theory]
     [InlineData(79, true)]
@@ -92,7 +92,7 @@ public class StoryStripTests : MenuTest
     public void APressOnAnArea_ChoosesItOnlyIfThePointerStayedWithin80Pixels(float moved, bool chosen)
     {
         OpenMenu(MenuInit.StoryPhase);
-        Vector2 card = StateButtons.Centre("story", 0);
+        Vector2 card = StateButtons.Centre(Engine.Scene, "story", 0);
 
         // Vertically, so the strip does not carry the card away from under the pointer.
         Input.Drag(card, card + new Vector2(0, moved), 4);
@@ -145,7 +145,7 @@ public class StoryStripTests : MenuTest
         Frames(1);
 
         Session.MenuPhaseRequest = MenuInit.StoryPhase;
-        SceneManager.LoadSceneNow(GameBoot.MenuScene);
+        Engine.Scene.LoadSceneNow(GameBoot.MenuScene);
         Frames(2);
 
         Assert.Equal(-1.5f, Strip.X);

@@ -13,7 +13,7 @@ public class TutorialTests
     {
         using GameRun run = GameRun.Start(0, number, input);
         run.Frames(3);
-        Assert.Equal([Page], StateButtons.Panels());
+        Assert.Equal([Page], StateButtons.Panels(run.Engine.Scene));
         Assert.Equal(number.ToString(System.Globalization.CultureInfo.InvariantCulture), FsSaveData.Load("GameData")!.GetValue<string>(PrefKeys.TutorialsSeen));
         // The page's words are its round's, over the picture.
         Tutorial page = InScene.Round.TutorialPage!.GetComponent<Tutorial>()!;
@@ -28,9 +28,9 @@ public class TutorialTests
         run.Frames(4);
 
         Assert.Equal((0, number), (InScene.Round.Story, InScene.Round.Number));
-        Assert.Empty(StateButtons.Panels());
+        Assert.Empty(StateButtons.Panels(run.Engine.Scene));
         Assert.NotEqual(GameState.Tutorial, InScene.Round.Phase);
-        Assert.Contains(StateButtons.Read(), b => b.kind == "pause");
+        Assert.Contains(StateButtons.Read(run.Engine.Scene), b => b.kind == "pause");
     }
 
     [Theory]
@@ -46,17 +46,17 @@ public class TutorialTests
         input.Keys(Key.P);
         run.Frames(3);
 
-        input.Tap(StateButtons.Centre("pauseTutorial"));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, "pauseTutorial"));
         run.Frames(4);
-        Assert.Equal([Page], StateButtons.Panels());
+        Assert.Equal([Page], StateButtons.Panels(run.Engine.Scene));
         Assert.True(InScene.Round.Paused);
-        Assert.DoesNotContain(StateButtons.Read(), b => b.kind is "pauseContinue" or "pauseTutorial");
+        Assert.DoesNotContain(StateButtons.Read(run.Engine.Scene), b => b.kind is "pauseContinue" or "pauseTutorial");
 
         if (close == "escape") input.Keys(Key.Escape);
-        else input.Tap(StateButtons.Centre("tutorialBack"));
+        else input.Tap(StateButtons.Centre(run.Engine.Scene, "tutorialBack"));
         run.Frames(4);
 
-        Assert.Equal(["PausePanel"], StateButtons.Panels());
+        Assert.Equal(["PausePanel"], StateButtons.Panels(run.Engine.Scene));
         Assert.True(InScene.Round.Paused);
         Assert.Equal(phase, InScene.Round.Phase);
         input.Keys(Key.A);
@@ -72,7 +72,7 @@ public class TutorialTests
         input.Keys(Key.P);
         run.Frames(3);
 
-        Assert.Equal(["PausePanel"], StateButtons.Panels());
-        Assert.DoesNotContain(StateButtons.Read(), b => b.kind == "pauseTutorial");
+        Assert.Equal(["PausePanel"], StateButtons.Panels(run.Engine.Scene));
+        Assert.DoesNotContain(StateButtons.Read(run.Engine.Scene), b => b.kind == "pauseTutorial");
     }
 }

@@ -103,9 +103,9 @@ public class ExchangeTests : LauncherTest
         Assert.Equal(0f, marker.Marker!.color.A);
     }
 
-    private static Reorder Marker()
+    private Reorder Marker()
     {
-        GameObject o = SceneManager.Create("Reorder");
+        GameObject o = Engine.Scene.Create("Reorder");
         o.AddComponent<UiImage>();
         return o.AddComponent<Reorder>();
     }

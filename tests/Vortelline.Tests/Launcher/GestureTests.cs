@@ -77,7 +77,7 @@ public class GestureTests : LauncherTest
         // Slides off the button before the release, so the button does nothing either.
         Start("1 down 1820 980\n30 move 1700 900\n45 up 1700 900");
         OPump pump = Level(154, 155);
-        GameObject button = SceneManager.Create("Button");
+        GameObject button = Engine.Scene.Create("Button");
         var picture = button.AddComponent<UiImage>();
         picture.anchor = Vector2.One;
         picture.position = new Vector2(-100f, -100f);

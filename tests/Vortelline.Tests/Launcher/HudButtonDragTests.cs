@@ -23,8 +23,8 @@ public class HudButtonDragTests
         run.Engine.Input.Reset(input);
         Round round = InScene.Round;
         run.RunUntil(() => round.Phase == GameState.Play && round.CanStroke, 600);
-        ChangeBunny change = SceneManager.FindObjectOfType<ChangeBunny>()!;
-        Vector2 button = StateButtons.Centre(kind);
+        ChangeBunny change = run.Engine.Scene.FindObjectOfType<ChangeBunny>()!;
+        Vector2 button = StateButtons.Centre(run.Engine.Scene, kind);
 
         input.Drag(button, dragOff ? button - new Vector2(300f, 60f) : button, 40);
         run.Frames(45);

@@ -138,9 +138,9 @@ public class KeyGestureTests : LauncherTest
         Assert.Equal(new[] { 0, 3, 2, 1 }, Orders());
     }
 
-    private static Reorder Marker()
+    private Reorder Marker()
     {
-        GameObject o = SceneManager.Create("Reorder");
+        GameObject o = Engine.Scene.Create("Reorder");
         o.AddComponent<UiImage>();
         return o.AddComponent<Reorder>();
     }

@@ -53,7 +53,7 @@ public class LauncherFeedbackTests
         run.Frames(23);
 
         Assert.True(InScene.Round.CanStroke, "the press fired a shot");
-        UiText label = SceneManager.Find("LauncherHint")!.GetComponent<UiText>()!;
+        UiText label = run.Engine.Scene.Find("LauncherHint")!.GetComponent<UiText>()!;
         Assert.Equal(hint, label.text);
         Assert.Equal(1f, label.color.A);
         run.Frames(LauncherHint.ShowFrames);
@@ -67,7 +67,7 @@ public class LauncherFeedbackTests
         using var run = GameRun.Start(0, 1, input, screen: screen);
         run.Frames(150);
         Vector2 back = LauncherOnScreen() - new Vector2(150f, 0f);
-        UiText label = SceneManager.Find("LauncherHint")!.GetComponent<UiText>()!;
+        UiText label = run.Engine.Scene.Find("LauncherHint")!.GetComponent<UiText>()!;
 
         // A gesture the pause drops was not let go by the player.
         input.Drag(back, back, 20);
@@ -94,11 +94,11 @@ public class LauncherFeedbackTests
         Assert.Equal(0f, label.color.A);
     }
 
-    private static UiImage Part(string name) => SceneManager.Find(name)!.GetComponent<UiImage>()!;
+    private UiImage Part(string name) => InScene.Scene.Find(name)!.GetComponent<UiImage>()!;
 
-    private static Vector2 LauncherOnScreen()
+    private Vector2 LauncherOnScreen()
     {
-        Vector3 v = Camera.Main!.WorldToViewport(new Vector3(InScene.Round.Launcher!.Position, 0f));
+        Vector3 v = InScene.Scene.MainCamera!.WorldToViewport(new Vector3(InScene.Round.Launcher!.Position, 0f));
         return new Vector2(v.X, v.Y) * screen;
     }
 }

@@ -38,13 +38,13 @@ public abstract class LauncherTest : IDisposable
     {
         IInputSource input = script == null ? new ScriptedInput(Array.Empty<InputEvent>()) : ScriptedInput.Parse(script);
         Engine = new Engine(true, input, 0, Screen);
-        Round round = TestRound.Create();
+        Round round = TestRound.Create(Engine.Scene);
         round.Phase = GameState.Play;
         round.CanStroke = true;
     }
 
     /// <summary>A queue of bunnies of these kinds, in file order, and the launcher at the origin.</summary>
-    protected static OPump Level(params int[] mats)
+    protected OPump Level(params int[] mats)
     {
         for (int i = 0; i < mats.Length; i++) AddBunny(mats[i], new Vector2(-2f - i, 0f));
         OPump pump = new(InScene.Round, 0f, 0f);
@@ -53,7 +53,7 @@ public abstract class LauncherTest : IDisposable
     }
 
     /// <summary>A bunny as its template makes it: a root behaviour, a kinematic body and an animated model.</summary>
-    protected static OBunny AddBunny(int mat, Vector2 at)
+    protected OBunny AddBunny(int mat, Vector2 at)
     {
         var root = new GameObject("Bunny" + mat);
         var handler = root.AddComponent<BunnyHandler>();
@@ -71,7 +71,7 @@ public abstract class LauncherTest : IDisposable
         handler.AnimatedModel = model;
         Round round = InScene.Round;
         var bunny = new OBunny(round, round.Bunnies.Count) { Mat = mat, Position = at, Order = round.Bunnies.Count, GO = root };
-        SceneManager.Add(root);
+        Engine.Scene.Add(root);
         bunny.ApplyTransform();
         handler.MakeKinematic(true);
         bunny.SendOrder();
@@ -81,7 +81,7 @@ public abstract class LauncherTest : IDisposable
     }
 
     /// <summary>The level controller's per-frame work for the queue and the launcher, on an object of the scene.</summary>
-    protected static void DriveLevel() => SceneManager.Create("Level").AddComponent<LevelStep>();
+    protected void DriveLevel() => Engine.Scene.Create("Level").AddComponent<LevelStep>();
 
     protected void Frames(int count)
     {
@@ -95,7 +95,7 @@ public abstract class LauncherTest : IDisposable
     public void Dispose()
     {
         Log.Written -= Infos.Add;
-        Start(null);
+        Engine.Dispose();
         MusicSounds.Unload();
         GC.SuppressFinalize(this);
     }

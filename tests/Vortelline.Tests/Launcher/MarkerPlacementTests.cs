@@ -15,10 +15,10 @@ public class MarkerPlacementTests
     {
         using var run = GameRun.Start(0, 1, input: "100 key left", screen: new Vector2(width, height));
         run.Frames(102);
-        Reorder marker = SceneManager.FindObjectOfType<Reorder>()!;
+        Reorder marker = run.Engine.Scene.FindObjectOfType<Reorder>()!;
         Assert.True(marker.Shown);
         OBunny marked = InScene.Round.Bunnies.Single(b => b.Order == marker.Order);
-        Vector3 bunny = Camera.Main!.WorldToScreen(marked.GO!.Transform.Position);
+        Vector3 bunny = run.Engine.Scene.MainCamera!.WorldToScreen(marked.GO!.Transform.Position);
 
         ScreenRect ring = marker.Marker!.RectOnScreen();
         Vector2 centre = new(ring.X + ring.Width / 2f, ring.Y + ring.Height / 2f);

@@ -96,24 +96,24 @@ public class PredictionTests : LauncherTest
     }
 
     // The shipped row holds the line under its particles.
-    private static LineRenderer SightLine()
+    private LineRenderer SightLine()
     {
         ShippedRow("Game/BunnyLine/BunnyLineBlack");
         return InScene.Round.Preview.SightLine!;
     }
 
     // The row as the game ships it, in place of the one the launcher's constructor makes.
-    private static ParticleSystem ShippedRow(string template)
+    private ParticleSystem ShippedRow(string template)
     {
-        GameObject row = SceneManager.Instantiate(Resources.LoadTemplate(template)!);
+        GameObject row = Engine.Scene.Instantiate(Resources.LoadTemplate(template)!);
         InScene.Round.Preview.SightParticles = row;
         return row.GetComponent<ParticleSystem>()!;
     }
 
     // A row of fewer particles than the path has points, playing from the start.
-    private static ParticleSystem Row(int count)
+    private ParticleSystem Row(int count)
     {
-        GameObject row = SceneManager.Create("BunnyLineBlack");
+        GameObject row = Engine.Scene.Create("BunnyLineBlack");
         var emitter = row.AddComponent<ParticleSystem>();
         emitter.playOnAwake = false;
         emitter.burst = count;

@@ -77,8 +77,8 @@ public class PumpTests : LauncherTest
     // The pump template's moving parts with one-second clips, and the scene's text.
     private (Pump pump, UiText stat) MakePump()
     {
-        var stat = SceneManager.Create("stat").AddComponent<UiText>();
-        GameObject root = SceneManager.Create("Pump");
+        var stat = Engine.Scene.Create("stat").AddComponent<UiText>();
+        GameObject root = Engine.Scene.Create("Pump");
         var pump = root.AddComponent<Pump>();
         pump.Gauge = Part(root, "Gauge", "Budik", 1f);
         pump.Handle = Part(root, "Handle", "Pumpar", 0.5f);
@@ -87,11 +87,11 @@ public class PumpTests : LauncherTest
         return (pump, stat);
     }
 
-    private static GameObject Part(GameObject root, string name, string? clip, float length)
+    private GameObject Part(GameObject root, string name, string? clip, float length)
     {
         var o = new GameObject(name);
         o.Transform.SetParent(root.Transform);
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
         if (clip != null) o.AddComponent<Animation>().clips.Add(new AnimationClip { name = clip, length = length });
         return o;
     }

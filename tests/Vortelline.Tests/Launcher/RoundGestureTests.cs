@@ -41,7 +41,7 @@ public class RoundGestureTests
         foreach (LineRenderer stroke in under)
         {
             Assert.Equal(InScene.Round.Preview.Reach, Enumerable.Range(0, stroke.PositionCount).Select(stroke.GetPosition));
-            Assert.True(LineRenderer.Live.ToList().IndexOf(stroke) < LineRenderer.Live.ToList().IndexOf(line));
+            Assert.True(run.Engine.Scene.Lists.Lines.Items.ToList().IndexOf(stroke) < run.Engine.Scene.Lists.Lines.Items.ToList().IndexOf(line));
         }
         Assert.Equal(TrajectoryPreview.ReachCount, InScene.Round.Preview.Reach.Length);
         ParticleSystem row = InScene.Round.Preview.SightParticles!.GetComponent<ParticleSystem>()!;

@@ -21,7 +21,7 @@ public class ShotTrailTests
         Assert.True(landed > 20, $"{landed} points after the first shot");
         run.Frames(SecondLaunch - 1 - 300);
         Assert.Equal(landed, TrailPoints());
-        LineRenderer line = SceneManager.Find(ShotTrail.ObjectName)!.GetComponent<LineRenderer>()!;
+        LineRenderer line = run.Engine.Scene.Find(ShotTrail.ObjectName)!.GetComponent<LineRenderer>()!;
         Assert.True(line.Visible);
         Assert.Equal(landed, line.PositionCount);
 
@@ -48,7 +48,7 @@ public class ShotTrailTests
         run.Frames(400);
 
         Assert.Equal(0, TrailPoints());
-        Assert.NotEqual(true, SceneManager.Find(ShotTrail.ObjectName)?.GetComponent<LineRenderer>()?.Visible);
+        Assert.NotEqual(true, run.Engine.Scene.Find(ShotTrail.ObjectName)?.GetComponent<LineRenderer>()?.Visible);
     }
 
     [Fact]
@@ -62,12 +62,12 @@ public class ShotTrailTests
         run.Frames(1);
 
         Assert.Equal(0, TrailPoints());
-        Assert.False(SceneManager.Find(ShotTrail.ObjectName)!.GetComponent<LineRenderer>()!.Visible);
+        Assert.False(run.Engine.Scene.Find(ShotTrail.ObjectName)!.GetComponent<LineRenderer>()!.Visible);
     }
 
-    private static int TrailPoints()
+    private int TrailPoints()
     {
-        using JsonDocument doc = JsonDocument.Parse(StateFile.Build());
+        using JsonDocument doc = JsonDocument.Parse(StateFile.Build(InScene.Scene));
         return doc.RootElement.GetProperty("trail").GetProperty("points").GetInt32();
     }
 }

@@ -60,7 +60,7 @@ public class BadLevelTests
         run.Frames(600);
 
         Assert.True(InScene.Round.LevelUnavailable);
-        Assert.NotNull(SceneManager.Find(GameInit.UnavailableMessageName));
+        Assert.NotNull(run.Engine.Scene.Find(GameInit.UnavailableMessageName));
         Assert.NotEqual(GameState.End, InScene.Round.Phase);
         Assert.NotEqual(GameState.ResultScreen, InScene.Round.Phase);
         Assert.Equal(-1, VortelSave.Carrots[0, 27]);
@@ -74,7 +74,7 @@ public class BadLevelTests
         using var run = GameRun.Start(0, 1);
 
         Assert.False(InScene.Round.LevelUnavailable);
-        Assert.Null(SceneManager.Find(GameInit.UnavailableMessageName));
+        Assert.Null(run.Engine.Scene.Find(GameInit.UnavailableMessageName));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public class BadLevelTests
     {
         using var run = GameRun.Start(1, 1, beforeBoot: _ => { });
         Session.Current.LevelSource = _ => null;
-        SceneManager.LoadSceneNow("Game");
+        run.Engine.Scene.LoadSceneNow("Game");
 
         Assert.Contains(Log.Errors, e => e.Contains("missing"));
     }

@@ -27,7 +27,7 @@ public class DamagedRoundTests
 
         Assert.Contains(expected, Assert.Single(Log.Errors));
         Assert.True(InScene.Round.LevelUnavailable);
-        Assert.NotNull(SceneManager.Find(GameInit.UnavailableMessageName));
+        Assert.NotNull(run.Engine.Scene.Find(GameInit.UnavailableMessageName));
         Assert.Equal(300, InScene.Round.Frame);
     }
 
@@ -91,7 +91,7 @@ public class DamagedRoundTests
         if (what == "a file over the limit") File.WriteAllBytes(path, new byte[LevelFile.MaxFileBytes + 1]);
         Session.Current.LevelSource = _ => GameBoot.ReadLevelFile(path);
 
-        SceneManager.LoadSceneNow("Game");
+        run.Engine.Scene.LoadSceneNow("Game");
         run.Frames(30);
 
         Assert.Contains(Log.Errors, e => e.Contains($"Level file \"{path}\" cannot be read"));

@@ -141,7 +141,7 @@ public class FrameLoopTests
         first.ExchangeUnderWay = true;
         Session session = Session.Current;
 
-        SceneManager.LoadScene("Game");
+        run.Engine.Scene.LoadScene("Game");
         run.Frames(1);
 
         Round second = InScene.Round;

@@ -1,3 +1,5 @@
+using Vortelline.Tests.Support;
+
 namespace Vortelline.Tests.Level;
 
 public class HitPointCorrectionTests
@@ -58,5 +60,5 @@ public class HitPointCorrectionTests
 
     [Fact]
     public void GameInitsCorrection_ReadsTheRound() =>
-        Assert.Equal(40, GameInit.HpCorrection(new Round(4, 6), 100, LevelMaterial.Stone, 3));
+        Assert.Equal(40, GameInit.HpCorrection(new Round(TestSession.NewEngine().Scene, 4, 6), 100, LevelMaterial.Stone, 3));
 }

@@ -26,7 +26,7 @@ public class LevelFuzzTests
             byte[] bytes = Mutate(good, random);
             Session.Current.Round = round;
             Session.Current.LevelSource = _ => bytes;
-            SceneManager.LoadSceneNow("Game");
+            run.Engine.Scene.LoadSceneNow("Game");
             if (InScene.Round.LevelUnavailable) continue;
             played++;
             for (int f = 0; f < 60; f++)
@@ -41,7 +41,7 @@ public class LevelFuzzTests
                     Assert.Fail($"case {i} (round {round}), frame {f}: {e}");
                 }
             }
-            Assert.True(SceneBodies.AllFinite(), $"case {i} (round {round}): a body went non-finite");
+            Assert.True(SceneBodies.AllFinite(run.Engine.Scene), $"case {i} (round {round}): a body went non-finite");
         }
         Assert.InRange(played, 100, 300);
     }

@@ -55,10 +55,10 @@ public class PlacementTests
         run.Frames(5);
     }
 
-    private static OItem PlaceItem(OItem item)
+    private OItem PlaceItem(OItem item)
     {
         InScene.Round.Items.Add(item);
-        item.Load();
+        item.Load(InScene.Round.Scene);
         return item;
     }
 
@@ -111,8 +111,8 @@ public class PlacementTests
     {
         using var run = GameRun.Start(story, 1, Frame().ToBytes());
 
-        Assert.NotNull(SceneManager.Find(scenery));
-        Assert.Single(SceneManager.Objects, o => o.Name.StartsWith("EnvStory"));
+        Assert.NotNull(run.Engine.Scene.Find(scenery));
+        Assert.Single(run.Engine.Scene.Objects, o => o.Name.StartsWith("EnvStory"));
     }
 
     [Theory]
@@ -139,7 +139,7 @@ public class PlacementTests
     {
         using var run = GameRun.Start(6, 1, Frame().ToBytes());
 
-        Assert.DoesNotContain(SceneManager.Objects, o => o.Name.StartsWith("EnvStory"));
+        Assert.DoesNotContain(run.Engine.Scene.Objects, o => o.Name.StartsWith("EnvStory"));
         run.Frames(3);
     }
 
@@ -148,7 +148,7 @@ public class PlacementTests
     {
         using var run = GameRun.Start(0, 1, Frame().Launcher(10f, 0.7f).ToBytes());
 
-        GameObject scenery = SceneManager.Find("EnvStory0(Clone)")!;
+        GameObject scenery = run.Engine.Scene.Find("EnvStory0(Clone)")!;
         Assert.Equal(9.375f, scenery.Transform.Position.X);
         Assert.Equal(180f, scenery.Transform.EulerAngles.Y, 3);
     }
@@ -158,7 +158,7 @@ public class PlacementTests
     {
         using var run = GameRun.Start(2, 1, Frame().ToBytes());
 
-        Assert.Equal(0.5f, Light.CurrentIntensity);
+        Assert.Equal(0.5f, run.Engine.Scene.LightIntensity);
     }
 
     [Theory]

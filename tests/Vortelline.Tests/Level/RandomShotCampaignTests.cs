@@ -26,7 +26,7 @@ public class RandomShotCampaignTests
         for (int frame = 1; frame <= Frames; frame++)
         {
             run.Frames(1);
-            Assert.True(SceneBodies.AllFinite(), $"a body went non-finite in frame {frame} of {script}");
+            Assert.True(SceneBodies.AllFinite(run.Engine.Scene), $"a body went non-finite in frame {frame} of {script}");
         }
 
         // The guard takes a broken body out at once; it must have had nothing to do.

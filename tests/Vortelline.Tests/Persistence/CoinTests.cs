@@ -22,7 +22,7 @@ public class CoinTests : PersistenceTest
     {
         CloudVariables.Coins = balance;
 
-        Coin.AddCoins(change);
+        Coin.AddCoins(Engine.Scene, change);
 
         Assert.Equal(expected, Coin.GetCoins());
         Restart();
@@ -35,9 +35,9 @@ public class CoinTests : PersistenceTest
     public void AddCoins_InASceneWithoutTheBalance_ChangesNothing()
     {
         CloudVariables.Coins = 300;
-        SceneManager.Destroy(cloudVariables.GameObject);
+        Engine.Scene.Destroy(cloudVariables.GameObject);
 
-        Coin.AddCoins(50);
+        Coin.AddCoins(Engine.Scene, 50);
 
         Assert.Equal(300, Coin.GetCoins());
         Assert.False(File.Exists(SavePath));
@@ -108,7 +108,7 @@ public class CoinTests : PersistenceTest
         cloudVariables.ValueTextArray = [text => shown = text];
         CloudVariables.Coins = 321;
 
-        SceneManager.RunUpdate();
+        Engine.Scene.RunUpdate();
 
         Assert.Equal("321", shown);
     }

@@ -24,7 +24,7 @@ public class GameRecordTests : PersistenceTest
         CloudVariables.Set(5, 77);
         CloudVariables.Something = 9;
         PlayGamesScript.SaveLocal();
-        TestSession.Fresh();
+        TestSession.Fresh(Engine);
         Session.Current.ServicesReady = false;
 
         PlayGamesScript.LoadLocal();

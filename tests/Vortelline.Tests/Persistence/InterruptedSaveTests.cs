@@ -45,7 +45,7 @@ public class InterruptedSaveTests : PersistenceTest
         CloudVariables cloudVariables = AddBalanceToScene();
         AtomicFile.interceptForTests = file => new FailingStream(file, int.MaxValue, failFlush: true);
 
-        Coin.AddCoins(10);
+        Coin.AddCoins(Engine.Scene, 10);
         cloudVariables.Increment(0, 10);
 
         Assert.Equal(before, File.ReadAllBytes(SavePath));

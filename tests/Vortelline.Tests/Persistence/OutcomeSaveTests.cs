@@ -55,13 +55,13 @@ public class OutcomeSaveTests
                 run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 30);
                 break;
             case "a bunny bought on the lost panel":
-                input.Tap(StateButtons.Centre("addBunny", 0));
+                input.Tap(StateButtons.Centre(InScene.Scene, "addBunny", 0));
                 run.Frames(4);
-                input.Tap(StateButtons.Centre("yes"));
+                input.Tap(StateButtons.Centre(InScene.Scene, "yes"));
                 run.Frames(4);
                 break;
             case "an advert watched to its end":
-                input.Tap(StateButtons.Centre("advert"));
+                input.Tap(StateButtons.Centre(InScene.Scene, "advert"));
                 run.Frames((int)(AdvertSettings.CardSeconds * Second) + 5);
                 break;
         }
@@ -79,7 +79,7 @@ public class OutcomeSaveTests
     private GameRun Lose()
     {
         GameRun run = GameRun.Start(0, 1, input: RosterTests.LosingShots, seed: 1, screen: new Vector2(1280, 720));
-        run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
+        run.RunUntil(() => run.Engine.Scene.Find("LostPanel") != null, 3000);
         run.Frames(Second + 5);
         run.Engine.Input.Reset(input);
         return run;

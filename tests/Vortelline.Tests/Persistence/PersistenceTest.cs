@@ -14,12 +14,16 @@ public abstract class PersistenceTest : IDisposable
         Directory.CreateDirectory(dataDir);
         DataFolder.Use(dataDir);
         ResetStatics();
+        Engine = NewEngine();
         Log.ToStderr = false;
         Log.Reset();
         Log.Written += Infos.Add;
     }
 
     protected List<string> Infos { get; } = new();
+
+    /// <summary>The running game whose scene and session the store serves; a restart makes a new one.</summary>
+    protected Engine Engine { get; private set; }
 
     protected static string GameFolder => DataFolder.GameFolder;
 
@@ -44,9 +48,11 @@ public abstract class PersistenceTest : IDisposable
     /// The game's own start over a save file holding <paramref name="bytes"/>: the store, the online services'
     /// start with the balance, the switches and the carrot record of the first menu start.
     /// </summary>
-    protected static void StartGameWithFile(byte[] bytes)
+    protected void StartGameWithFile(byte[] bytes)
     {
         ResetStatics();
+        Engine.Dispose();
+        Engine = NewEngine();
         StartStoreWithFile(bytes);
         PlayGamesScript.StartLocal();
         VortelSave.GetMusic();
@@ -55,9 +61,11 @@ public abstract class PersistenceTest : IDisposable
     }
 
     /// <summary>A later start of the game in the same data folder.</summary>
-    protected static void Restart()
+    protected void Restart()
     {
         ResetStatics();
+        Engine.Dispose();
+        Engine = NewEngine();
         StartStore();
     }
 
@@ -73,6 +81,7 @@ public abstract class PersistenceTest : IDisposable
     {
         Log.Written -= Infos.Add;
         ResetStatics();
+        Engine.Dispose();
         AtomicFile.interceptForTests = null;
         AtomicFile.durable = true;
         AtomicFile.tempNames = Random.Shared;
@@ -83,17 +92,18 @@ public abstract class PersistenceTest : IDisposable
     }
 
     /// <summary>Puts an object holding the coin balance into the running scene.</summary>
-    protected static CloudVariables AddBalanceToScene()
+    protected CloudVariables AddBalanceToScene()
     {
         var holder = new GameObject("Coins");
         var cloudVariables = holder.AddComponent<CloudVariables>();
-        SceneManager.Add(holder);
+        Engine.Scene.Add(holder);
         return cloudVariables;
     }
 
+    private static Engine NewEngine() => new(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+
     private static void ResetStatics()
     {
-        SceneManager.Reset();
         Prefs.ResetForTests();
         FsSaveData.ResetForTests();
     }

@@ -85,7 +85,7 @@ public class SharedFolderTests : PersistenceTest
     {
         OtherCopy(data => ChangeCoins(data, otherChange));
 
-        Coin.AddCoins(thisChange);
+        Coin.AddCoins(Engine.Scene, thisChange);
 
         Assert.Equal(expected, Coin.GetCoins());
         Assert.Equal(expected, OnDisk().GetValue<int>(PrefKeys.Coin));
@@ -122,7 +122,7 @@ public class SharedFolderTests : PersistenceTest
 
         Assert.Equal(Coin.DefaultCoins, OnDisk().GetValue<int>(PrefKeys.Coin));
         AddBalanceToScene();
-        Coin.AddCoins(3);
+        Coin.AddCoins(Engine.Scene, 3);
         Assert.Equal(203, OnDisk().GetValue<int>(PrefKeys.Coin));
     }
 

@@ -8,7 +8,7 @@ public class StartBalanceTests : PersistenceTest
     private static string Record(int coins) => $"{{\"mojTajnyKluc\":[\"{coins}\",\"0\",\"0\",\"0\",\"0\",\"0\",\"0\",\"0\",\"0\"]}}";
 
     /// <summary>A later start of the game: the store, then the online services' start.</summary>
-    private static void Boot()
+    private void Boot()
     {
         Restart();
         PlayGamesScript.StartLocal();
@@ -24,7 +24,7 @@ public class StartBalanceTests : PersistenceTest
         Boot();
         Assert.Equal(200, Coin.GetCoins());
         AddBalanceToScene();
-        Coin.AddCoins(8);
+        Coin.AddCoins(Engine.Scene, 8);
 
         Boot();
         Assert.Equal(208, Coin.GetCoins());
@@ -46,7 +46,7 @@ public class StartBalanceTests : PersistenceTest
         Boot();
         Assert.Equal(250, Coin.GetCoins());
         AddBalanceToScene();
-        Coin.AddCoins(8);
+        Coin.AddCoins(Engine.Scene, 8);
 
         Boot();
         Assert.Equal(258, Coin.GetCoins());

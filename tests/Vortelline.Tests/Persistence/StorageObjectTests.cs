@@ -15,22 +15,22 @@ public class StorageObjectTests : PersistenceTest
         holder.Transform.SetParent(parent.Transform);
         holder.AddComponent<FsSaveData>();
 
-        SceneManager.Add(parent);
+        Engine.Scene.Add(parent);
 
         Assert.False(VortelSave.GetMusic());
         Assert.Null(holder.Parent);
-        Func<string, IReadOnlyList<GameObject>?> scenes = SceneManager.SceneSource;
-        SceneManager.SceneSource = _ => [];
+        Func<string, IReadOnlyList<GameObject>?> scenes = Engine.Scene.SceneSource;
+        Engine.Scene.SceneSource = _ => [];
         try
         {
-            SceneManager.LoadSceneNow("Menu");
+            Engine.Scene.LoadSceneNow("Menu");
         }
         finally
         {
-            SceneManager.SceneSource = scenes;
+            Engine.Scene.SceneSource = scenes;
         }
-        Assert.Contains(holder, SceneManager.Objects);
-        Assert.DoesNotContain(parent, SceneManager.Objects);
+        Assert.Contains(holder, Engine.Scene.Objects);
+        Assert.DoesNotContain(parent, Engine.Scene.Objects);
         Prefs.SetInt("music", 1);
         Prefs.Save();
         Restart();

@@ -61,7 +61,7 @@ public sealed class LogTests : IDisposable
             steps++;
             throw new InvalidOperationException("broken");
         };
-        SceneManager.Add(faulty);
+        engine.Scene.Add(faulty);
 
         for (int n = 0; n < 10; n++) engine.Frame();
 

@@ -13,7 +13,7 @@ public class BunnyTests : PlayTest
         for (int i = 0; i < n; i++) bunny.Update();
     }
 
-    private static BunnyHandler Landed(BunnyType type = BunnyType.Blue, int mat = 154)
+    private BunnyHandler Landed(BunnyType type = BunnyType.Blue, int mat = 154)
     {
         (_, BunnyHandler bunny) = AddBunny(mat, type, inScene: true);
         bunny.Flying = true;
@@ -111,7 +111,7 @@ public class BunnyTests : PlayTest
     [InlineData(BunnyType.Blue, 154, 0)]
     public void Flight_OnlyTheYellowBunnyPullsTheCameraDownAndBack_EveryFrameUntilItLands(BunnyType type, int mat, int steps)
     {
-        GameCameraTV cam = SceneManager.Create("Main Camera", new Vector3(0f, 6f, -12f)).AddComponent<GameCameraTV>();
+        GameCameraTV cam = Engine.Scene.Create("Main Camera", new Vector3(0f, 6f, -12f)).AddComponent<GameCameraTV>();
         (_, BunnyHandler bunny) = AddBunny(mat, type, inScene: true);
         Engine.Frame();
         Vector3 before = cam.Pos;
@@ -189,7 +189,7 @@ public class BunnyTests : PlayTest
         var camera = new GameObject("CameraTV");
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>();
-        SceneManager.Add(camera);
+        Engine.Scene.Add(camera);
         for (int order = 0; order < 3; order++)
         {
             (_, BunnyHandler bunny) = AddBunny(154, BunnyType.Blue, order, inScene: true);

@@ -8,9 +8,9 @@ namespace Vortelline.Tests.Play;
 public class CarrotTests : PlayTest
 {
     // As the template makes it: the item's root and, below it, the spinning trigger, which placement hands the record.
-    private static CarrotHandler Carrot() => Carrot(out _);
+    private CarrotHandler Carrot() => Carrot(out _);
 
-    private static CarrotHandler Carrot(out OItem item)
+    private CarrotHandler Carrot(out OItem item)
     {
         item = AddItem(LevelMaterial.Carrot, ItemMatType.Carrot, "Carrot");
         CarrotHandler carrot = item.GO!.Transform.GetChild(0).GameObject.AddComponent<CarrotHandler>();
@@ -101,7 +101,7 @@ public class CarrotTests : PlayTest
         var label = new GameObject("ItemCount");
         UiText text = label.AddComponent<UiText>();
         CarrotsNumber counter = label.AddComponent<CarrotsNumber>();
-        SceneManager.Add(label);
+        Engine.Scene.Add(label);
 
         counter.Update();
         Assert.Equal("3", text.text);

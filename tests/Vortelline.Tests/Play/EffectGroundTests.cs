@@ -16,7 +16,7 @@ public class EffectGroundTests
     public void AnEffectJustAboveTheGround_NeverDropsBelowIt(string effect)
     {
         using var run = GameRun.Start(0, 1);
-        GameObject spawned = Effects.Spawn(Resources.LoadTemplate("Game/Effects/" + effect), Effects.InFront(new Vector3(5f, 0.3f, 0f)))!;
+        GameObject spawned = Effects.Spawn(run.Engine.Scene, Resources.LoadTemplate("Game/Effects/" + effect), Effects.InFront(new Vector3(5f, 0.3f, 0f)))!;
         ParticleSystem[] systems = spawned.GetComponentsInChildren<ParticleSystem>().ToArray();
         float lowest = float.MaxValue;
 

@@ -14,7 +14,7 @@ public class FoxDeathTests : PlayTest
         var o = new GameObject("FoxHit");
         MeshRenderer renderer = o.AddComponent<MeshRenderer>();
         o.AddComponent<FoxDeath>().Phases = phases;
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
         InScene.Round.Paused = paused;
 
         var shown = new List<Texture?>();

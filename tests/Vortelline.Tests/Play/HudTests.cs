@@ -31,7 +31,7 @@ public class HudTests
         InScene.Round.Paused = paused;
         run.Frames(1);
 
-        GameObject stat = SceneManager.Find("stat")!;
+        GameObject stat = run.Engine.Scene.Find("stat")!;
         Assert.Equal(shown ? 1f : 0f, stat.GetComponent<UiText>()!.color.A);
         Assert.Equal(shown ? 1f : 0f, stat.GetComponent<UiImage>()!.color.A);
     }
@@ -42,7 +42,7 @@ public class HudTests
         using var run = GameRun.Start(0, 1);
         Session.Current.DebugOverlay = true;
         run.Frames(60);
-        UiText counter = SceneManager.FindObjectOfType<CarrotsNumber>()!.GameObject.GetComponent<UiText>()!;
+        UiText counter = run.Engine.Scene.FindObjectOfType<CarrotsNumber>()!.GameObject.GetComponent<UiText>()!;
         Assert.Equal(InScene.Round.Items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.text);
 
         InScene.Round.Items[0].GO!.SetActive(false);
@@ -59,6 +59,6 @@ public class HudTests
         run.Frames(WinningShots.WinterRound1ResultFrame + 1);
 
         Assert.Equal(GameState.ResultScreen, InScene.Round.Phase);
-        Assert.Equal(0f, SceneManager.Find("stat")!.GetComponent<UiText>()!.color.A);
+        Assert.Equal(0f, run.Engine.Scene.Find("stat")!.GetComponent<UiText>()!.color.A);
     }
 }

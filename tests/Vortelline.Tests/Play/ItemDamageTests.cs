@@ -90,7 +90,7 @@ public class ItemDamageTests : PlayTest
 
         Assert.Equal(damage, ColOf(target).GetDamageFromBunny(bunny, speed, new Vector3(3f, 4f, 0f)));
         Assert.Equal(puffs, CountObjects("BunnyDust(Clone)"));
-        if (puffs > 0) Assert.Equal(new Vector3(3f, 4f, -1f), SceneManager.Find("BunnyDust(Clone)")!.Transform.Position);
+        if (puffs > 0) Assert.Equal(new Vector3(3f, 4f, -1f), Engine.Scene.Find("BunnyDust(Clone)")!.Transform.Position);
     }
 
     [Theory]

@@ -32,7 +32,7 @@ public class ItemDestructionTests : PlayTest
         Assert.Equal(alive, wood.GO.ActiveSelf);
         Assert.Equal(alive ? 0 : 1, CountObjects("WoodCrash(Clone)"));
         Assert.Equal(!alive, Sounds.Any(s => s.StartsWith("sbroke_wood", StringComparison.Ordinal)));
-        if (!alive) Assert.Equal(new Vector3(2f, 3f, -1f), SceneManager.Find("WoodCrash(Clone)")!.Transform.Position);
+        if (!alive) Assert.Equal(new Vector3(2f, 3f, -1f), Engine.Scene.Find("WoodCrash(Clone)")!.Transform.Position);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public class ItemDestructionTests : PlayTest
         emitter.burst = 2;
         emitter.lifetime = new Vector2(0.05f, 0.05f);
         effect.AddComponent<EffDestroyer>();
-        SceneManager.Add(effect);
+        Engine.Scene.Add(effect);
 
         Engine.Frame();
         Assert.False(effect.IsDestroyed);

@@ -70,14 +70,14 @@ public class LostBodyFlightTests
 
         WatchCamera(run, () => InScene.Round.CanStroke);
         Assert.True(bunny.FirstTouched);
-        Assert.True(SceneBodies.AllFinite());
+        Assert.True(SceneBodies.AllFinite(run.Engine.Scene));
         Assert.DoesNotContain(log.Lines, l => l.Contains("left the world"));
     }
 
     // Frames until the condition holds, with the camera at a finite place on every one.
-    private static int WatchCamera(GameRun run, Func<bool> condition)
+    private int WatchCamera(GameRun run, Func<bool> condition)
     {
-        Transform camera = SceneManager.FindObjectOfType<GameCameraTV>()!.Transform;
+        Transform camera = InScene.Scene.FindObjectOfType<GameCameraTV>()!.Transform;
         return run.RunUntil(() =>
         {
             Vector3 p = camera.Position;

@@ -25,17 +25,17 @@ public class PhysicsFaultTests
     {
         using var log = new LogCapture();
         using var run = GameRun.Start(0, 1, input: WinningShots.WinterRound1, seed: 1, screen: screenSize);
-        Quaternion ground = SceneManager.Find("Ground")!.Transform.Rotation;
+        Quaternion ground = run.Engine.Scene.Find("Ground")!.Transform.Rotation;
         Assert.Equal(Vector3.Zero, new Vector3(ground.X, ground.Y, ground.Z));
 
         for (int frame = 1; frame <= WinningShots.WinterRound1ResultFrame; frame++)
         {
             run.Frames(1);
-            Assert.True(SceneBodies.AllFinite(), $"a body went non-finite in frame {frame}");
+            Assert.True(SceneBodies.AllFinite(run.Engine.Scene), $"a body went non-finite in frame {frame}");
         }
 
         Assert.Equal(GameState.ResultScreen, InScene.Round.Phase);
-        Assert.True(SceneManager.FindObjectOfType<ResultScreen>()!.WinTV!.ActiveSelf);
+        Assert.True(run.Engine.Scene.FindObjectOfType<ResultScreen>()!.WinTV!.ActiveSelf);
         Assert.DoesNotContain(log.Lines, l => l.Contains(LeftTheWorld));
     }
 
@@ -98,7 +98,7 @@ public class PhysicsFaultTests
         AssertBodiesInStateFileAreNumbers();
 
         run.Frames(300);
-        Assert.True(SceneBodies.AllFinite());
+        Assert.True(SceneBodies.AllFinite(run.Engine.Scene));
         string line = Assert.Single(log.Lines, l => l.Contains(LeftTheWorld));
         Assert.Contains($"'{target.GameObject.Name}'", line);
         if (kind == "fox") Assert.NotEqual(GameState.Play, InScene.Round.Phase);
@@ -124,12 +124,12 @@ public class PhysicsFaultTests
         run.Frames(WinningShots.WinterRound1ResultFrame + 600);
 
         Assert.True(run.Engine.Physics.Halted);
-        Assert.Equal("Something went wrong in this round's physics.", SceneManager.Find(GameInit.UnavailableMessageName)?.GetComponent<UiText>()?.text);
+        Assert.Equal("Something went wrong in this round's physics.", run.Engine.Scene.Find(GameInit.UnavailableMessageName)?.GetComponent<UiText>()?.text);
         string line = Assert.Single(log.Lines, l => l.Contains("failed"));
         Assert.Contains("Physics step 300", line);
         Assert.Contains("ArithmeticException", line);
         Assert.NotEqual(GameState.ResultScreen, InScene.Round.Phase);
-        ResultScreen resultScreen = SceneManager.FindObjectOfType<ResultScreen>()!;
+        ResultScreen resultScreen = run.Engine.Scene.FindObjectOfType<ResultScreen>()!;
         Assert.False(resultScreen.WinTV!.ActiveSelf);
         Assert.False(resultScreen.LostTV!.ActiveSelf);
         Assert.Equal(-1, VortelSave.Carrots[0, 1]);
@@ -146,12 +146,12 @@ public class PhysicsFaultTests
         Assert.True(InScene.Round.LevelUnavailable);
         run.Engine.Physics.AfterSimulate = null;
 
-        SceneManager.LoadScene("Game");
+        run.Engine.Scene.LoadScene("Game");
         run.Frames(60);
 
         Assert.False(run.Engine.Physics.Halted);
         Assert.False(InScene.Round.LevelUnavailable);
-        Assert.Null(SceneManager.Find(GameInit.UnavailableMessageName));
+        Assert.Null(run.Engine.Scene.Find(GameInit.UnavailableMessageName));
         OItem block = InScene.Round.Items.Single(i => i.Mat == LevelMaterial.Wood);
         Assert.InRange(block.Body!.Position.Y, 0f, 1f);
     }
@@ -169,9 +169,9 @@ public class PhysicsFaultTests
         }
     }
 
-    private static void AssertBodiesInStateFileAreNumbers()
+    private void AssertBodiesInStateFileAreNumbers()
     {
-        using JsonDocument state = JsonDocument.Parse(StateFile.Build());
+        using JsonDocument state = JsonDocument.Parse(StateFile.Build(InScene.Scene));
         foreach (string list in new[] { "items", "bunnies" })
         {
             foreach (JsonElement e in state.RootElement.GetProperty(list).EnumerateArray())

@@ -27,14 +27,14 @@ public abstract class PlayTest : IDisposable
     {
         Session session = Session.Current;
         Engine = new Engine(true, ScriptedInput.Parse(script), 0, new Vector2(1920, 1080));
-        SceneManager.Session = session;
+        Engine.Scene.Session = session;
         NewRound();
     }
 
     // In play, past the settling period, with the launcher busy.
-    private static void NewRound()
+    private void NewRound()
     {
-        Round round = TestRound.Create();
+        Round round = TestRound.Create(Engine.Scene);
         round.Phase = GameState.Play;
         round.CanStroke = false;
         round.Frame = 121;
@@ -43,7 +43,7 @@ public abstract class PlayTest : IDisposable
     protected static IReadOnlyList<string> Sounds => MusicSounds.StartedSounds;
 
     /// <summary>An item as its template makes it: a root with <see cref="ItemHandler"/> and a physical child with the collider.</summary>
-    protected static OItem AddItem(int mat, ItemMatType type, string name, int hp = 1000, bool inScene = true)
+    protected OItem AddItem(int mat, ItemMatType type, string name, int hp = 1000, bool inScene = true)
     {
         var root = new GameObject(name + "(Clone)");
         var handler = root.AddComponent<ItemHandler>();
@@ -56,14 +56,14 @@ public abstract class PlayTest : IDisposable
         InScene.Round.Items.Add(item);
         handler.Awake();
         handler.SetRecord(item);
-        if (inScene) SceneManager.Add(root);
+        if (inScene) Engine.Scene.Add(root);
         return item;
     }
 
     protected static ItemColHandler ColOf(OItem item) => item.GO!.GetComponentInChildren<ItemColHandler>()!;
 
     /// <summary>A bunny record with a body that reports contacts, named like the templates' bodies.</summary>
-    protected static (OBunny record, BunnyHandler handler) AddBunny(int mat, BunnyType type, int order = -1, bool inScene = false)
+    protected (OBunny record, BunnyHandler handler) AddBunny(int mat, BunnyType type, int order = -1, bool inScene = false)
     {
         var root = new GameObject("Bunny" + type + "(Clone)");
         var handler = root.AddComponent<BunnyHandler>();
@@ -88,7 +88,7 @@ public abstract class PlayTest : IDisposable
         var record = new OBunny(InScene.Round, InScene.Round.Bunnies.Count) { Mat = mat, Order = order, GO = root };
         InScene.Round.Bunnies.Add(record);
         handler.SetRecord(record);
-        if (inScene) SceneManager.Add(root);
+        if (inScene) Engine.Scene.Add(root);
         return (record, handler);
     }
 
@@ -125,7 +125,7 @@ public abstract class PlayTest : IDisposable
         return collider;
     }
 
-    protected static int CountObjects(string name) => SceneManager.Objects.Count(o => o.Name == name && !o.IsDestroyed);
+    protected int CountObjects(string name) => Engine.Scene.Objects.Count(o => o.Name == name && !o.IsDestroyed);
 
     /// <summary>What a fixture adds to the shared clean-up.</summary>
     protected virtual void CleanUp()
@@ -135,7 +135,7 @@ public abstract class PlayTest : IDisposable
     public void Dispose()
     {
         CleanUp();
-        SceneManager.Reset();
+        Engine.Dispose();
         GC.SuppressFinalize(this);
     }
 }

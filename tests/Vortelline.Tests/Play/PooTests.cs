@@ -17,7 +17,7 @@ public class PooTests : PlayTest
         bomb.AddComponent<SphereCollider>();
         bomb.AddComponent<RigidBody>().UseGravity = false;
         PooHandler poo = bomb.AddComponent<PooHandler>();
-        SceneManager.Add(root);
+        Engine.Scene.Add(root);
         Engine.Frame();
         return poo;
     }

@@ -42,14 +42,14 @@ public class ResultPanelHoldTests
         }
 
         Assert.True(bunny.HandOverCounter > BunnyHandler.NaturalStepFrame);
-        Assert.Equal(KeyFrame - shown, SceneManager.FindObjectOfType<ResultScreen>()!.ResultScreenCounter);
+        Assert.Equal(KeyFrame - shown, run.Engine.Scene.FindObjectOfType<ResultScreen>()!.ResultScreenCounter);
         Assert.Equal(coinsAtStart + ResultScreen.BonusCoinsCarrot1 + ResultScreen.BonusCoinsCarrot2, Coin.GetCoins());
         Assert.False(Session.Current.OverlayBlocksInput);
-        Assert.All(StateButtons.Read().Where(b => b.kind is "nextLevel" or "pauseRestart" or "pauseBack"), b => Assert.True(b.enabled, b.kind));
-        Assert.Equal(3, StateButtons.Read().Count(b => b.kind is "nextLevel" or "pauseRestart" or "pauseBack"));
+        Assert.All(StateButtons.Read(run.Engine.Scene).Where(b => b.kind is "nextLevel" or "pauseRestart" or "pauseBack"), b => Assert.True(b.enabled, b.kind));
+        Assert.Equal(3, StateButtons.Read(run.Engine.Scene).Count(b => b.kind is "nextLevel" or "pauseRestart" or "pauseBack"));
 
         run.Frames(2);
-        Assert.Equal(scene, StateButtons.Scene());
+        Assert.Equal(scene, StateButtons.Scene(run.Engine.Scene));
         Assert.Equal(round, Session.Current.Round);
     }
 
@@ -60,7 +60,7 @@ public class ResultPanelHoldTests
     public void OnTheResultPanel_NoMoveLeavesIt_ButTheExtraBunnysResume(GameState target)
     {
         TestSession.Reset();
-        var round = new Round(0, 0) { Phase = GameState.Play };
+        var round = new Round(TestSession.NewEngine().Scene, 0, 0) { Phase = GameState.Play };
         round.Phase = GameState.End;
         round.Phase = GameState.ResultScreen;
 
@@ -77,7 +77,7 @@ public class ResultPanelHoldTests
     public void ResumeAfterResult_OutsideTheResultPanel_ChangesNothing()
     {
         TestSession.Reset();
-        var round = new Round(0, 0) { Phase = GameState.End };
+        var round = new Round(TestSession.NewEngine().Scene, 0, 0) { Phase = GameState.End };
 
         round.ResumeAfterResult();
 

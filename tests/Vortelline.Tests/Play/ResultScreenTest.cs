@@ -54,13 +54,13 @@ public abstract class ResultScreenTest : PlayTest
     }
 
     /// <summary>What loading another scene does to the level.</summary>
-    protected static void LeaveLevel()
+    protected void LeaveLevel()
     {
-        SceneManager.SceneSource = _ => Array.Empty<GameObject>();
-        SceneManager.LoadSceneNow("Menu");
+        Engine.Scene.SceneSource = _ => Array.Empty<GameObject>();
+        Engine.Scene.LoadSceneNow("Menu");
     }
 
-    private static ResultScreen BuildScreen()
+    private ResultScreen BuildScreen()
     {
         var root = new GameObject("ResultScreen");
         var screen = root.AddComponent<ResultScreen>();
@@ -86,7 +86,7 @@ public abstract class ResultScreenTest : PlayTest
         bonus.AddComponent<UiText>();
         bonus.AddComponent<BonusCoins>();
         screen.BonusCoin = bonus;
-        SceneManager.Add(root);
+        Engine.Scene.Add(root);
         return screen;
     }
 
@@ -100,9 +100,8 @@ public abstract class ResultScreenTest : PlayTest
 
     protected override void CleanUp()
     {
-        SceneManager.SceneSource = TemplateLoader.LoadScene;
+        Engine.Scene.SceneSource = TemplateLoader.LoadScene;
         Session.Current.OverlayBlocksInput = false;
-        SceneManager.Reset();
         DataFolder.Use(null);
         Directory.Delete(dataDir, recursive: true);
     }

@@ -85,7 +85,7 @@ public class ResultScreenTests : ResultScreenTest
     {
         Won(1);
         Frames(70);
-        GameObject popUp = SceneManager.Find("BonusCoin(Clone)")!;
+        GameObject popUp = Engine.Scene.Find("BonusCoin(Clone)")!;
         Assert.Equal("+3", popUp.GetComponent<UiText>()!.text);
 
         Frames(73);
@@ -101,7 +101,7 @@ public class ResultScreenTests : ResultScreenTest
         Won(3);
         Frames(frame);
 
-        GameObject popUp = SceneManager.Objects.Last(o => o.Name == "BonusCoin(Clone)" && !o.IsDestroyed);
+        GameObject popUp = Engine.Scene.Objects.Last(o => o.Name == "BonusCoin(Clone)" && !o.IsDestroyed);
         Vector3 at = popUp.Transform.Position;
         Assert.Equal((x - 0.5f) * 1920f, at.X, 0.01f);
         // It may have risen a step already.
@@ -211,7 +211,7 @@ public class ResultScreenTests : ResultScreenTest
     {
         var button = new GameObject("NextLevel");
         button.AddComponent<NextLevel>();
-        SceneManager.Add(button);
+        Engine.Scene.Add(button);
         Session.Current.OverlayBlocksInput = cancelInput;
         Engine.Frame();
     }

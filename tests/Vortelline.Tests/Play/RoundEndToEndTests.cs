@@ -30,7 +30,7 @@ public class RoundEndToEndTests
         Assert.Equal(1, Foxes);
         Assert.Equal(2, InScene.Round.CarrotsCollected);
 
-        ResultScreen screen = SceneManager.FindObjectOfType<ResultScreen>()!;
+        ResultScreen screen = run.Engine.Scene.FindObjectOfType<ResultScreen>()!;
         run.RunUntil(() => screen.ResultDelayCounter >= 0, 800);
         Assert.Equal(0, Foxes);
         Assert.Equal(GameState.End, InScene.Round.Phase);
@@ -44,7 +44,7 @@ public class RoundEndToEndTests
         Assert.False(Session.Current.OverlayBlocksInput);
         Assert.Equal(2, VortelSave.Carrots[0, 1]);
 
-        SceneManager.Reset();
+        run.Engine.Dispose();
         Prefs.ResetForTests();
         FsSaveData.ResetForTests();
         new FsSaveData().Init();
@@ -65,7 +65,7 @@ public class RoundEndToEndTests
         Assert.Equal(241, run.RunUntil(() => !InScene.Round.Bunnies[0].GO!.ActiveSelf, 300));
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 600);
 
-        ResultScreen screen = SceneManager.FindObjectOfType<ResultScreen>()!;
+        ResultScreen screen = run.Engine.Scene.FindObjectOfType<ResultScreen>()!;
         Assert.True(screen.LostTV!.ActiveSelf);
         Assert.False(screen.WinTV!.ActiveSelf);
         Assert.Equal(Coin.GetCoins() <= 99 ? "snoMoreCoins" : "slevel_failed", MusicSounds.StartedSounds[^1]);
@@ -81,10 +81,10 @@ public class RoundEndToEndTests
         Assert.Equal(first, second);
     }
 
-    private static byte[] Play()
+    private byte[] Play()
     {
         using var run = GameRun.Start(0, 1, input: Shots, seed: 7, screen: screenSize);
         run.Frames(1100);
-        return StateFile.Build();
+        return StateFile.Build(run.Engine.Scene);
     }
 }

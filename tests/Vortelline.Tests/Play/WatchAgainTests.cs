@@ -28,7 +28,7 @@ public class WatchAgainTests
         run.Engine.Input.Reset(input);
         int coins = Coin.GetCoins();
 
-        input.Tap(StateButtons.Centre(ButtonKinds.WatchAgain));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, ButtonKinds.WatchAgain));
         run.RunUntil(() => Session.Current.Playback != null && Round.InScene()?.Frame == 1, 10);
         run.RunUntil(() => InScene.Round.Phase == GameState.ResultScreen, 3000);
 
@@ -37,7 +37,7 @@ public class WatchAgainTests
         // The play's bonus is paid once: watching it pays nothing.
         Assert.Equal(coins, Coin.GetCoins());
         // The player has the panel back, and can watch once more.
-        Assert.Contains(StateButtons.Read(), b => b.kind == ButtonKinds.WatchAgain);
+        Assert.Contains(StateButtons.Read(run.Engine.Scene), b => b.kind == ButtonKinds.WatchAgain);
     }
 
     [Fact]
@@ -53,17 +53,17 @@ public class WatchAgainTests
 
         input.Keys(Key.Space);
         run.Frames(2);
-        Assert.Equal(2, ReplayPlayback.StepFactor);
+        Assert.Equal(2, ReplayPlayback.StepFactor(run.Engine.Scene));
         input.Keys(Key.Space);
         run.Frames(2);
-        Assert.Equal(1, ReplayPlayback.StepFactor);
+        Assert.Equal(1, ReplayPlayback.StepFactor(run.Engine.Scene));
         input.Keys(Key.Enter);
         run.Frames(2);
-        Assert.Equal(ReplayPlayback.SkipFactor, ReplayPlayback.StepFactor);
+        Assert.Equal(ReplayPlayback.SkipFactor, ReplayPlayback.StepFactor(run.Engine.Scene));
 
         run.RunUntil(() => Session.Current.Playback == null, 3000);
         Assert.Equal(GameState.ResultScreen, InScene.Round.Phase);
-        Assert.Equal(1, ReplayPlayback.StepFactor);
+        Assert.Equal(1, ReplayPlayback.StepFactor(run.Engine.Scene));
         Assert.Equal(playback.Play.Frames, InScene.Round.Frame);
     }
 
@@ -75,7 +75,7 @@ public class WatchAgainTests
         run.Frames(200);
         run.Engine.Input.Reset(input);
 
-        input.Tap(StateButtons.Centre(ButtonKinds.SaveReplay));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, ButtonKinds.SaveReplay));
         run.Frames(4);
         input.Keys(Key.E);
         run.Frames(2);
@@ -83,21 +83,21 @@ public class WatchAgainTests
         string saved = Assert.Single(Directory.GetFiles(ReplayFile.SavedFolder));
         Assert.Equal("story0-round1-1.replay", Path.GetFileName(saved));
         Assert.Equal(Session.Current.LastPlay!.ToText(), ReplayFile.Read(saved, out _)?.ToText());
-        Assert.False(StateButtons.Read().Single(b => b.kind == ButtonKinds.SaveReplay).enabled);
+        Assert.False(StateButtons.Read(run.Engine.Scene).Single(b => b.kind == ButtonKinds.SaveReplay).enabled);
     }
 
     [Fact]
     public void APlayContinuedWithABoughtBunny_CannotBeWatchedAgain()
     {
         using var run = GameRun.Start(0, 1, input: RosterTests.LosingShots, seed: 1, screen: new Vector2(1280, 720));
-        run.RunUntil(() => SceneManager.Find("LostPanel") != null, 3000);
+        run.RunUntil(() => run.Engine.Scene.Find("LostPanel") != null, 3000);
         run.Frames(2);
         run.Engine.Input.Reset(input);
         Assert.NotNull(Session.Current.LastPlay);
 
-        input.Tap(StateButtons.Centre(ButtonKinds.AddBunny, 0));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, ButtonKinds.AddBunny, 0));
         run.Frames(4);
-        input.Tap(StateButtons.Centre(ButtonKinds.Yes));
+        input.Tap(StateButtons.Centre(run.Engine.Scene, ButtonKinds.Yes));
         run.Frames(10);
 
         Assert.NotEqual(GameState.ResultScreen, InScene.Round.Phase);
@@ -109,9 +109,9 @@ public class WatchAgainTests
     /// the balance, which the play's bonus has raised by the time it is watched, and the advert service, which
     /// readies its card once the first lost panel asks for it.
     /// </summary>
-    private static string State()
+    private string State()
     {
-        var json = JsonNode.Parse(StateFile.Build())!.AsObject();
+        var json = JsonNode.Parse(StateFile.Build(InScene.Scene))!.AsObject();
         json.Remove("render");
         json.Remove("sounds");
         json.Remove("coins");

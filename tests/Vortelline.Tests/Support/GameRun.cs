@@ -41,7 +41,7 @@ public sealed class GameRun : IDisposable
             levelFile = Path.Combine(run.DataDir, "level.bytes");
             File.WriteAllBytes(levelFile, level);
         }
-        GameBoot.StartRound(new Session(), story, round, levelFile);
+        GameBoot.StartRound(run.Engine.Scene, new Session(), story, round, levelFile);
         return run;
     }
 
@@ -53,7 +53,7 @@ public sealed class GameRun : IDisposable
         DataFolder.Use(run.DataDir);
         beforeBoot?.Invoke(run.DataDir);
         run.Engine = new Engine(true, input, 0, screen ?? new Vector2(1920, 1080));
-        GameBoot.StartAtSplash(new Session());
+        GameBoot.StartAtSplash(run.Engine.Scene, new Session());
         return run;
     }
 
@@ -83,7 +83,7 @@ public sealed class GameRun : IDisposable
 
     public void Dispose()
     {
-        SceneManager.Reset();
+        Engine.Dispose();
         try
         {
             Directory.Delete(DataDir, recursive: true);

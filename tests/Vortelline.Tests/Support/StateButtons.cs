@@ -5,9 +5,9 @@ namespace Vortelline.Tests.Support;
 /// <summary>The buttons of the state file, read back from its bytes as an outside check reads them.</summary>
 public static class StateButtons
 {
-    public static List<(string kind, int index, string name, ScreenRect rect, bool enabled)> Read()
+    public static List<(string kind, int index, string name, ScreenRect rect, bool enabled)> Read(Scene scene)
     {
-        using JsonDocument doc = JsonDocument.Parse(StateFile.Build());
+        using JsonDocument doc = JsonDocument.Parse(StateFile.Build(scene));
         return doc.RootElement.GetProperty("buttons").EnumerateArray().Select(b => (
             b.GetProperty("kind").GetString()!,
             b.GetProperty("index").GetInt32(),
@@ -17,9 +17,9 @@ public static class StateButtons
     }
 
     /// <summary>The centre of the one button of that kind and index; fails, listing what is there, when there is none.</summary>
-    public static Vector2 Centre(string kind, int index = -1)
+    public static Vector2 Centre(Scene scene, string kind, int index = -1)
     {
-        var all = Read();
+        var all = Read(scene);
         foreach (var b in all)
         {
             if (b.kind == kind && b.index == index) return b.rect.Center;
@@ -27,15 +27,15 @@ public static class StateButtons
         throw new Xunit.Sdk.XunitException($"no {kind} button {index} on screen; shown: {string.Join(", ", all.Select(b => $"{b.kind} {b.index}"))}");
     }
 
-    public static string Scene()
+    public static string Scene(Scene scene)
     {
-        using JsonDocument doc = JsonDocument.Parse(StateFile.Build());
+        using JsonDocument doc = JsonDocument.Parse(StateFile.Build(scene));
         return doc.RootElement.GetProperty("scene").GetString()!;
     }
 
-    public static List<string> Panels()
+    public static List<string> Panels(Scene scene)
     {
-        using JsonDocument doc = JsonDocument.Parse(StateFile.Build());
+        using JsonDocument doc = JsonDocument.Parse(StateFile.Build(scene));
         return doc.RootElement.GetProperty("panels").EnumerateArray().Select(p => p.GetString()!).ToList();
     }
 }

@@ -4,10 +4,10 @@ namespace Vortelline.Tests.Support;
 public static class TestRound
 {
     /// <summary>A fresh round on a new object of the scene; it replaces no other.</summary>
-    public static Round Create(int story = 0, int number = 0)
+    public static Round Create(Scene scene, int story = 0, int number = 0)
     {
-        var round = new Round(story, number);
-        SceneManager.Create("Round").AddComponent<RoundOwner>().Round = round;
+        var round = new Round(scene, story, number);
+        scene.Create("Round").AddComponent<RoundOwner>().Round = round;
         return round;
     }
 }

@@ -47,7 +47,7 @@ public class AdManager : SwitchGUIButton
             return;
         }
         bool ready = Service.IsReady(PlacementId);
-        ActiveBtn.Set(ButtonName, ready);
+        ActiveBtn.Set(Scene, ButtonName, ready);
         UiImage? face = GameObject.GetComponent<UiImage>();
         if (face != null && (ready ? ReadyPicture : UnreadyPicture) is Texture picture) face.texture = picture;
         UntilCheck = 1f;
@@ -64,7 +64,7 @@ public class AdManager : SwitchGUIButton
         Service.Initialize(GameId);
         Service.Show(PlacementId, HandleShowResult);
         if (Service.Current is not AdvertShow show || Card == null) return;
-        GameObject card = SceneManager.Instantiate(Card);
+        GameObject card = Scene.Instantiate(Card);
         card.Name = Card.Name;
         card.GetComponent<AdvertCard>()?.Present(show);
     }
@@ -81,7 +81,7 @@ public class AdManager : SwitchGUIButton
             _ => null,
         };
         if (message == null) return;
-        if (result == AdvertResult.Finished) CloudVariables.InScene?.Increment(0, Reward);
-        InformationPanel.InScene?.Show(message);
+        if (result == AdvertResult.Finished) CloudVariables.InScene(Scene)?.Increment(0, Reward);
+        InformationPanel.InScene(Scene)?.Show(message);
     }
 }

@@ -35,7 +35,7 @@ public class AdvertCard : Behaviour
         Show.Advance(Clock.FixedStep);
         if (Show.Done)
         {
-            SceneManager.Destroy(GameObject);
+            Scene.Destroy(GameObject);
             Release();
             return;
         }

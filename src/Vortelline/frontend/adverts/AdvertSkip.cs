@@ -8,6 +8,6 @@ public class AdvertSkip : SwitchGUIButton
     protected override void OnTapped()
     {
         AdvertCard? card = GameObject.GetComponentInParent<AdvertCard>();
-        if (card?.Show?.Skip() == true) MusicSounds.PlaySound(MenuSounds.Click);
+        if (card?.Show?.Skip() == true) MusicSounds.PlaySound(Scene, MenuSounds.Click);
     }
 }

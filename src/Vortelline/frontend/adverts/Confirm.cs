@@ -15,16 +15,16 @@ public class Confirm : SwitchGUIButton
         switch (Option)
         {
             case AdvertOption:
-                InformationPanel.InScene?.Hide();
+                InformationPanel.InScene(Scene)?.Hide();
                 break;
             case LogInOption:
                 // The notice that the cloud data was loaded is shown in this same box.
-                if (SceneManager.FindObjectOfType<PlayGamesScript>() != null) InformationPanel.InScene?.Hide();
+                if (Scene.FindObjectOfType<PlayGamesScript>() != null) InformationPanel.InScene(Scene)?.Hide();
                 break;
             default:
                 Log.Error($"An OK button has no known option (\"{Option}\").");
                 break;
         }
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
     }
 }

@@ -14,8 +14,8 @@ public class InformationPanel : Behaviour
 
     public override void Awake()
     {
-        Panel ??= SceneManager.FindIncludingInactive(PanelName);
-        Text ??= SceneManager.FindIncludingInactive(TextName)?.GetComponent<UiText>();
+        Panel ??= Scene.FindIncludingInactive(PanelName);
+        Text ??= Scene.FindIncludingInactive(TextName)?.GetComponent<UiText>();
         Panel?.SetActive(false);
     }
 
@@ -30,15 +30,15 @@ public class InformationPanel : Behaviour
     public void Hide() => Panel?.SetActive(false);
 
     /// <summary>The panel of the scene, if there is one.</summary>
-    public static InformationPanel? InScene => SceneManager.FindObjectOfType<InformationPanel>();
+    public static InformationPanel? InScene(Scene scene) => scene.FindObjectOfType<InformationPanel>();
 
     /// <summary>The message shown now, or null while no panel is up.</summary>
-    public static string? ShownText => InScene is { IsShown: true } panel ? panel.Text?.text ?? "" : null;
+    public static string? ShownText(Scene scene) => InScene(scene) is { IsShown: true } panel ? panel.Text?.text ?? "" : null;
 
     /// <summary>The back key: hides a shown panel, without a click; true when it did.</summary>
-    public static bool HideOnBack()
+    public static bool HideOnBack(Scene scene)
     {
-        InformationPanel? panel = InScene;
+        InformationPanel? panel = InScene(scene);
         if (panel == null || !panel.IsShown) return false;
         panel.Hide();
         return true;

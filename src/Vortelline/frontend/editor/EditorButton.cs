@@ -20,6 +20,6 @@ public class EditorButton : SwitchGUIButton
 
     protected override void OnTapped()
     {
-        if (CanPress) SceneManager.FindObjectOfType<EditorScreen>()?.Perform(Action);
+        if (CanPress) Scene.FindObjectOfType<EditorScreen>()?.Perform(Action);
     }
 }

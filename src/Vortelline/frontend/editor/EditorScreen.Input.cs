@@ -8,8 +8,8 @@ public partial class EditorScreen
     // A press on a record or point picks it and drags it; a press on empty ground places the chosen piece.
     private bool HandlePointer()
     {
-        if (Camera.Main is not Camera camera || EditorView.LevelPointAt(camera, Input.PointerPosition) is not Vector2 at) return false;
-        if (Input.PointerDown && TapDispatcher.HitScreen(Input.PointerPosition) == null)
+        if (Scene.MainCamera is not Camera camera || EditorView.LevelPointAt(camera, Input.PointerPosition) is not Vector2 at) return false;
+        if (Input.PointerDown && Scene.HitScreen(Input.PointerPosition) == null)
         {
             Editing.Cursor = at;
             EditorSelection? picked = Model.PickAt(at.X, at.Y);

@@ -37,13 +37,13 @@ public partial class EditorScreen : Behaviour
         Session session = Session.Current;
         session.OwnRoundReturn = null;
         Editing.UseAsLevelSource(session);
-        round = new Round(Model.Story, OwnRounds.RoundNumber);
+        round = new Round(Scene, Model.Story, OwnRounds.RoundNumber);
         GameObject.AddComponent<RoundOwner>().Round = round;
         GameInit.LoadLevel(round);
         GameInit.LoadEnvironment(round);
         GameInit.LoadItems(round);
         Time.TimeScale = 0f;
-        if (Camera.Main is Camera camera) EditorView.Frame(camera, Model.File);
+        if (Scene.MainCamera is Camera camera) EditorView.Frame(camera, Model.File);
         Editing.Stand.Offer(Model.ToBytes(), Model.Story);
         Show();
     }
@@ -102,7 +102,7 @@ public partial class EditorScreen : Behaviour
                 : $"Saved as \"{saved}\"; its code ({code.Length} characters) is in the log.";
         }
         else Editing.Message = problem!;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
     }
 
     /// <summary>Plays the round as it stands; leaving the round comes back here with it unchanged.</summary>
@@ -121,8 +121,8 @@ public partial class EditorScreen : Behaviour
         session.Story = Model.Story;
         session.Round = OwnRounds.RoundNumber;
         session.OwnRoundReturn = SceneName;
-        MusicSounds.PlaySound(MenuSounds.Click);
-        SceneManager.LoadScene(GameBoot.GameScene);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
+        Scene.LoadScene(GameBoot.GameScene);
     }
 
     private void Leave()
@@ -131,15 +131,15 @@ public partial class EditorScreen : Behaviour
         Session session = Session.Current;
         session.LevelSource = Resources.LoadBytes;
         session.MenuPhaseRequest = MenuInit.MainPhase;
-        MusicSounds.PlaySound(MenuSounds.Click);
-        SceneManager.LoadScene(GameBoot.MenuScene);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
+        Scene.LoadScene(GameBoot.MenuScene);
     }
 
-    private void Rebuild() => SceneManager.LoadScene(SceneName);
+    private void Rebuild() => Scene.LoadScene(SceneName);
 
     private void Show()
     {
-        Camera? camera = Camera.Main;
+        Camera? camera = Scene.MainCamera;
         if (Status != null)
         {
             string grid = Model.Snap ? "on" : "off (placing freely)";

@@ -31,7 +31,7 @@ public class Boot : Behaviour
     public override void Start()
     {
         image = GameObject.GetComponent<UiImage>();
-        if (Tex.Length == 0) SceneManager.LoadScene(GameBoot.MenuScene);
+        if (Tex.Length == 0) Scene.LoadScene(GameBoot.MenuScene);
     }
 
     public override void Update()
@@ -42,7 +42,7 @@ public class Boot : Behaviour
         {
             // A player who skipped once does not want the menu's own splash either.
             Session.Current.MenuPhaseRequest = MenuInit.MainPhase;
-            SceneManager.LoadScene(GameBoot.MenuScene);
+            Scene.LoadScene(GameBoot.MenuScene);
             return;
         }
         if (Timer > 0f)
@@ -53,13 +53,13 @@ public class Boot : Behaviour
         }
         if (TexId >= Tex.Length)
         {
-            SceneManager.LoadScene(GameBoot.MenuScene);
+            Scene.LoadScene(GameBoot.MenuScene);
             return;
         }
         Transform.LocalScale = Vector3.One;
         if (image != null) image.texture = Tex[TexId];
         Timer = PictureTime;
         TexId++;
-        MusicSounds.PlaySound(MenuSounds.TitleJingle);
+        MusicSounds.PlaySound(Scene, MenuSounds.TitleJingle);
     }
 }

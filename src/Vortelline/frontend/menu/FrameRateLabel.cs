@@ -21,10 +21,10 @@ public class FrameRateLabel : Behaviour
 
     public override void Awake()
     {
-        bool another = SceneManager.FindObjectsOfType<FrameRateLabel>().Any(f => f != this);
+        bool another = Scene.FindObjectsOfType<FrameRateLabel>().Any(f => f != this);
         if (another)
         {
-            SceneManager.Destroy(GameObject);
+            Scene.Destroy(GameObject);
             return;
         }
         Transform.SetParent(null);

@@ -7,11 +7,11 @@ namespace Vortelline.Frontend;
 public static class MenuBackKey
 {
     /// <summary>True when the key did something.</summary>
-    public static bool Handle(Session session)
+    public static bool Handle(Scene scene, Session session)
     {
         if (session.OverlayBlocksInput) return false;
         // Play pressed in the same frame leaves the main screen: no question over the next.
-        if (session.MenuPhase == MenuInit.MainPhase && session.MenuPhaseRequest == MenuInit.MainPhase && QuitQuestion.InScene is QuitQuestion question)
+        if (session.MenuPhase == MenuInit.MainPhase && session.MenuPhaseRequest == MenuInit.MainPhase && QuitQuestion.InScene(scene) is QuitQuestion question)
         {
             question.Ask();
             return true;
@@ -23,7 +23,7 @@ public static class MenuBackKey
             _ => -1,
         };
         if (to < 0) return false;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(scene, MenuSounds.Click);
         session.MenuPhaseRequest = to;
         return true;
     }

@@ -14,11 +14,11 @@ public class MenuButtonPlay : SwitchGUIButton
 
     protected override void OnTapped() => Press();
 
-    private static void Press()
+    private void Press()
     {
         Session session = Session.Current;
         if (session.OverlayBlocksInput) return;
         session.MenuPhaseRequest = MenuInit.StoryPhase;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
     }
 }

@@ -94,6 +94,6 @@ public class MenuChooseLevelSelector : Behaviour
     {
         if (Pos >= Story.Length) return;
         Transform.LocalPosition = Story[Pos].Transform.LocalPosition;
-        if (click) MusicSounds.PlaySound(MenuSounds.Click);
+        if (click) MusicSounds.PlaySound(Scene, MenuSounds.Click);
     }
 }

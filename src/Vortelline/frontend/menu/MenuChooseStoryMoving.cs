@@ -47,7 +47,7 @@ public class MenuChooseStoryMoving : Behaviour
             firstMouse = Input.PointerPosition;
             firstX = X;
             MouseInAction = true;
-            SceneManager.FindObjectOfType<MenuChooseStorySelector>()?.Enable(false);
+            Scene.FindObjectOfType<MenuChooseStorySelector>()?.Enable(false);
         }
         if (Input.PointerUp)
         {

@@ -33,7 +33,7 @@ public class MenuChooseStoryN : SwitchGUIButton
     {
         if (!ShippedAreas.Has(StoryId)) return;
         Session session = Session.Current;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         session.Story = StoryId;
         int last = 0;
         for (int r = VortelSave.Rounds - 2; r >= 1; r--)

@@ -22,6 +22,6 @@ public class MenuChooseStoryRoundsBack : SwitchGUIButton
         Session session = Session.Current;
         if (session.OverlayBlocksInput) return;
         session.MenuPhaseRequest = MenuInit.StoryPhase;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
     }
 }

@@ -26,7 +26,7 @@ public abstract class MenuChooseStoryRoundsPageButton : SwitchGUIButton
     // on every arrow would carry it off the round it moves to.
     protected override void ButtonUpdate()
     {
-        if (Input.KeyDown(Arrow) && SceneManager.FindObjectOfType<MenuChooseLevelSelector>() == null) Turn();
+        if (Input.KeyDown(Arrow) && Scene.FindObjectOfType<MenuChooseLevelSelector>() == null) Turn();
     }
 
     protected override void OnTapped()
@@ -43,7 +43,7 @@ public abstract class MenuChooseStoryRoundsPageButton : SwitchGUIButton
         if (!GameObject.ActiveInHierarchy || screen == null || screen.Restart || page < 0 || page >= MenuChooseStoryRounds.Pages) return false;
         session.RoundPage = page;
         screen.Restart = true;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         return true;
     }
 }

@@ -54,8 +54,8 @@ public class MenuChooseStoryRoundsRound : SwitchGUIButton
         Session session = Session.Current;
         if (!LevelEnabled || session.OverlayBlocksInput) return false;
         session.Round = RoundNumber;
-        MusicSounds.PlaySound(MenuSounds.Click);
-        SceneManager.LoadScene(GameBoot.GameScene);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
+        Scene.LoadScene(GameBoot.GameScene);
         return true;
     }
 }

@@ -35,7 +35,7 @@ public class MenuInit : Behaviour
     {
         Session session = Session.Current;
         if (!session.MenuStarted) GameBoot.FirstMenuStart(session);
-        MusicSounds.PlayMusic(MenuMusic);
+        MusicSounds.PlayMusic(Scene, MenuMusic);
         Time.TimeScale = 1f;
         // The first drawn frame already shows the right screen.
         SwitchPhase(session);

@@ -12,9 +12,9 @@ public class MenuButtonOwnRounds : SwitchGUIButton
     protected override void OnTapped()
     {
         if (!CanPress) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         Session session = Session.Current;
         if (Creates) session.Editor = new EditorSession(EditorModel.Fresh(Math.Clamp(session.Story, 0, VortelSave.Stories - 1)));
-        SceneManager.LoadScene(Creates ? EditorScreen.SceneName : OwnRoundsScreen.SceneName);
+        Scene.LoadScene(Creates ? EditorScreen.SceneName : OwnRoundsScreen.SceneName);
     }
 }

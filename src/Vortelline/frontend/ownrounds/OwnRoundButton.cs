@@ -15,7 +15,7 @@ public class OwnRoundButton : SwitchGUIButton
 
     protected override void OnTapped()
     {
-        OwnRoundsScreen? screen = SceneManager.FindObjectOfType<OwnRoundsScreen>();
+        OwnRoundsScreen? screen = Scene.FindObjectOfType<OwnRoundsScreen>();
         if (screen == null || !CanPress) return;
         if (Edits) screen.EditSlot(Slot);
         else screen.PlaySlot(Slot);

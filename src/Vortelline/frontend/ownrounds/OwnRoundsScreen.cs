@@ -147,9 +147,9 @@ public class OwnRoundsScreen : Behaviour
 
     public void Back()
     {
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         Session.Current.MenuPhaseRequest = MenuInit.MainPhase;
-        SceneManager.LoadScene(GameBoot.MenuScene);
+        Scene.LoadScene(GameBoot.MenuScene);
     }
 
     private void Play(int index)
@@ -164,8 +164,8 @@ public class OwnRoundsScreen : Behaviour
         session.OwnRoundPlayed = name;
         session.OwnRoundChosen = index;
         session.LastPlay = null;
-        MusicSounds.PlaySound(MenuSounds.Click);
-        SceneManager.LoadScene(GameBoot.GameScene);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
+        Scene.LoadScene(GameBoot.GameScene);
     }
 
     private void Edit(int index)
@@ -179,8 +179,8 @@ public class OwnRoundsScreen : Behaviour
     private void Open(EditorModel model)
     {
         Session.Current.Editor = new EditorSession(model);
-        MusicSounds.PlaySound(MenuSounds.Click);
-        SceneManager.LoadScene(EditorScreen.SceneName);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
+        Scene.LoadScene(EditorScreen.SceneName);
     }
 
     // The file may have changed since the list was read: it is checked again as it is opened.

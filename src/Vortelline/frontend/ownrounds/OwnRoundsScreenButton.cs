@@ -11,7 +11,7 @@ public class OwnRoundsScreenButton : SwitchGUIButton
 
     protected override void OnTapped()
     {
-        OwnRoundsScreen? screen = SceneManager.FindObjectOfType<OwnRoundsScreen>();
+        OwnRoundsScreen? screen = Scene.FindObjectOfType<OwnRoundsScreen>();
         if (screen == null || Session.Current.OverlayBlocksInput) return;
         if (Pastes) screen.Paste(Clipboard.Read());
         else if (Types) screen.TypeCode();

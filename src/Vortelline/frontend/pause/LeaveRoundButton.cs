@@ -13,10 +13,10 @@ public abstract class LeaveRoundButton : SwitchGUIButton
     /// <summary>The scene the button loads.</summary>
     protected abstract string Destination { get; }
 
-    public override bool CanPress => MayLeave;
+    public override bool CanPress => MayLeave(Scene);
 
     /// <summary>Whether the round may be left now: not while the services hold input or the roster's question is open.</summary>
-    public static bool MayLeave => !Session.Current.OverlayBlocksInput && SceneManager.Find(QuestionName) == null;
+    public static bool MayLeave(Scene scene) => !Session.Current.OverlayBlocksInput && scene.Find(QuestionName) == null;
 
     public override void OnEnable() => ShowLook();
 
@@ -29,16 +29,16 @@ public abstract class LeaveRoundButton : SwitchGUIButton
     protected override void OnTapped() => Leave();
 
     /// <summary>Leaves the round; false when refused.</summary>
-    public bool Leave() => LeaveFor(Destination);
+    public bool Leave() => LeaveFor(Scene, Destination);
 
     /// <summary>Leaves the round for <paramref name="destination"/>, as a button does; false when refused.</summary>
-    public static bool LeaveFor(string destination)
+    public static bool LeaveFor(Scene scene, string destination)
     {
-        if (!MayLeave) return false;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        if (!MayLeave(scene)) return false;
+        MusicSounds.PlaySound(scene, MenuSounds.Click);
         Round? round = Round.InScene();
         if (round != null) round.Paused = false;
-        SceneManager.LoadScene(destination);
+        scene.LoadScene(destination);
         return true;
     }
 

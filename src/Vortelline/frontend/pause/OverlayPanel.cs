@@ -10,7 +10,7 @@ public sealed class OverlayPanel : Component
     public static bool Covers(GameObject button)
     {
         int order = OrderOf(button);
-        foreach (OverlayPanel panel in SceneManager.FindObjectsOfType<OverlayPanel>())
+        foreach (OverlayPanel panel in button.Engine.Scene.FindObjectsOfType<OverlayPanel>())
         {
             GameObject o = panel.GameObject;
             if (!o.InScene || o.IsDestroyed || !o.ActiveInHierarchy || Holds(o, button)) continue;

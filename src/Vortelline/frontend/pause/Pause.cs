@@ -8,7 +8,7 @@ public class Pause : Behaviour
 
     public override void Update()
     {
-        bool paused = ((round ??= Round.InScene())?.Paused ?? false) && !SettingsPanel.IsOpen && round?.TutorialPage == null;
+        bool paused = ((round ??= Round.InScene())?.Paused ?? false) && !SettingsPanel.IsOpen(Scene) && round?.TutorialPage == null;
         foreach (Transform child in Transform.Children.ToArray())
         {
             if (child.GameObject.ActiveSelf != paused) child.GameObject.SetActive(paused);

@@ -26,7 +26,7 @@ public class PauseButton : SwitchGUIButton
     {
         Round? round = this.round ??= Round.InScene();
         if (!On || round == null) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         round.Paused = !round.Paused;
     }
 }

@@ -14,11 +14,11 @@ public class PauseContinue : SwitchGUIButton
 
     protected override void OnTapped() => Continue();
 
-    private static void Continue()
+    private void Continue()
     {
         Round? round = Round.InScene();
         if (Session.Current.OverlayBlocksInput || round == null) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         round.Paused = false;
     }
 }

@@ -17,6 +17,6 @@ public class PauseTutorial : SwitchGUIButton
     {
         Round? round = Round.InScene();
         if (!CanPress || round == null || !round.Paused) return;
-        if (GameInit.ShowTutorial(round, round.Phase)) MusicSounds.PlaySound(MenuSounds.Click);
+        if (GameInit.ShowTutorial(round, round.Phase)) MusicSounds.PlaySound(Scene, MenuSounds.Click);
     }
 }

@@ -55,19 +55,19 @@ public class AddBunny : SwitchGUIButton
     protected override void OnTapped()
     {
         if (QuestionShown || Question == null) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         if (Coin.GetCoins() < Price) return;
         Question.SetActive(true);
         Question.GetComponent<BunnyQuestion>()?.Ask(this);
         foreach (YesNo answer in Question.GetComponentsInChildren<YesNo>()) answer.AddBunny = this;
-        SceneManager.Find(MenuChooseBunnySelector.ObjectName)?.GetComponent<MenuChooseBunnySelector>()?.Select(BunnyId);
-        DelayedSound.Play(ReminderSound, ReminderSeconds);
+        Scene.Find(MenuChooseBunnySelector.ObjectName)?.GetComponent<MenuChooseBunnySelector>()?.Select(BunnyId);
+        DelayedSound.Play(Scene, ReminderSound, ReminderSeconds);
     }
 
     /// <summary>The answer to the question; the question closes either way.</summary>
     public void AddBunnyYesNo(bool yes)
     {
-        if (yes) BunnyPurchase.TryBuy(Round.InScene(), SceneManager.FindObjectOfType<ResultScreen>(), BunnyId, Price);
+        if (yes) BunnyPurchase.TryBuy(Round.InScene(), Scene.FindObjectOfType<ResultScreen>(), BunnyId, Price);
         Question?.SetActive(false);
     }
 

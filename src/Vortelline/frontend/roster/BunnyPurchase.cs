@@ -12,25 +12,26 @@ public static class BunnyPurchase
     public static bool TryBuy(Round? round, ResultScreen? screen, int bunnyId, int price)
     {
         if (round?.Launcher is not OPump pump || screen == null || price < 0) return false;
+        Scene scene = screen.GameObject.Engine.Scene;
         // Only while the lost panel is up: once play has resumed, or the round was won, there is nothing to buy.
         if (round.Phase != GameState.ResultScreen || round.FoxesLeft == 0) return false;
-        if (CloudVariables.InScene == null || Coin.GetCoins() < price) return false;
+        if (CloudVariables.InScene(scene) == null || Coin.GetCoins() < price) return false;
         OBunny? pumper = pump.Pumper();
         if (pumper == null || pumper.Order < 0) return false;
         OBunny bunny = NewBunny(round, pump, bunnyId);
         if (ItemPlacement.TemplateFor(bunny) == null) return false;
 
-        Coin.AddCoins(-price);
+        Coin.AddCoins(scene, -price);
         pumper.Order = 1;
         pumper.SendOrder();
         bunny.Load();
         round.Bunnies.Add(bunny);
         round.QueueSlots.Add(bunny.Position);
-        Effects.Spawn(VLItems.Current.NewBunnyFirework, new Vector3(bunny.Position, 0f));
+        Effects.Spawn(scene, VLItems.Current.NewBunnyFirework, new Vector3(bunny.Position, 0f));
         screen.Resume();
         // The last shot's hand-over may have ended with the round; the bought bunny must be shootable.
         round.CanStroke = true;
-        MusicSounds.PlaySound(Sound);
+        MusicSounds.PlaySound(scene, Sound);
         return true;
     }
 

@@ -8,9 +8,9 @@ public class DelayedSound : Behaviour
     /// <summary>Game seconds left.</summary>
     public float Left;
 
-    public static void Play(string sound, float seconds)
+    public static void Play(Scene scene, string sound, float seconds)
     {
-        DelayedSound delayed = SceneManager.Create("DelayedSound").AddComponent<DelayedSound>();
+        DelayedSound delayed = scene.Create("DelayedSound").AddComponent<DelayedSound>();
         delayed.Sound = sound;
         delayed.Left = seconds;
     }
@@ -19,7 +19,7 @@ public class DelayedSound : Behaviour
     {
         Left -= Time.DeltaTime;
         if (Left > 0f) return;
-        MusicSounds.PlaySound(Sound);
-        SceneManager.Destroy(GameObject);
+        MusicSounds.PlaySound(Scene, Sound);
+        Scene.Destroy(GameObject);
     }
 }

@@ -32,7 +32,7 @@ public class MenuChooseBunnySelector : Behaviour
     {
         // The question, the advert card and its message take the keys while they are up.
         if (Question != null && Question.ActiveInHierarchy) return;
-        if (Session.Current.OverlayBlocksInput || InformationPanel.ShownText != null) return;
+        if (Session.Current.OverlayBlocksInput || InformationPanel.ShownText(Scene) != null) return;
         if (Input.KeyDown(Key.Right)) Step(+1);
         else if (Input.KeyDown(Key.Left)) Step(-1);
     }
@@ -67,7 +67,7 @@ public class MenuChooseBunnySelector : Behaviour
     {
         Place();
         string? sound = RosterBunnies.SelectSound(Pos);
-        if (sound != null) MusicSounds.PlaySound(sound);
+        if (sound != null) MusicSounds.PlaySound(Scene, sound);
         if (Pos >= 0 && Pos < Bunny.Length) Bunny[Pos].Anim = true;
     }
 

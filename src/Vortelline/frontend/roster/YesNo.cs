@@ -16,7 +16,7 @@ public class YesNo : SwitchGUIButton
 
     public void Answer()
     {
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         AddBunny?.AddBunnyYesNo(IsYes);
     }
 }

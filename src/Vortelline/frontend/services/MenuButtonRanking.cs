@@ -10,7 +10,7 @@ public class MenuButtonRanking : SwitchGUIButton
     protected override void OnTapped()
     {
         if (Session.Current.OverlayBlocksInput) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
-        SceneManager.LoadScene(PlayGamesScript.RankingScene);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
+        Scene.LoadScene(PlayGamesScript.RankingScene);
     }
 }

@@ -7,15 +7,15 @@ public class RankingBack : SwitchGUIButton
 
     protected override void ButtonUpdate()
     {
-        if (Input.KeyDown(Key.B)) Leave(Session.Current);
+        if (Input.KeyDown(Key.B)) Leave(Scene, Session.Current);
     }
 
-    protected override void OnTapped() => Leave(Session.Current);
+    protected override void OnTapped() => Leave(Scene, Session.Current);
 
-    public static void Leave(Session session)
+    public static void Leave(Scene scene, Session session)
     {
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(scene, MenuSounds.Click);
         session.MenuPhaseRequest = MenuInit.MainPhase;
-        SceneManager.LoadScene(GameBoot.MenuScene);
+        scene.LoadScene(GameBoot.MenuScene);
     }
 }

@@ -8,22 +8,22 @@ namespace Vortelline.Frontend;
 /// </summary>
 public static class ServicesBackKey
 {
-    public static void Handle(Session session)
+    public static void Handle(Scene scene, Session session)
     {
-        if (InformationPanel.HideOnBack()) return;
-        if (SettingsPanel.CloseOnBack() || QuitQuestion.DeclineOnBack()) return;
-        if (SceneManager.ActiveScene != GameBoot.GameScene && session.OverlayBlocksInput && !session.ServicesReady)
+        if (InformationPanel.HideOnBack(scene)) return;
+        if (SettingsPanel.CloseOnBack(scene) || QuitQuestion.DeclineOnBack(scene)) return;
+        if (scene.ActiveScene != GameBoot.GameScene && session.OverlayBlocksInput && !session.ServicesReady)
         {
-            SceneManager.FindObjectOfType<ServicesPresenter>()?.HideOverlays();
-            MusicSounds.PlaySound(MenuSounds.Click);
+            scene.FindObjectOfType<ServicesPresenter>()?.HideOverlays();
+            MusicSounds.PlaySound(scene, MenuSounds.Click);
             return;
         }
-        if (SceneManager.ActiveScene == PlayGamesScript.RankingScene)
+        if (scene.ActiveScene == PlayGamesScript.RankingScene)
         {
-            RankingBack.Leave(session);
+            RankingBack.Leave(scene, session);
             return;
         }
-        if (SceneManager.ActiveScene == GameBoot.MenuScene) MenuBackKey.Handle(session);
-        else if (SceneManager.ActiveScene == GameBoot.GameScene) LevelBackKey.Handle(Round.InScene());
+        if (scene.ActiveScene == GameBoot.MenuScene) MenuBackKey.Handle(scene, session);
+        else if (scene.ActiveScene == GameBoot.GameScene) LevelBackKey.Handle(Round.InScene());
     }
 }

@@ -20,14 +20,14 @@ public class ServicesPresenter : Behaviour
     public override void Awake()
     {
         services = GameObject.GetComponent<PlayGamesScript>();
-        if (services != null) services.Notice += message => InformationPanel.InScene?.Show(message);
+        if (services != null) services.Notice += message => InformationPanel.InScene(Scene)?.Show(message);
     }
 
     public override void Update()
     {
         Session session = Session.Current;
-        if (SceneManager.ActiveScene != GameBoot.GameScene) ShowHold(session);
-        if (Input.KeyDown(Key.Escape)) ServicesBackKey.Handle(session);
+        if (Scene.ActiveScene != GameBoot.GameScene) ShowHold(session);
+        if (Input.KeyDown(Key.Escape)) ServicesBackKey.Handle(Scene, session);
     }
 
     /// <summary>The back key over a hold: gives up the wait as its timeout would and hides the overlay now.</summary>
@@ -40,11 +40,11 @@ public class ServicesPresenter : Behaviour
 
     private void ShowHold(Session session)
     {
-        ActiveBtn.Set(SignInButtonName, session.ServicesReady && services is not { SigningIn: true });
-        GameObject? loading = SceneManager.FindIncludingInactive(LoadingName);
+        ActiveBtn.Set(Scene, SignInButtonName, session.ServicesReady && services is not { SigningIn: true });
+        GameObject? loading = Scene.FindIncludingInactive(LoadingName);
         if (loading == null) return;
         loading.SetActive(!session.ServicesReady);
-        bool hold = !session.ServicesReady || InformationPanel.InScene is { IsShown: true };
+        bool hold = !session.ServicesReady || InformationPanel.InScene(Scene) is { IsShown: true };
         if (hold) session.OverlayBlocksInput = true;
         else if (holdingInput) session.OverlayBlocksInput = false;
         holdingInput = hold;

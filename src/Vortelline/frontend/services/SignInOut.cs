@@ -15,7 +15,7 @@ public class SignInOut : SwitchGUIButton
     public override string Kind => ButtonKinds.SignIn;
 
     public override bool CanPress =>
-        Session.Current.ServicesReady && !Session.Current.OverlayBlocksInput && PlayGamesScript.Instance is not { SigningIn: true };
+        Session.Current.ServicesReady && !Session.Current.OverlayBlocksInput && PlayGamesScript.InScene(Scene) is not { SigningIn: true };
 
     public override void Start()
     {
@@ -29,14 +29,14 @@ public class SignInOut : SwitchGUIButton
     protected override void OnTapped()
     {
         if (!CanPress) return;
-        PlayGamesScript? services = PlayGamesScript.Instance;
+        PlayGamesScript? services = PlayGamesScript.InScene(Scene);
         if (services == null) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         bool wasSignedIn = PlayGamesScript.IsSignedIn;
         services.SignIn();
         // Signed out on the story strip: it is built again, showing the balance left on this computer.
-        if (wasSignedIn && SceneManager.ActiveScene == GameBoot.MenuScene && Session.Current.MenuPhase == MenuInit.StoryPhase)
-            SceneManager.LoadScene(GameBoot.MenuScene);
+        if (wasSignedIn && Scene.ActiveScene == GameBoot.MenuScene && Session.Current.MenuPhase == MenuInit.StoryPhase)
+            Scene.LoadScene(GameBoot.MenuScene);
     }
 
     private void ShowState()

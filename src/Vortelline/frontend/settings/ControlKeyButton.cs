@@ -9,5 +9,5 @@ public class ControlKeyButton : SwitchGUIButton
 
     public override int Index => (int)Action;
 
-    protected override void OnTapped() => ControlsPage.InScene?.Listen(Action);
+    protected override void OnTapped() => ControlsPage.InScene(Scene)?.Listen(Action);
 }

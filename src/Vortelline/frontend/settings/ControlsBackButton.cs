@@ -5,5 +5,5 @@ public class ControlsBackButton : SwitchGUIButton
 {
     public override string Kind => ButtonKinds.ControlsBack;
 
-    protected override void OnTapped() => ControlsPage.InScene?.Back();
+    protected override void OnTapped() => ControlsPage.InScene(Scene)?.Back();
 }

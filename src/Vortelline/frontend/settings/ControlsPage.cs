@@ -41,9 +41,9 @@ public class ControlsPage : Behaviour
 
     public bool IsShown => Board != null && Board.ActiveInHierarchy;
 
-    public static ControlsPage? InScene => SceneManager.FindObjectOfType<ControlsPage>();
+    public static ControlsPage? InScene(Scene scene) => scene.FindObjectOfType<ControlsPage>();
 
-    public static bool IsOpen => InScene is { IsShown: true };
+    public static bool IsOpen(Scene scene) => InScene(scene) is { IsShown: true };
 
     public override void Awake() => Board?.SetActive(false);
 
@@ -70,7 +70,7 @@ public class ControlsPage : Behaviour
     /// <summary>The back key: a wait for a key ends with the old key kept; otherwise back to the settings' rows.</summary>
     public void Back()
     {
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         if (Listening is ControlAction action)
         {
             Listening = null;
@@ -83,7 +83,7 @@ public class ControlsPage : Behaviour
 
     public void Listen(ControlAction action)
     {
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         Listening = action;
         Focused = (int)action;
         keysFrom = Time.FrameCount + 1;
@@ -93,7 +93,7 @@ public class ControlsPage : Behaviour
 
     public void ResetToDefaults()
     {
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         Listening = null;
         KeyRebinding.ResetToDefaults();
         SetNote(ResetNote);
@@ -122,7 +122,7 @@ public class ControlsPage : Behaviour
         {
             case RebindOutcome.Bound:
                 Listening = null;
-                MusicSounds.PlaySound(MenuSounds.Click);
+                MusicSounds.PlaySound(Scene, MenuSounds.Click);
                 SetNote($"{Controls.Of(action).Name}: {keyName}.");
                 break;
             case RebindOutcome.Taken:
@@ -155,7 +155,7 @@ public class ControlsPage : Behaviour
     {
         int rows = Actions + 2;
         Focused = (Focused + direction + rows) % rows;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         Refresh();
     }
 

@@ -5,5 +5,5 @@ public class ControlsResetButton : SwitchGUIButton
 {
     public override string Kind => ButtonKinds.ControlsReset;
 
-    protected override void OnTapped() => ControlsPage.InScene?.ResetToDefaults();
+    protected override void OnTapped() => ControlsPage.InScene(Scene)?.ResetToDefaults();
 }

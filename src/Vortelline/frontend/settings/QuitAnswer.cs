@@ -9,5 +9,5 @@ public class QuitAnswer : SwitchGUIButton
 
     public override string Kind => IsYes ? ButtonKinds.QuitYes : ButtonKinds.QuitNo;
 
-    protected override void OnTapped() => QuitQuestion.InScene?.Answer(IsYes);
+    protected override void OnTapped() => QuitQuestion.InScene(Scene)?.Answer(IsYes);
 }

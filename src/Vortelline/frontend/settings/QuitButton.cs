@@ -9,6 +9,6 @@ public class QuitButton : SwitchGUIButton
 
     protected override void OnTapped()
     {
-        if (CanPress) QuitQuestion.InScene?.Ask();
+        if (CanPress) QuitQuestion.InScene(Scene)?.Ask();
     }
 }

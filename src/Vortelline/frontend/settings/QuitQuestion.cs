@@ -18,14 +18,14 @@ public class QuitQuestion : Behaviour
     // Asked in one frame, shown in the next: a play pressed in the same frame leaves the main screen instead.
     private int askedInFrame = -1;
 
-    public static QuitQuestion? InScene => SceneManager.FindObjectOfType<QuitQuestion>();
+    public static QuitQuestion? InScene(Scene scene) => scene.FindObjectOfType<QuitQuestion>();
 
     public override void Awake() => Board?.SetActive(false);
 
     public void Ask()
     {
         if (Board == null || IsShown) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         askedInFrame = Time.FrameCount;
     }
 
@@ -47,7 +47,7 @@ public class QuitQuestion : Behaviour
     public void Answer(bool quit)
     {
         if (!IsShown) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         if (!quit)
         {
             Board?.SetActive(false);
@@ -67,9 +67,9 @@ public class QuitQuestion : Behaviour
     }
 
     /// <summary>The back key: an open question means no; true when it was open.</summary>
-    public static bool DeclineOnBack()
+    public static bool DeclineOnBack(Scene scene)
     {
-        QuitQuestion? question = InScene;
+        QuitQuestion? question = InScene(scene);
         if (question == null || !question.IsShown) return false;
         question.Answer(false);
         return true;

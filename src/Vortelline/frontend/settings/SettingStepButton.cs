@@ -12,5 +12,5 @@ public class SettingStepButton : SwitchGUIButton
 
     public override int Index => (int)Row;
 
-    protected override void OnTapped() => SettingsPanel.InScene?.Step(Row, Direction);
+    protected override void OnTapped() => SettingsPanel.InScene(Scene)?.Step(Row, Direction);
 }

@@ -37,7 +37,7 @@ public class SettingValueButton : SwitchGUIButton
 
     protected override void OnTapped()
     {
-        if (!IsSlider) SettingsPanel.InScene?.Step(Row, 1);
+        if (!IsSlider) SettingsPanel.InScene(Scene)?.Step(Row, 1);
     }
 
     private void Slide()
@@ -46,6 +46,6 @@ public class SettingValueButton : SwitchGUIButton
         if (!dragging || track == null) return;
         ScreenRect rect = track.RectOnScreen();
         float at = rect.Width > 0f ? (Input.PointerPosition.X - rect.X) / rect.Width : 0f;
-        SettingsPanel.InScene?.SetVolume(Row, (int)MathF.Round(Math.Clamp(at, 0f, 1f) * PlayerSettings.FullVolume));
+        SettingsPanel.InScene(Scene)?.SetVolume(Row, (int)MathF.Round(Math.Clamp(at, 0f, 1f) * PlayerSettings.FullVolume));
     }
 }

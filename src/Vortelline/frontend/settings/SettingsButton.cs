@@ -14,8 +14,8 @@ public class SettingsButton : SwitchGUIButton
 
     protected override void OnTapped()
     {
-        if (!CanPress || SettingsPanel.IsOpen) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
-        SettingsPanel.InScene?.Open();
+        if (!CanPress || SettingsPanel.IsOpen(Scene)) return;
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
+        SettingsPanel.InScene(Scene)?.Open();
     }
 }

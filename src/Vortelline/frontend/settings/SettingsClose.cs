@@ -5,5 +5,5 @@ public class SettingsClose : SwitchGUIButton
 {
     public override string Kind => ButtonKinds.SettingsClose;
 
-    protected override void OnTapped() => SettingsPanel.InScene?.Close();
+    protected override void OnTapped() => SettingsPanel.InScene(Scene)?.Close();
 }

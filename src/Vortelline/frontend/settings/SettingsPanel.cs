@@ -47,9 +47,9 @@ public class SettingsPanel : Behaviour
     public bool IsShown => Board != null && Board.ActiveInHierarchy;
 
     /// <summary>The panel of the scene, if it has one.</summary>
-    public static SettingsPanel? InScene => SceneManager.FindObjectOfType<SettingsPanel>();
+    public static SettingsPanel? InScene(Scene scene) => scene.FindObjectOfType<SettingsPanel>();
 
-    public static bool IsOpen => InScene is { IsShown: true };
+    public static bool IsOpen(Scene scene) => InScene(scene) is { IsShown: true };
 
     public override void Awake() => Board?.SetActive(false);
 
@@ -58,7 +58,7 @@ public class SettingsPanel : Behaviour
         if (Board == null) return;
         Focused = SettingRow.MusicVolume;
         quality = QualityPreference.Read();
-        ControlsPage.InScene?.Hide();
+        ControlsPage.InScene(Scene)?.Hide();
         Hides?.SetActive(false);
         Board.SetActive(true);
         Refresh();
@@ -67,17 +67,17 @@ public class SettingsPanel : Behaviour
     public void Close()
     {
         if (!IsShown) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         Board?.SetActive(false);
         Hides?.SetActive(true);
     }
 
     /// <summary>The back key: closes an open panel; true when it did.</summary>
-    public static bool CloseOnBack()
+    public static bool CloseOnBack(Scene scene)
     {
-        SettingsPanel? panel = InScene;
+        SettingsPanel? panel = InScene(scene);
         if (panel == null || !panel.IsShown) return false;
-        if (ControlsPage.InScene is { IsShown: true } controls) controls.Back();
+        if (ControlsPage.InScene(scene) is { IsShown: true } controls) controls.Back();
         else panel.Close();
         return true;
     }
@@ -86,12 +86,12 @@ public class SettingsPanel : Behaviour
     {
         if (!IsShown) return;
         // Opened over the pause panel, the panel goes with the pause (key P ends it too).
-        if (SceneManager.ActiveScene == GameBoot.GameScene && Round.InScene() is { Paused: false })
+        if (Scene.ActiveScene == GameBoot.GameScene && Round.InScene() is { Paused: false })
         {
             Board?.SetActive(false);
             return;
         }
-        if (ControlsPage.IsOpen) return;
+        if (ControlsPage.IsOpen(Scene)) return;
         if (Input.KeyDown(Key.Down)) MoveFocus(+1);
         else if (Input.KeyDown(Key.Up)) MoveFocus(-1);
         else if (Input.KeyDown(Key.Right)) Step(Focused, +1);
@@ -131,10 +131,10 @@ public class SettingsPanel : Behaviour
                 PlayerSettings.SetShowTrail(session, !session.ShowTrail);
                 break;
             case SettingRow.Controls:
-                ControlsPage.InScene?.Open();
+                ControlsPage.InScene(Scene)?.Open();
                 break;
         }
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         Refresh();
     }
 
@@ -151,7 +151,7 @@ public class SettingsPanel : Behaviour
             if (volume == session.SoundVolume && session.Sound == volume > 0) return;
             PlayerSettings.SetSoundVolume(session, volume);
             // The click is heard at the new volume, so the player hears what was chosen.
-            MusicSounds.PlaySound(MenuSounds.Click);
+            MusicSounds.PlaySound(Scene, MenuSounds.Click);
         }
         Refresh();
     }
@@ -162,7 +162,7 @@ public class SettingsPanel : Behaviour
     {
         int rows = Enum.GetValues<SettingRow>().Length;
         Focused = (SettingRow)(((int)Focused + direction + rows) % rows);
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
     }
 
     private void Refresh()

@@ -2,24 +2,33 @@ namespace Vortelline.Platform;
 
 /// <summary>
 /// One running game, made by the host, by each test and by the level tool: its clock, input, physics world, sound
-/// output and randomness, and its logic frame: input, physics with its contacts, every behaviour's step, the queued
-/// scene changes. Rendering is the caller's business, so the same frame runs headless in tests. Objects in its
-/// scene reach it through <see cref="GameObject.Engine"/>.
+/// output, randomness and scene, and its logic frame: input, physics with its contacts, every behaviour's step, the
+/// queued scene changes. Rendering is the caller's business, so the same frame runs headless in tests. Objects in
+/// its scene reach it through <see cref="GameObject.Engine"/>. Engines on different threads share nothing.
 /// </summary>
-public sealed class Engine
+public sealed class Engine : IDisposable
 {
-    /// <summary>
-    /// A fresh process as far as the game can tell: empty scene, time and input from zero. The scene, the log and
-    /// the resource cache are still one a process, so a new engine takes the scene over from the last one, which
-    /// is retired.
-    /// </summary>
+    [ThreadStatic] private static Engine? onThisThread;
+
+    private bool disposed;
+
+    /// <summary>A fresh process as far as the game can tell: empty scene, time and input from zero.</summary>
     public Engine(bool headless, IInputSource input, int seed, Vector2 screenSize)
     {
         Rand = new GameRandom(seed);
-        SceneManager.Start(this);
+        Scene = new Scene(this);
         Input = new Input(input, screenSize);
         Audio = new AudioOutput(headless);
+        onThisThread = this;
     }
+
+    /// <summary>
+    /// The engine made or stepped last on this thread. Only for the look-ups of the session and the round that are
+    /// not yet handed down to the behaviours that use them; everything else is reached through its object.
+    /// </summary>
+    public static Engine? OnThisThread => onThisThread;
+
+    public Scene Scene { get; }
 
     public Clock Time { get; } = new();
 
@@ -33,23 +42,27 @@ public sealed class Engine
 
     public void Frame()
     {
+        onThisThread = this;
         Input.Sample();
-        if (Input.PointerDown) TapDispatcher.Dispatch(Input.PointerPosition, Physics);
+        if (Input.PointerDown) TapDispatcher.Dispatch(Scene, Input.PointerPosition, Physics);
         float dt = Time.DeltaTime;
         if (dt > 0f) Physics.Step(dt);
-        SceneManager.Flush();
-        SceneManager.RunUpdate();
-        SceneManager.TickDelays(dt);
-        SceneManager.Flush();
+        Scene.Flush();
+        Scene.RunUpdate();
+        Scene.TickDelays(dt);
+        Scene.Flush();
         Audio.Tick();
         Time.Advance();
-        SceneManager.ApplyPendingSceneLoad();
+        Scene.ApplyPendingSceneLoad();
     }
 
-    /// <summary>The scene has gone to another engine, or the run ends: the world and the sound device are let go.</summary>
-    internal void Retire()
+    /// <summary>The run ends: the world and the sound device are let go.</summary>
+    public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         Physics.Dispose();
         Audio.Close();
+        if (onThisThread == this) onThisThread = null;
     }
 }

@@ -6,22 +6,19 @@ namespace Vortelline.Platform;
 /// </summary>
 public static class TapDispatcher
 {
-    /// <summary>Finds the screen-space object under a point (pixels from the bottom left); set by the renderer layer.</summary>
-    public static Func<Vector2, GameObject?> HitScreen { get; set; } = _ => null;
-
     public const float TapReach = 1000f;
 
     /// <summary>The scene object whose body lies under a point: a ray from the main camera through it.</summary>
-    private static GameObject? BodyUnder(Vector2 point, PhysicsWorld physics)
+    private static GameObject? BodyUnder(Scene scene, Vector2 point, PhysicsWorld physics)
     {
-        Camera? camera = Camera.Main;
+        Camera? camera = scene.MainCamera;
         if (camera == null) return null;
         return physics.Raycast(camera.ScreenPointToRay(point), TapReach, out RaycastHit hit) ? hit.Collider.GameObject : null;
     }
 
-    public static void Dispatch(Vector2 point, PhysicsWorld physics)
+    public static void Dispatch(Scene scene, Vector2 point, PhysicsWorld physics)
     {
-        GameObject? target = HitScreen(point) ?? BodyUnder(point, physics);
+        GameObject? target = scene.HitScreen(point) ?? BodyUnder(scene, point, physics);
         for (GameObject? o = target; o != null; o = o.Parent)
         {
             bool handled = false;
@@ -29,7 +26,7 @@ public static class TapDispatcher
             {
                 if (c is ITapHandler handler and Behaviour b && b.IsLive)
                 {
-                    SceneManager.Call(b, _ => handler.OnTap());
+                    scene.Call(b, _ => handler.OnTap());
                     handled = true;
                 }
             }

@@ -220,7 +220,7 @@ public sealed partial class PhysicsWorld
         // Components added by a handler wait for the next step.
         for (int i = 0; i < count && i < components.Count; i++)
         {
-            if (components[i] is Behaviour b and THandler && b.IsLive) SceneManager.Call(b, call);
+            if (components[i] is Behaviour b and THandler && b.IsLive) b.GameObject.Engine.Scene.Call(b, call);
         }
     }
 

@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
-    /// <summary>Lets go of the Jitter world; the engine that took over the scene has a world of its own.</summary>
+    /// <summary>Lets go of the Jitter world at the end of its engine's run.</summary>
     public void Dispose()
     {
         ForgetBodies();

@@ -6,8 +6,6 @@ namespace Vortelline.Platform;
 /// </summary>
 public sealed class Camera : Component
 {
-    private static readonly LiveList<Camera> live = new();
-
     /// <summary>Vertical, in degrees, on screens at least as wide as <see cref="narrowestAspect"/>.</summary>
     public float fieldOfView = 40f;
 
@@ -22,9 +20,6 @@ public sealed class Camera : Component
     public float farClip = 1000f;
 
     public Color backgroundColor = new(0.53f, 0.75f, 0.92f);
-
-    /// <summary>The first camera that is active in the scene.</summary>
-    public static Camera? Main => live.First;
 
     private Vector2 Screen => GameObject.Engine.Input.ScreenSize;
 
@@ -82,9 +77,9 @@ public sealed class Camera : Component
         return new Ray(Position, Vector3.Normalize(through - Position));
     }
 
-    internal override void OnSceneEnter() => live.Enter(this);
+    internal override void OnSceneEnter() => GameObject.Engine.Scene.Lists.Cameras.Enter(this);
 
-    internal override void OnSceneLeave() => live.Leave(this);
+    internal override void OnSceneLeave() => GameObject.Engine.Scene.Lists.Cameras.Leave(this);
 
     private float HalfTan
     {

@@ -6,8 +6,6 @@ namespace Vortelline.Platform;
 /// </summary>
 public sealed class LineRenderer : Component
 {
-    private static readonly LiveList<LineRenderer> live = new();
-
     private Vector3[] positions = Array.Empty<Vector3>();
 
     public float width = 0.1f;
@@ -22,7 +20,6 @@ public sealed class LineRenderer : Component
 
     public int PositionCount => positions.Length;
 
-    internal static IReadOnlyList<LineRenderer> Live => live.Items;
 
     public Vector3 GetPosition(int index) => positions[index];
 
@@ -32,7 +29,7 @@ public sealed class LineRenderer : Component
         for (int i = 0; i < points.Count; i++) positions[i] = points[i];
     }
 
-    internal override void OnSceneEnter() => live.Enter(this);
+    internal override void OnSceneEnter() => GameObject.Engine.Scene.Lists.Lines.Enter(this);
 
-    internal override void OnSceneLeave() => live.Leave(this);
+    internal override void OnSceneLeave() => GameObject.Engine.Scene.Lists.Lines.Leave(this);
 }

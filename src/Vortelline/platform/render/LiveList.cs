@@ -2,7 +2,7 @@ namespace Vortelline.Platform;
 
 /// <summary>
 /// The components of one kind that are active in the running scene, in the order they entered, so the
-/// renderer and the static look-ups never walk the whole scene.
+/// renderer and the look-ups never walk the whole scene.
 /// </summary>
 internal sealed class LiveList<T> where T : Component
 {

@@ -6,8 +6,6 @@ namespace Vortelline.Platform;
 /// </summary>
 public sealed class MeshRenderer : Component
 {
-    private static readonly LiveList<MeshRenderer> live = new();
-
     public MeshKind mesh = MeshKind.Box;
 
     /// <summary>Box: extents. Cylinder: x the diameter, z the depth. Quad: x and y. Prism: z the depth.</summary>
@@ -31,9 +29,8 @@ public sealed class MeshRenderer : Component
 
     public bool IsTransparent => mesh == MeshKind.Quad || color.A < 1f;
 
-    internal static IReadOnlyList<MeshRenderer> Live => live.Items;
 
-    internal override void OnSceneEnter() => live.Enter(this);
+    internal override void OnSceneEnter() => GameObject.Engine.Scene.Lists.Meshes.Enter(this);
 
-    internal override void OnSceneLeave() => live.Leave(this);
+    internal override void OnSceneLeave() => GameObject.Engine.Scene.Lists.Meshes.Leave(this);
 }

@@ -7,8 +7,6 @@ namespace Vortelline.Platform;
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
-    private static readonly LiveList<ParticleSystem> live = new();
-
     private readonly List<Particle> particles = new();
     private float elapsed;
     private float emitDebt;
@@ -79,7 +77,6 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>The living particles, in world space when <see cref="worldSpace"/>, else in the object's space.</summary>
     public IReadOnlyList<Particle> Particles => particles;
 
-    internal static IReadOnlyList<ParticleSystem> Live => live.Items;
 
     public override void Awake()
     {
@@ -120,13 +117,13 @@ public sealed class ParticleSystem : Behaviour
         if (!emitting && particles.Count == 0 && playing)
         {
             playing = false;
-            if (destroyWhenDone) SceneManager.Destroy(GameObject);
+            if (destroyWhenDone) Scene.Destroy(GameObject);
         }
     }
 
-    internal override void OnSceneEnter() => live.Enter(this);
+    internal override void OnSceneEnter() => GameObject.Engine.Scene.Lists.Particles.Enter(this);
 
-    internal override void OnSceneLeave() => live.Leave(this);
+    internal override void OnSceneLeave() => GameObject.Engine.Scene.Lists.Particles.Leave(this);
 
     private void AgeParticles(float dt)
     {

@@ -16,18 +16,18 @@ public static class SceneRenderer
     /// Decodes the pictures of the loaded scene before its first frame. It touches no graphics state, so it may run
     /// on another thread while the window opens, as long as nothing draws or changes the scene meanwhile.
     /// </summary>
-    public static void PreparePictures()
+    public static void PreparePictures(Scene scene)
     {
-        IEnumerable<Texture?> pictures = MeshRenderer.Live.Select(r => r.texture)
-            .Concat(UiImage.Live.Select(i => i.texture))
-            .Concat(ParticleSystem.Live.Select(p => p.texture));
+        IEnumerable<Texture?> pictures = scene.Lists.Meshes.Items.Select(r => r.texture)
+            .Concat(scene.Lists.Images.Items.Select(i => i.texture))
+            .Concat(scene.Lists.Particles.Items.Select(p => p.texture));
         TextureCache.Prepare(pictures.OfType<Texture>().Distinct());
     }
 
     /// <summary>Draws and presents one frame of <paramref name="engine"/>'s scene.</summary>
     public static void Draw(Engine engine)
     {
-        if (Window.IsOpen) Render(engine.Input, null);
+        if (Window.IsOpen) Render(engine, null);
     }
 
     /// <summary>
@@ -42,15 +42,15 @@ public static class SceneRenderer
             Log.Error($"No frame to save as \"{path}\": nothing has been drawn.");
             return false;
         }
-        return Render(engine.Input, path);
+        return Render(engine, path);
     }
 
     // The screen layer lays itself out for the input's screen, so the input learns the window's size first.
-    private static bool Render(Input input, string? capturePath)
+    private static bool Render(Engine engine, string? capturePath)
     {
-        input.ScreenSize = Window.Size;
-        Vector2 screen = input.ScreenSize;
-        Camera? camera = Camera.Main;
+        engine.Input.ScreenSize = Window.Size;
+        Vector2 screen = engine.Input.ScreenSize;
+        Camera? camera = engine.Scene.MainCamera;
         var background = RaylibConvert.ToRaylib(camera?.backgroundColor ?? Color.Black);
         float scale = Window.Choice.WorldScale((int)screen.X, (int)screen.Y);
         bool saved = false;
@@ -68,7 +68,7 @@ public static class SceneRenderer
                 if (camera != null) WorldPass.Draw(camera);
             }
             worldEnd = Stopwatch.GetTimestamp();
-            UiPass.Draw(screen);
+            UiPass.Draw(engine.Scene, screen);
             uiEnd = Stopwatch.GetTimestamp();
             if (capturePath != null) saved = Capture(capturePath);
         }

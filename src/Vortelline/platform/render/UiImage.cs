@@ -8,8 +8,6 @@ namespace Vortelline.Platform;
 /// </summary>
 public sealed class UiImage : Component
 {
-    private static readonly LiveList<UiImage> live = new();
-
     public Texture? texture;
 
     public Color color = Color.White;
@@ -32,9 +30,6 @@ public sealed class UiImage : Component
     /// <summary>The part of the picture shown, as fractions of it from its top-left: x, y, width, height.</summary>
     public Vector4 source = new(0f, 0f, 1f, 1f);
 
-    static UiImage() => TapDispatcher.HitScreen = HitTest;
-
-    internal static IReadOnlyList<UiImage> Live => live.Items;
 
     public ScreenRect RectOnScreen()
     {
@@ -43,14 +38,11 @@ public sealed class UiImage : Component
         return UiLayout.Rect(anchor, position + new Vector2(offset.X, offset.Y), size * new Vector2(scale.X, scale.Y), pivot, GameObject.Engine.Input.ScreenSize);
     }
 
-    /// <summary>
-    /// The topmost image under a point (pixels from the bottom-left) that something can tap: one whose
-    /// object or an ancestor has a tap handler. Images without one do not block the ones below.
-    /// </summary>
-    public static GameObject? HitTest(Vector2 point)
+    /// <summary>What <see cref="Scene.HitScreen"/> finds, among the scene's pictures.</summary>
+    internal static GameObject? HitTest(Scene scene, Vector2 point)
     {
         UiImage? best = null;
-        foreach (UiImage image in live.Items)
+        foreach (UiImage image in scene.Lists.Images.Items)
         {
             if (image.color.A <= 0f || (best != null && image.order < best.order)) continue;
             if (!image.RectOnScreen().Contains(point) || !HasTapHandler(image.GameObject)) continue;
@@ -59,9 +51,9 @@ public sealed class UiImage : Component
         return best?.GameObject;
     }
 
-    internal override void OnSceneEnter() => live.Enter(this);
+    internal override void OnSceneEnter() => GameObject.Engine.Scene.Lists.Images.Enter(this);
 
-    internal override void OnSceneLeave() => live.Leave(this);
+    internal override void OnSceneLeave() => GameObject.Engine.Scene.Lists.Images.Leave(this);
 
     private static bool HasTapHandler(GameObject o)
     {

@@ -9,11 +9,11 @@ internal static class UiPass
 
     private static readonly List<Component> items = new();
 
-    public static void Draw(Vector2 screen)
+    public static void Draw(Scene scene, Vector2 screen)
     {
         items.Clear();
-        items.AddRange(UiImage.Live);
-        items.AddRange(UiText.Live);
+        items.AddRange(scene.Lists.Images.Items);
+        items.AddRange(scene.Lists.Texts.Items);
         foreach (Component item in items.OrderBy(OrderOf).ToArray())
         {
             if (item is UiImage image) DrawImage(image, screen);

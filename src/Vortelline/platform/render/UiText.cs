@@ -6,8 +6,6 @@ namespace Vortelline.Platform;
 /// </summary>
 public sealed class UiText : Component
 {
-    private static readonly LiveList<UiText> live = new();
-
     public string text = "";
 
     /// <summary>Reference pixels.</summary>
@@ -26,7 +24,6 @@ public sealed class UiText : Component
     /// <summary>A dark rim that keeps the text readable over any backdrop.</summary>
     public bool outline;
 
-    internal static IReadOnlyList<UiText> Live => live.Items;
 
     public Vector2 PointOnScreen()
     {
@@ -36,7 +33,7 @@ public sealed class UiText : Component
 
     public float FontSizeOnScreen() => fontSize * Transform.LossyScale.Y * UiLayout.Scale(GameObject.Engine.Input.ScreenSize);
 
-    internal override void OnSceneEnter() => live.Enter(this);
+    internal override void OnSceneEnter() => GameObject.Engine.Scene.Lists.Texts.Enter(this);
 
-    internal override void OnSceneLeave() => live.Leave(this);
+    internal override void OnSceneLeave() => GameObject.Engine.Scene.Lists.Texts.Leave(this);
 }

@@ -12,7 +12,7 @@ internal static class WorldPass
 
     public static void Draw(Camera camera)
     {
-        float light = Light.CurrentIntensity;
+        float light = camera.GameObject.Engine.Scene.LightIntensity;
         Rlgl.SetClipPlanes(camera.nearClip, camera.farClip);
         Raylib.BeginMode3D(RaylibConvert.ToRaylib(camera));
         // The x mirror turns every face's winding around; nothing here is closed enough to need culling.
@@ -33,8 +33,9 @@ internal static class WorldPass
 
     private static void DrawObjects(Camera camera, float light)
     {
+        SceneLists lists = camera.GameObject.Engine.Scene.Lists;
         transparent.Clear();
-        foreach (MeshRenderer r in MeshRenderer.Live)
+        foreach (MeshRenderer r in lists.Meshes.Items)
         {
             if (!r.Visible) continue;
             if (r.IsTransparent) transparent.Add((r, Vector3.Dot(r.Transform.Position - camera.Position, camera.Forward)));
@@ -47,10 +48,10 @@ internal static class WorldPass
             ? a.renderer.sortOrder.CompareTo(b.renderer.sortOrder)
             : b.depth.CompareTo(a.depth));
         foreach ((MeshRenderer r, _) in transparent) MeshDrawer.Draw(r, light);
-        foreach (LineRenderer line in LineRenderer.Live)
+        foreach (LineRenderer line in lists.Lines.Items)
         {
             if (line.Visible) LineDrawer.Draw(line, camera, light);
         }
-        foreach (ParticleSystem system in ParticleSystem.Live) ParticleDrawer.Draw(system, camera, light);
+        foreach (ParticleSystem system in lists.Particles.Items) ParticleDrawer.Draw(system, camera, light);
     }
 }

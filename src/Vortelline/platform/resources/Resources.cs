@@ -28,7 +28,7 @@ public static class Resources
     /// <summary>Every path that was asked for and not found, for the resource check.</summary>
     public static IReadOnlyCollection<string> Missing => reported;
 
-    /// <summary>A template: a detached object tree that <see cref="SceneManager.Instantiate"/> copies.</summary>
+    /// <summary>A template: a detached object tree that <see cref="Scene.Instantiate"/> copies.</summary>
     public static GameObject? LoadTemplate(string path)
     {
         if (templates.TryGetValue(path, out GameObject? cached)) return cached;

@@ -22,13 +22,16 @@ public abstract class Behaviour : Component
             if (enabled == value) return;
             enabled = value;
             if (GameObject is null || !GameObject.InScene || !GameObject.ActiveInHierarchy) return;
-            if (value) SceneManager.Call(this, b => b.OnEnable());
-            else SceneManager.Call(this, b => b.OnDisable());
+            if (value) Scene.Call(this, b => b.OnEnable());
+            else Scene.Call(this, b => b.OnDisable());
         }
     }
 
     /// <summary>The game this behaviour runs in, with its clock, input, physics world and randomness.</summary>
     protected Engine Engine => GameObject.Engine;
+
+    /// <summary>The running scene of that game: its objects and the scene loads.</summary>
+    protected Scene Scene => GameObject.Engine.Scene;
 
     protected Clock Time => GameObject.Engine.Time;
 

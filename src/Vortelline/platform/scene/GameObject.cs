@@ -2,8 +2,8 @@ namespace Vortelline.Platform;
 
 /// <summary>
 /// A named node of the scene tree with its components. A new object is detached (a template or a
-/// scene under construction) until <see cref="SceneManager.Add"/> or <see cref="SceneManager.Instantiate"/>
-/// puts it into the running scene.
+/// scene under construction) until <see cref="Scene.Add"/> or <see cref="Scene.Instantiate"/>
+/// puts it into a running scene.
 /// </summary>
 public sealed class GameObject
 {
@@ -44,7 +44,7 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
-        SceneManager.RefreshActivity(this);
+        if (InScene) Engine.Scene.RefreshActivity(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -53,7 +53,7 @@ public sealed class GameObject
     {
         component.GameObject = this;
         components.Add(component);
-        SceneManager.OnComponentAdded(component);
+        if (InScene) Engine.Scene.OnComponentAdded(component);
         return component;
     }
 
@@ -122,8 +122,8 @@ public sealed class GameObject
     // An object put under a parent in the running scene joins the scene with it.
     internal void OnParentChanged()
     {
-        if (!InScene && !IsDestroyed && Parent is { InScene: true }) SceneManager.Add(this);
-        else SceneManager.RefreshActivity(this);
+        if (!InScene && !IsDestroyed && Parent is { InScene: true } parent) parent.Engine.Scene.Add(this);
+        else if (InScene) Engine.Scene.RefreshActivity(this);
     }
 
     private void Collect<T>(List<T> list) where T : class

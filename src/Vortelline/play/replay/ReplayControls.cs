@@ -16,7 +16,7 @@ public sealed class ReplayControls : Behaviour
     {
         round = Round.InScene();
         playback = Session.Current.Playback;
-        label = SceneManager.Create(LabelName).AddComponent<UiText>();
+        label = Scene.Create(LabelName).AddComponent<UiText>();
         label.fontSize = 34f;
         label.outline = true;
         label.anchor = new Vector2(0.5f, 1f);

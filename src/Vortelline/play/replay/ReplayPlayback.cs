@@ -35,15 +35,15 @@ public sealed class ReplayPlayback : IInputSource
     public int Frame { get; private set; }
 
     /// <summary>Logic frames the host runs for one: more while a play is watched fast.</summary>
-    public static int StepFactor => (SceneManager.Session as Session)?.Playback?.Factor ?? 1;
+    public static int StepFactor(Scene scene) => (scene.Session as Session)?.Playback?.Factor ?? 1;
 
     /// <summary>Loads the round again to show <paramref name="play"/>, as it was played.</summary>
-    public static void Watch(PlayRecord play, Input input)
+    public static void Watch(Scene scene, PlayRecord play, Input input)
     {
         Session session = Session.Current;
         session.Playback = new ReplayPlayback(input.Source, play);
         session.ReplayTutorial = play.Tutorial;
-        SceneManager.LoadScene(GameBoot.GameScene);
+        scene.LoadScene(GameBoot.GameScene);
     }
 
     /// <summary>The round's start: record the play, or show the one being watched.</summary>

@@ -12,7 +12,7 @@ public sealed class SaveReplay : SwitchGUIButton
 
     public override bool CanPress =>
         Session.Current.LastPlay is PlayRecord play && play != saved && !Session.Current.OverlayBlocksInput
-        && SceneManager.Find(LeaveRoundButton.QuestionName) == null;
+        && Scene.Find(LeaveRoundButton.QuestionName) == null;
 
     public override void OnEnable() => ShowLook();
 
@@ -27,7 +27,7 @@ public sealed class SaveReplay : SwitchGUIButton
     private void Save()
     {
         if (!CanPress) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
         PlayRecord play = Session.Current.LastPlay!;
         if (ReplayFile.Save(play) != null) saved = play;
     }

@@ -10,7 +10,7 @@ public sealed class WatchAgain : SwitchGUIButton
 
     public override bool CanPress =>
         Session.Current.LastPlay != null && Session.Current.Playback == null && !Session.Current.OverlayBlocksInput
-        && SceneManager.Find(LeaveRoundButton.QuestionName) == null;
+        && Scene.Find(LeaveRoundButton.QuestionName) == null;
 
     public override void OnEnable() => ActiveBtn.Set(GameObject, CanPress);
 
@@ -25,7 +25,7 @@ public sealed class WatchAgain : SwitchGUIButton
     private void Watch()
     {
         if (!CanPress) return;
-        MusicSounds.PlaySound(MenuSounds.Click);
-        ReplayPlayback.Watch(Session.Current.LastPlay!, Input);
+        MusicSounds.PlaySound(Scene, MenuSounds.Click);
+        ReplayPlayback.Watch(Scene, Session.Current.LastPlay!, Input);
     }
 }

@@ -153,7 +153,7 @@ public sealed class BodyTests : PhysicsTest
     public void MassChange_OfAPlacedCopy_TakesEffect()
     {
         GameObject template = DetachedBox("Stone", Vector3.Zero, mass: 2f);
-        GameObject copy = SceneManager.Instantiate(template, new Vector3(0f, 3f, 0f));
+        GameObject copy = Engine.Scene.Instantiate(template, new Vector3(0f, 3f, 0f));
         RigidBody body = BodyOf(copy);
         body.UseGravity = false;
 
@@ -190,11 +190,11 @@ public sealed class BodyTests : PhysicsTest
         BoxCollider plank = slope.AddComponent<BoxCollider>();
         plank.Size = new Vector3(30f, 1f, 2f);
         plank.Friction = friction;
-        SceneManager.Add(slope);
+        Engine.Scene.Add(slope);
         GameObject box = DetachedBox("Wood", Vector3.Transform(new Vector3(0f, 1f, 0f), slope.Transform.Rotation));
         box.Transform.Rotation = slope.Transform.Rotation;
         box.GetComponent<BoxCollider>()!.Friction = friction;
-        SceneManager.Add(box);
+        Engine.Scene.Add(box);
         Vector3 start = box.Transform.Position;
 
         Run(60);

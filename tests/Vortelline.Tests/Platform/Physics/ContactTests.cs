@@ -46,7 +46,7 @@ public sealed class ContactTests : PhysicsTest
         foot.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         foot.AddComponent<SphereCollider>().Radius = 0.25f;
         ContactRecorder onFoot = foot.AddComponent<ContactRecorder>();
-        SceneManager.Add(root);
+        Engine.Scene.Add(root);
 
         Run(60);
 
@@ -78,7 +78,7 @@ public sealed class ContactTests : PhysicsTest
         Ground();
         GameObject doomed = Box("Ice", new Vector3(0f, 1f, 0f));
         ContactRecorder recorder = doomed.AddComponent<ContactRecorder>();
-        recorder.OnContact = _ => SceneManager.Destroy(doomed);
+        recorder.OnContact = _ => Engine.Scene.Destroy(doomed);
         ContactRecorder second = doomed.AddComponent<ContactRecorder>();
         GameObject other = Box("Stone", new Vector3(3f, 2f, 0f));
         ContactRecorder otherRecorder = other.AddComponent<ContactRecorder>();

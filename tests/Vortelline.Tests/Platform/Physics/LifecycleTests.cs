@@ -33,7 +33,7 @@ public sealed class LifecycleTests : PhysicsTest
         GameObject box = Box("Wood", new Vector3(0f, 0.5f, 0f));
         Run(2);
 
-        SceneManager.Destroy(box);
+        Engine.Scene.Destroy(box);
         Run(1);
 
         Assert.Equal("Ground", HitAt(0f));
@@ -46,8 +46,8 @@ public sealed class LifecycleTests : PhysicsTest
         GameObject template = DetachedBox("Wood", new Vector3(0f, 5f, 0f));
         template.Transform.Position = new Vector3(-5f, 0.5f, 0f);
 
-        GameObject a = SceneManager.Instantiate(template, new Vector3(0f, 3f, 0f));
-        GameObject b = SceneManager.Instantiate(template, new Vector3(3f, 6f, 0f));
+        GameObject a = Engine.Scene.Instantiate(template, new Vector3(0f, 3f, 0f));
+        GameObject b = Engine.Scene.Instantiate(template, new Vector3(3f, 6f, 0f));
         Run(180);
 
         Assert.InRange(a.Transform.Position.Y, 0.45f, 0.55f);
@@ -72,7 +72,7 @@ public sealed class LifecycleTests : PhysicsTest
         hidden.Transform.LocalPosition = new Vector3(-2f, 0f, 0f);
         hidden.AddComponent<BoxCollider>();
         hidden.SetActive(false);
-        SceneManager.Add(bunny);
+        Engine.Scene.Add(bunny);
         Run(1);
         Assert.Null(HitAt(2f));
         Assert.Null(HitAt(-2f));
@@ -95,7 +95,7 @@ public sealed class LifecycleTests : PhysicsTest
         GameObject child = DetachedBox("BunnyEar", Vector3.Zero);
         child.Transform.SetParent(parent.Transform, keepWorldPose: false);
         child.Transform.LocalPosition = new Vector3(3f, 3f, 0f);
-        SceneManager.Add(parent);
+        Engine.Scene.Add(parent);
         BodyOf(child).Velocity = new Vector3(1f, 0f, 0f);
 
         Run(180);
@@ -113,7 +113,7 @@ public sealed class LifecycleTests : PhysicsTest
         var o = new GameObject("Stone");
         o.Transform.Position = new Vector3(0f, 5f, 0f);
         o.AddComponent<BoxCollider>();
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
         Run(30);
         Assert.Equal(5f, o.Transform.Position.Y);
 
@@ -125,11 +125,12 @@ public sealed class LifecycleTests : PhysicsTest
     }
 
     [Fact]
-    public void Reset_ForgetsEveryBody()
+    public void AnEngineLetGo_ForgetsEveryBody()
     {
         GameObject box = Box("Wood", new Vector3(0f, 5f, 0f));
         Run(5);
 
+        Engine.Dispose();
         Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
 
         Assert.Null(HitAt(0f));

@@ -16,24 +16,24 @@ public abstract class PhysicsTest : IDisposable
 
     public void Dispose()
     {
-        Engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        Engine.Dispose();
         GC.SuppressFinalize(this);
     }
 
     /// <summary>Static ground whose top face is y = 0.</summary>
-    protected static GameObject Ground(float width = 40f)
+    protected GameObject Ground(float width = 40f)
     {
         var o = new GameObject("Ground");
         o.Transform.Position = new Vector3(0f, -0.5f, 0f);
         o.AddComponent<BoxCollider>().Size = new Vector3(width, 1f, 2f);
-        return SceneManager.Add(o);
+        return Engine.Scene.Add(o);
     }
 
-    protected static GameObject Box(string name, Vector3 position, float size = 1f, float mass = 1f, bool kinematic = false)
+    protected GameObject Box(string name, Vector3 position, float size = 1f, float mass = 1f, bool kinematic = false)
     {
         GameObject o = DetachedBox(name, position, size, mass);
         o.GetComponent<RigidBody>()!.IsKinematic = kinematic;
-        return SceneManager.Add(o);
+        return Engine.Scene.Add(o);
     }
 
     protected static GameObject DetachedBox(string name, Vector3 position, float size = 1f, float mass = 1f)

@@ -54,13 +54,13 @@ public sealed class PlaneContactTests : PhysicsTest
         BoxCollider surface = ground.AddComponent<BoxCollider>();
         surface.Size = new Vector3(40f, 1f, 2f);
         surface.Friction = 0.9f;
-        SceneManager.Add(ground);
+        Engine.Scene.Add(ground);
         var plank = new GameObject("Wood80x10");
         plank.Transform.Position = new Vector3(0f, 0.05f, 0f);
         plank.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.1f, 2f);
         plank.AddComponent<RigidBody>().Mass = 2f;
         ContactRecorder recorder = plank.AddComponent<ContactRecorder>();
-        SceneManager.Add(plank);
+        Engine.Scene.Add(plank);
 
         Run(20);
         RigidBody body = BodyOf(plank);

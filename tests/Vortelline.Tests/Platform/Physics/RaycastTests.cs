@@ -41,7 +41,7 @@ public sealed class RaycastTests : PhysicsTest
         var carrot = new GameObject("Carrot");
         carrot.Transform.Position = new Vector3(0f, 3f, 0f);
         carrot.AddComponent<SphereCollider>().IsTrigger = true;
-        SceneManager.Add(carrot);
+        Engine.Scene.Add(carrot);
 
         Assert.True(Engine.Physics.Raycast(down, 100f, out RaycastHit solid));
         Assert.True(Engine.Physics.Raycast(down, 100f, includeTriggers: true, out RaycastHit any));
@@ -105,7 +105,7 @@ public sealed class RaycastTests : PhysicsTest
                 child.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 2f, 1f);
                 break;
         }
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
 
         Assert.True(Engine.Physics.Raycast(new Ray(new Vector3(x, 10f, 0f), -Vector3.UnitY), 100f, out RaycastHit hit));
 

@@ -17,7 +17,7 @@ public sealed class SleepingBodyTests : PhysicsTest
         parent.Transform.SetParent(grandparent.Transform);
         GameObject box = DetachedBox("Wood", new Vector3(0f, 0.5f, 0f));
         box.Transform.SetParent(parent.Transform);
-        SceneManager.Add(grandparent);
+        Engine.Scene.Add(grandparent);
         RigidBody body = BodyOf(box);
         Run(180);
         Assert.True(body.IsSleeping);
@@ -45,7 +45,7 @@ public sealed class SleepingBodyTests : PhysicsTest
         part.AddComponent<BoxCollider>().Size = Vector3.One;
         root.Transform.Position = new Vector3(0f, 0.5f, 0f);
         root.AddComponent<RigidBody>();
-        SceneManager.Add(root);
+        Engine.Scene.Add(root);
         RigidBody body = BodyOf(root);
         Run(180);
         Assert.True(body.IsSleeping);

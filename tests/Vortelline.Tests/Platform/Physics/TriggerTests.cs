@@ -4,7 +4,7 @@ namespace Vortelline.Tests.Platform.Physics;
 
 public sealed class TriggerTests : PhysicsTest
 {
-    private static ContactRecorder Carrot(Vector3 position, float size)
+    private ContactRecorder Carrot(Vector3 position, float size)
     {
         var o = new GameObject("Carrot");
         o.Transform.Position = position;
@@ -12,7 +12,7 @@ public sealed class TriggerTests : PhysicsTest
         volume.Size = new Vector3(size, size, size);
         volume.IsTrigger = true;
         ContactRecorder recorder = o.AddComponent<ContactRecorder>();
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
         return recorder;
     }
 

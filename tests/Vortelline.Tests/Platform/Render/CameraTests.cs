@@ -120,16 +120,16 @@ public class CameraTests : RenderTest
     [Fact]
     public void Main_IsTheFirstActiveCamera_AndMovesOnWhenItGoes()
     {
-        Assert.Null(Camera.Main);
+        Assert.Null(Engine.Scene.MainCamera);
         Camera first = AddCamera(-10f);
         Camera second = AddCamera(-20f);
-        Assert.Same(first, Camera.Main);
+        Assert.Same(first, Engine.Scene.MainCamera);
 
         first.GameObject.SetActive(false);
-        Assert.Same(second, Camera.Main);
+        Assert.Same(second, Engine.Scene.MainCamera);
 
-        SceneManager.Destroy(second.GameObject);
-        SceneManager.Flush();
-        Assert.Null(Camera.Main);
+        Engine.Scene.Destroy(second.GameObject);
+        Engine.Scene.Flush();
+        Assert.Null(Engine.Scene.MainCamera);
     }
 }

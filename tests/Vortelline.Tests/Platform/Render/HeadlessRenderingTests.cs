@@ -10,8 +10,8 @@ public class HeadlessRenderingTests : RenderTest
     public void Draw_WithoutAWindow_DoesNothing()
     {
         AddCamera(-20f);
-        SceneManager.Create("Block").AddComponent<MeshRenderer>();
-        SceneManager.Create("Label").AddComponent<UiText>().text = "Angle: 45.0°";
+        Engine.Scene.Create("Block").AddComponent<MeshRenderer>();
+        Engine.Scene.Create("Label").AddComponent<UiText>().text = "Angle: 45.0°";
 
         SceneRenderer.Draw(Engine);
 
@@ -42,20 +42,20 @@ public class HeadlessRenderingTests : RenderTest
     [Fact]
     public void Light_DefaultsToFull_AndFollowsTheSceneLight()
     {
-        Assert.Equal(1f, Light.CurrentIntensity);
+        Assert.Equal(1f, Engine.Scene.LightIntensity);
 
-        Light light = SceneManager.Create("Light").AddComponent<Light>();
+        Light light = Engine.Scene.Create("Light").AddComponent<Light>();
         light.intensity = 0.5f;
-        Assert.Equal(0.5f, Light.CurrentIntensity);
+        Assert.Equal(0.5f, Engine.Scene.LightIntensity);
 
         light.GameObject.SetActive(false);
-        Assert.Equal(1f, Light.CurrentIntensity);
+        Assert.Equal(1f, Engine.Scene.LightIntensity);
     }
 
     [Fact]
     public void MeshRenderer_TransparentWhenAQuadOrSeeThrough()
     {
-        MeshRenderer r = SceneManager.Create("Block").AddComponent<MeshRenderer>();
+        MeshRenderer r = Engine.Scene.Create("Block").AddComponent<MeshRenderer>();
         Assert.False(r.IsTransparent);
 
         r.color = Color.White.WithAlpha(0.85f);

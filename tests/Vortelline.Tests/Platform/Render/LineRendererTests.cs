@@ -8,7 +8,7 @@ public class LineRendererTests : RenderTest
     [Fact]
     public void SetPositions_StoresACopyOfThePoints()
     {
-        LineRenderer line = SceneManager.Create("SightLine").AddComponent<LineRenderer>();
+        LineRenderer line = Engine.Scene.Create("SightLine").AddComponent<LineRenderer>();
         var points = new List<Vector3> { new(0f, 0f, 0f), new(1f, 2f, 0f), new(2f, 3f, 0f) };
 
         line.SetPositions(points);
@@ -25,7 +25,7 @@ public class LineRendererTests : RenderTest
     [InlineData(3, 0)]
     public void SetPositions_AgainWithAnotherCount_ReplacesTheLine(int first, int second)
     {
-        LineRenderer line = SceneManager.Create("SightLine").AddComponent<LineRenderer>();
+        LineRenderer line = Engine.Scene.Create("SightLine").AddComponent<LineRenderer>();
         line.SetPositions(Enumerable.Range(0, first).Select(i => new Vector3(i, 0f, 0f)).ToArray());
 
         line.SetPositions(Enumerable.Range(0, second).Select(i => new Vector3(0f, i, 0f)).ToArray());
@@ -44,7 +44,7 @@ public class LineRendererTests : RenderTest
         original.endColor = Color.Red.WithAlpha(0f);
         original.SetPositions(new[] { Vector3.Zero, Vector3.One });
 
-        LineRenderer copy = SceneManager.Instantiate(template).GetComponent<LineRenderer>()!;
+        LineRenderer copy = Engine.Scene.Instantiate(template).GetComponent<LineRenderer>()!;
 
         Assert.Equal(0.3f, copy.width);
         Assert.Equal(Color.Red.WithAlpha(0f), copy.endColor);

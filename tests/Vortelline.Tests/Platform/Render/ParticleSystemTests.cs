@@ -240,7 +240,7 @@ public class ParticleSystemTests : RenderTest
         return system.Particles.ToArray();
     }
 
-    private static ParticleSystem Effect(Action<ParticleSystem> configure)
+    private ParticleSystem Effect(Action<ParticleSystem> configure)
     {
         var o = new GameObject("Effect");
         o.Transform.Position = new Vector3(1f, 2f, 0f);
@@ -248,7 +248,7 @@ public class ParticleSystemTests : RenderTest
         system.direction = Vector3.UnitY;
         system.speed = Vector2.Zero;
         configure(system);
-        SceneManager.Add(o);
+        Engine.Scene.Add(o);
         return system;
     }
 }

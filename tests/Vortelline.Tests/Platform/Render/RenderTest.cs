@@ -4,7 +4,7 @@ using Vortelline.Platform;
 namespace Vortelline.Tests.Platform.Render;
 
 /// <summary>A fresh, headless engine for every test; nothing here opens a window.</summary>
-public abstract class RenderTest
+public abstract class RenderTest : IDisposable
 {
     protected Engine Engine { get; set; } = null!;
 
@@ -15,8 +15,14 @@ public abstract class RenderTest
         Log.Reset();
     }
 
-    protected static Camera AddCamera(float z, float x = 0f, float y = 0f) =>
-        SceneManager.Create("Camera", new Vector3(x, y, z)).AddComponent<Camera>();
+    protected Camera AddCamera(float z, float x = 0f, float y = 0f) =>
+        Engine.Scene.Create("Camera", new Vector3(x, y, z)).AddComponent<Camera>();
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected void RunFrames(int count)
     {

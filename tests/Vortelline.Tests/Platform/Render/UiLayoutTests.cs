@@ -65,7 +65,7 @@ public class UiLayoutTests : RenderTest
     public void TextPointAndFontSize_ScaleWithTheScreen()
     {
         Engine.Input.ScreenSize = new Vector2(1280, 720);
-        UiText text = SceneManager.Create("Label").AddComponent<UiText>();
+        UiText text = Engine.Scene.Create("Label").AddComponent<UiText>();
         text.anchor = new Vector2(0f, 1f);
         text.position = new Vector2(60f, -90f);
         text.fontSize = 48f;
@@ -82,17 +82,17 @@ public class UiLayoutTests : RenderTest
         UiImage above = Image(Vector2.Zero, new Vector2(300f, 300f), new Vector2(100f, 100f), new Vector2(0.5f, 0.5f), order: 2);
         var button = new GameObject("Button");
         button.AddComponent<Tappable>();
-        SceneManager.Add(button);
+        Engine.Scene.Add(button);
         above.Transform.SetParent(button.Transform);
         Image(Vector2.Zero, new Vector2(300f, 300f), new Vector2(400f, 400f), new Vector2(0.5f, 0.5f), order: 5);
         Vector2 centre = new Vector2(300f, 300f) * UiLayout.Scale(Engine.Input.ScreenSize);
 
-        Assert.Same(above.GameObject, TapDispatcher.HitScreen(centre));
-        Assert.Same(below.GameObject, TapDispatcher.HitScreen(centre + new Vector2(100f, 0f)));
-        Assert.Null(TapDispatcher.HitScreen(new Vector2(1000f, 600f)));
+        Assert.Same(above.GameObject, Engine.Scene.HitScreen(centre));
+        Assert.Same(below.GameObject, Engine.Scene.HitScreen(centre + new Vector2(100f, 0f)));
+        Assert.Null(Engine.Scene.HitScreen(new Vector2(1000f, 600f)));
 
         above.GameObject.SetActive(false);
-        Assert.Same(below.GameObject, TapDispatcher.HitScreen(centre));
+        Assert.Same(below.GameObject, Engine.Scene.HitScreen(centre));
     }
 
     [Fact]
@@ -107,9 +107,9 @@ public class UiLayoutTests : RenderTest
         Assert.Equal(1, handler.Taps);
     }
 
-    private static UiImage Image(Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot, int order = 0)
+    private UiImage Image(Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot, int order = 0)
     {
-        UiImage image = SceneManager.Create("Image").AddComponent<UiImage>();
+        UiImage image = Engine.Scene.Create("Image").AddComponent<UiImage>();
         image.anchor = anchor;
         image.position = position;
         image.size = size;

@@ -16,9 +16,9 @@ public class TapTests
     {
         TestSession.Reset();
         var engine = new Engine(true, ScriptedInput.Parse("2 down 640 360\n3 up 640 360\n5 down 5 5\n"), 0, new Vector2(1280, 720));
-        GameObject camera = SceneManager.Create("Main Camera", new Vector3(0f, 0f, -10f));
+        GameObject camera = engine.Scene.Create("Main Camera", new Vector3(0f, 0f, -10f));
         camera.AddComponent<Vortelline.Platform.Camera>();
-        GameObject target = SceneManager.Create("Target");
+        GameObject target = engine.Scene.Create("Target");
         target.AddComponent<BoxCollider>();
         Tapped tapped = target.AddComponent<Tapped>();
 

@@ -5,49 +5,62 @@ namespace Vortelline.Platform;
 /// Creating an object wakes it at once and starts it before its first per-frame step; destroying one
 /// stops its calls at once and removes it at the next safe point (after physics, after the per-frame pass).
 /// </summary>
-public static partial class SceneManager
+public sealed class Scene
 {
-    private static readonly List<GameObject> objects = new();
-    private static readonly List<GameObject> pendingDestroy = new();
-    private static readonly List<(GameObject target, float secondsLeft)> delayedDestroy = new();
-    private static string? pendingScene;
-    private static Engine? engine;
+    private readonly List<GameObject> objects = new();
+    private readonly List<GameObject> pendingDestroy = new();
+    private readonly List<(GameObject target, float secondsLeft)> delayedDestroy = new();
+    private readonly Engine engine;
+    private string? pendingScene;
 
     // The woken behaviours that are walked each frame: those whose type has a per-frame step, and those not
     // started yet, each in the order they woke. An empty base step is not worth a call on every block.
-    private static readonly List<Behaviour> updating = new();
-    private static readonly List<Behaviour> unstarted = new();
-    private static readonly Dictionary<Type, bool> hasUpdate = new();
+    private readonly List<Behaviour> updating = new();
+    private readonly List<Behaviour> unstarted = new();
+    private readonly Dictionary<Type, bool> hasUpdate = new();
 
     // Reused every frame: the per-frame pass allocates nothing of its own.
-    private static readonly List<Behaviour> snapshot = new();
-    private static readonly List<Behaviour> startSnapshot = new();
-    private static readonly Predicate<Behaviour> isStarted = b => b.started;
-    private static readonly Action<Behaviour> startCall = b => b.Start();
-    private static readonly Action<Behaviour> updateCall = b => b.Update();
+    private readonly List<Behaviour> snapshot = new();
+    private readonly List<Behaviour> startSnapshot = new();
+    private readonly Predicate<Behaviour> isStarted = b => b.started;
+    private readonly Action<Behaviour> startCall = b => b.Start();
+    private readonly Action<Behaviour> updateCall = b => b.Update();
+
+    internal Scene(Engine engine) => this.engine = engine;
 
     /// <summary>Builds a scene by name; the default loads it from the resource "Scenes/&lt;name&gt;".</summary>
-    public static Func<string, IReadOnlyList<GameObject>?> SceneSource { get; set; } = TemplateLoader.LoadScene;
+    public Func<string, IReadOnlyList<GameObject>?> SceneSource { get; set; } = TemplateLoader.LoadScene;
 
-    public static string ActiveScene { get; private set; } = "";
+    public string ActiveScene { get; private set; } = "";
 
     /// <summary>What outlives every scene load, set by the host; the scene layer only hands it on.</summary>
-    public static object? Session { get; set; }
+    public object? Session { get; set; }
+
+    /// <summary>The first camera that is active in the scene: the one it is seen through.</summary>
+    public Camera? MainCamera => Lists.Cameras.First;
+
+    /// <summary>The intensity of the first active light; full light when the scene has none.</summary>
+    public float LightIntensity => Lists.Lights.First?.intensity ?? 1f;
+
+    /// <summary>
+    /// The topmost screen picture under a point (pixels from the bottom left) that something can tap: one whose
+    /// object or an ancestor has a tap handler. Pictures without one do not block the ones below.
+    /// </summary>
+    public GameObject? HitScreen(Vector2 point) => UiImage.HitTest(this, point);
+
+    internal SceneLists Lists { get; } = new();
 
     /// <summary>Every object of the running scene, active or not, in creation order.</summary>
-    public static IReadOnlyList<GameObject> Objects => objects;
-
-    /// <summary>Raised after a scene has been loaded and its objects woken.</summary>
-    public static event Action<string>? SceneLoaded;
+    public IReadOnlyList<GameObject> Objects => objects;
 
     /// <summary>Puts a detached object, with its children, into the running scene.</summary>
-    public static GameObject Add(GameObject root)
+    public GameObject Add(GameObject root)
     {
         if (root.InScene) return root;
         foreach (GameObject o in root.SelfAndDescendants())
         {
             o.InScene = true;
-            o.Engine = engine!;
+            o.Engine = engine;
             objects.Add(o);
         }
         RefreshActivity(root);
@@ -55,7 +68,7 @@ public static partial class SceneManager
     }
 
     /// <summary>A new, empty object in the running scene.</summary>
-    public static GameObject Create(string name, Vector3 position = default)
+    public GameObject Create(string name, Vector3 position = default)
     {
         var o = new GameObject(name);
         o.Transform.Position = position;
@@ -63,7 +76,7 @@ public static partial class SceneManager
     }
 
     /// <summary>Copies a template (or a live object) into the scene, named as the original plus "(Clone)".</summary>
-    public static GameObject Instantiate(GameObject original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    public GameObject Instantiate(GameObject original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
     {
         GameObject copy = ObjectCopier.Copy(original);
         copy.Name = original.Name + "(Clone)";
@@ -75,7 +88,7 @@ public static partial class SceneManager
     }
 
     /// <summary>Removes an object and its children; with a delay, after that many seconds of game time.</summary>
-    public static void Destroy(GameObject? target, float delaySeconds = 0f)
+    public void Destroy(GameObject? target, float delaySeconds = 0f)
     {
         if (target == null || target.IsDestroyed) return;
         if (delaySeconds > 0f)
@@ -88,7 +101,7 @@ public static partial class SceneManager
     }
 
     /// <summary>The first active object of the scene with that name.</summary>
-    public static GameObject? Find(string name)
+    public GameObject? Find(string name)
     {
         foreach (GameObject o in objects)
         {
@@ -98,10 +111,10 @@ public static partial class SceneManager
     }
 
     /// <summary>The first object with that name, shown or hidden.</summary>
-    public static GameObject? FindIncludingInactive(string name) =>
+    public GameObject? FindIncludingInactive(string name) =>
         objects.FirstOrDefault(o => !o.IsDestroyed && o.Name == name);
 
-    public static T? FindObjectOfType<T>() where T : class
+    public T? FindObjectOfType<T>() where T : class
     {
         foreach (GameObject o in objects)
         {
@@ -112,7 +125,7 @@ public static partial class SceneManager
         return null;
     }
 
-    public static List<T> FindObjectsOfType<T>() where T : class
+    public List<T> FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();
         foreach (GameObject o in objects)
@@ -127,10 +140,10 @@ public static partial class SceneManager
     }
 
     /// <summary>Loads another scene at the end of this frame.</summary>
-    public static void LoadScene(string name) => pendingScene = name;
+    public void LoadScene(string name) => pendingScene = name;
 
     /// <summary>Replaces the scene now; for the first scene and for tests.</summary>
-    public static void LoadSceneNow(string name)
+    public void LoadSceneNow(string name)
     {
         pendingScene = null;
         foreach (GameObject o in objects.ToArray())
@@ -139,7 +152,7 @@ public static partial class SceneManager
         }
         delayedDestroy.RemoveAll(d => d.target.IsDestroyed);
         Flush();
-        engine?.Physics.RestartIfHalted();
+        engine.Physics.RestartIfHalted();
         ActiveScene = name;
         IReadOnlyList<GameObject>? roots = SceneSource(name);
         if (roots == null)
@@ -151,37 +164,10 @@ public static partial class SceneManager
             foreach (GameObject root in roots) Add(root);
         }
         StartPending();
-        SceneLoaded?.Invoke(name);
-    }
-
-    /// <summary>Forgets everything, survivors included: a new process, as far as the scene knows.</summary>
-    public static void Reset()
-    {
-        foreach (GameObject o in objects.ToArray())
-        {
-            if (o.Parent == null) Destroy(o);
-        }
-        Flush();
-        objects.Clear();
-        updating.Clear();
-        unstarted.Clear();
-        delayedDestroy.Clear();
-        pendingScene = null;
-        ActiveScene = "";
-        Session = null;
-        engine?.Retire();
-        engine = null;
-    }
-
-    /// <summary>Forgets everything, as <see cref="Reset"/> does, and runs objects added from now on in <paramref name="running"/>.</summary>
-    internal static void Start(Engine running)
-    {
-        Reset();
-        engine = running;
     }
 
     /// <summary>Start for new behaviours, then the per-frame step of every live one.</summary>
-    public static void RunUpdate()
+    public void RunUpdate()
     {
         // Behaviours that wake during this frame's calls wait for the next frame.
         snapshot.Clear();
@@ -197,7 +183,7 @@ public static partial class SceneManager
     /// Starts every live behaviour that has not started yet, in the order they woke; a loaded scene is
     /// started at once, so its level is built before the first frame.
     /// </summary>
-    private static void StartPending()
+    private void StartPending()
     {
         if (unstarted.Count == 0) return;
         startSnapshot.Clear();
@@ -214,7 +200,7 @@ public static partial class SceneManager
     }
 
     /// <summary>Counts down delayed removals in game time.</summary>
-    public static void TickDelays(float deltaTime)
+    public void TickDelays(float deltaTime)
     {
         for (int i = delayedDestroy.Count - 1; i >= 0; i--)
         {
@@ -231,7 +217,7 @@ public static partial class SceneManager
     }
 
     /// <summary>Applies queued removals and a queued scene load; the frame's safe point.</summary>
-    public static void Flush()
+    public void Flush()
     {
         while (pendingDestroy.Count > 0)
         {
@@ -242,13 +228,13 @@ public static partial class SceneManager
     }
 
     /// <summary>Applies a scene load requested during the frame.</summary>
-    public static void ApplyPendingSceneLoad()
+    public void ApplyPendingSceneLoad()
     {
         if (pendingScene != null) LoadSceneNow(pendingScene);
     }
 
     /// <summary>Calls a behaviour, logging its fault with the object's name instead of letting it end the frame.</summary>
-    public static void Call<T>(T target, Action<T> call) where T : Component
+    public void Call<T>(T target, Action<T> call) where T : Component
     {
         try
         {
@@ -260,7 +246,7 @@ public static partial class SceneManager
         }
     }
 
-    internal static void OnComponentAdded(Component component)
+    internal void OnComponentAdded(Component component)
     {
         GameObject o = component.GameObject;
         if (!o.InScene || !o.ActiveInScene) return;
@@ -269,7 +255,7 @@ public static partial class SceneManager
     }
 
     /// <summary>Brings the calls of a subtree in line with its active flags after a change.</summary>
-    internal static void RefreshActivity(GameObject root)
+    internal void RefreshActivity(GameObject root)
     {
         foreach (GameObject o in root.SelfAndDescendants())
         {
@@ -296,7 +282,7 @@ public static partial class SceneManager
         }
     }
 
-    private static void Wake(Behaviour b)
+    private void Wake(Behaviour b)
     {
         b.awoken = true;
         unstarted.Add(b);
@@ -305,7 +291,7 @@ public static partial class SceneManager
         if (b.Enabled && !b.GameObject.IsDestroyed) Call(b, x => x.OnEnable());
     }
 
-    private static bool HasUpdate(Behaviour b)
+    private bool HasUpdate(Behaviour b)
     {
         Type type = b.GetType();
         if (!hasUpdate.TryGetValue(type, out bool has))
@@ -316,7 +302,7 @@ public static partial class SceneManager
         return has;
     }
 
-    private static void Remove(GameObject root)
+    private void Remove(GameObject root)
     {
         GameObject[] all = root.SelfAndDescendants().ToArray();
         foreach (GameObject o in all)

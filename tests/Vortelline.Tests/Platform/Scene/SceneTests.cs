@@ -1,10 +1,10 @@
 namespace Vortelline.Tests.Platform.Scene;
 
-public class SceneManagerTests
+public sealed class SceneTests : IDisposable
 {
     private readonly Engine engine;
 
-    public SceneManagerTests()
+    public SceneTests()
     {
         engine = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
         Probe.Calls.Clear();
@@ -12,12 +12,36 @@ public class SceneManagerTests
         Log.Reset();
     }
 
-    private static Probe Spawn(string name)
+    public void Dispose() => engine.Dispose();
+
+    private Probe Spawn(string name)
     {
         var o = new GameObject(name);
         Probe p = o.AddComponent<Probe>();
-        SceneManager.Add(o);
+        engine.Scene.Add(o);
         return p;
+    }
+
+    [Fact]
+    public void TwoEnginesAtOnce_KeepTheirObjectsCamerasAndScreenPicturesApart()
+    {
+        using var other = new Engine(true, new ScriptedInput(Array.Empty<InputEvent>()), 0, new Vector2(1280, 720));
+        GameObject mine = Spawn("mine").GameObject;
+        Vortelline.Platform.Camera camera = other.Scene.Create("Main Camera").AddComponent<Vortelline.Platform.Camera>();
+        GameObject cover = other.Scene.Create("cover");
+        cover.AddComponent<UiImage>().size = UiLayout.ReferenceSize;
+        cover.AddComponent<Scripts.TapTests.Tapped>();
+        var centre = new Vector2(640f, 360f);
+
+        engine.Frame();
+        other.Frame();
+
+        Assert.Contains(mine, engine.Scene.Objects);
+        Assert.DoesNotContain(mine, other.Scene.Objects);
+        Assert.Null(engine.Scene.MainCamera);
+        Assert.Same(camera, other.Scene.MainCamera);
+        Assert.Null(engine.Scene.HitScreen(centre));
+        Assert.Same(cover, other.Scene.HitScreen(centre));
     }
 
     [Fact]
@@ -53,14 +77,14 @@ public class SceneManagerTests
     public void AnObjectDestroyedDuringTheFrame_GetsNoFurtherCalls_AndGoesAtTheSafePoint()
     {
         Probe victim = Spawn("victim");
-        Spawn("killer").OnUpdate = _ => SceneManager.Destroy(victim.GameObject);
+        Spawn("killer").OnUpdate = _ => engine.Scene.Destroy(victim.GameObject);
         engine.Frame();
         Probe.Calls.Clear();
 
         engine.Frame();
 
         Assert.Equal(new[] { "killer.Update" }, Probe.Calls);
-        Assert.DoesNotContain(victim.GameObject, SceneManager.Objects);
+        Assert.DoesNotContain(victim.GameObject, engine.Scene.Objects);
         Assert.True(victim.GameObject.IsDestroyed);
     }
 
@@ -73,20 +97,20 @@ public class SceneManagerTests
         child.Transform.SetParent(parent.Transform);
         Assert.Contains("child.Awake", Probe.Calls);
 
-        SceneManager.Destroy(parent.GameObject);
-        SceneManager.Destroy(parent.GameObject);
-        SceneManager.Flush();
+        engine.Scene.Destroy(parent.GameObject);
+        engine.Scene.Destroy(parent.GameObject);
+        engine.Scene.Flush();
 
         Assert.Equal(1, Probe.Calls.Count(c => c == "child.OnDestroy"));
         Assert.Equal(1, Probe.Calls.Count(c => c == "parent.OnDestroy"));
-        Assert.Null(SceneManager.FindIncludingInactive("child"));
+        Assert.Null(engine.Scene.FindIncludingInactive("child"));
     }
 
     [Fact]
     public void ADelayedDestroy_CountsGameTime_AndStandsStillWhilePaused()
     {
         Probe p = Spawn("later");
-        SceneManager.Destroy(p.GameObject, 0.5f);
+        engine.Scene.Destroy(p.GameObject, 0.5f);
         for (int i = 0; i < 20; i++) engine.Frame();
         engine.Time.TimeScale = 0f;
         for (int i = 0; i < 100; i++) engine.Frame();
@@ -110,8 +134,8 @@ public class SceneManagerTests
 
         Assert.Equal(new[] { "shy.OnDisable" }, Probe.Calls);
         Assert.DoesNotContain("shy.Update", Probe.Calls);
-        Assert.Null(SceneManager.Find("shy"));
-        Assert.NotNull(SceneManager.FindIncludingInactive("shy"));
+        Assert.Null(engine.Scene.Find("shy"));
+        Assert.NotNull(engine.Scene.FindIncludingInactive("shy"));
     }
 
     [Fact]
@@ -132,20 +156,20 @@ public class SceneManagerTests
         Probe keeper = Spawn("keeper");
         keeper.GameObject.SurvivesSceneLoad = true;
         Probe goner = Spawn("goner");
-        SceneManager.SceneSource = _ => new[] { new GameObject("fresh") };
+        engine.Scene.SceneSource = _ => new[] { new GameObject("fresh") };
         try
         {
-            SceneManager.LoadScene("Next");
+            engine.Scene.LoadScene("Next");
             engine.Frame();
         }
         finally
         {
-            SceneManager.SceneSource = TemplateLoader.LoadScene;
+            engine.Scene.SceneSource = TemplateLoader.LoadScene;
         }
 
-        Assert.Equal("Next", SceneManager.ActiveScene);
-        Assert.NotNull(SceneManager.Find("keeper"));
-        Assert.NotNull(SceneManager.Find("fresh"));
+        Assert.Equal("Next", engine.Scene.ActiveScene);
+        Assert.NotNull(engine.Scene.Find("keeper"));
+        Assert.NotNull(engine.Scene.Find("fresh"));
         Assert.True(goner.GameObject.IsDestroyed);
     }
 
@@ -161,7 +185,7 @@ public class SceneManagerTests
         link.Values = new[] { 1, 2 };
         template.AddComponent<Probe>();
 
-        GameObject copy = SceneManager.Instantiate(template, new Vector3(10f, 0f, 0f));
+        GameObject copy = engine.Scene.Instantiate(template, new Vector3(10f, 0f, 0f));
 
         Assert.Equal("Thing(Clone)", copy.Name);
         Linker copied = copy.GetComponent<Linker>()!;
@@ -177,11 +201,11 @@ public class SceneManagerTests
     public void FindObjectOfType_FindsOnlyLiveObjects()
     {
         Probe p = Spawn("one");
-        Assert.Same(p, SceneManager.FindObjectOfType<Probe>());
+        Assert.Same(p, engine.Scene.FindObjectOfType<Probe>());
 
         p.GameObject.SetActive(false);
 
-        Assert.Null(SceneManager.FindObjectOfType<Probe>());
+        Assert.Null(engine.Scene.FindObjectOfType<Probe>());
     }
 
     public class Linker : Component
