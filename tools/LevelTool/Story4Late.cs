@@ -51,7 +51,7 @@ internal static class Story4Late
     // Tombs under capstones with a pillar between them, for the yellow bunny's bombs and the green one's weight; a
     // scaffold on a terrace beyond.
     private static LevelBuilder Round23() =>
-        Rounds.Start(15.5f, 3f, Yellow, Green, Blue, Yellow, Blue, Blue, Blue)
+        Rounds.Start(15.5f, 3f, Yellow, Green, Blue, Yellow, Blue, Blue, Blue, Blue)
             .Chamber(Stone, 11.5f, 0f).Fox(40, 11.5f, 0.5f).Fox(20, 11.5f, 3f)
             .Column(14f, 2)
             .Chamber(Stone, 16.5f, 0f).Fox(40, 16.5f, 0.5f)
@@ -91,15 +91,16 @@ internal static class Story4Late
             .Hut(Wood, Stone, 21f, 1f).Fox(40, 21f, 1.5f).Fox(20, 21f, 1f + Forts.HutHeight + 0.25f)
             .Carrot(10f, 2.8f).Carrot(19f, 0.45f).Carrot(15.8f, 3.5f);
 
-    // A courtyard: pillars at both ends with a fox on each, two chambers of timber pillars under stone between them.
+    // A courtyard: a fixed pillar at its gate and a loose one at its far end with a fox on each, two chambers of
+    // timber pillars under stone between them.
     private static LevelBuilder Round27() =>
         Rounds.Start(15.5f, 3.5f, Yellow, White, Brown, Green, Blue, Blue, Blue)
             .Terrace(7.5f, 9.5f, 1)
             .Column(11f, 3).Fox(30, 11f, 3.375f)
             .Chamber(Wood, 13.5f, 0f).Fox(40, 13.5f, 0.5f)
             .Chamber(Wood, 17.25f, 0f).Fox(40, 17.25f, 0.5f)
-            .Column(20.5f, 3).Fox(30, 20.5f, 3.375f)
-            .Carrot(11f, 4.5f).Carrot(15.375f, 2.9f).Carrot(20.5f, 4.5f);
+            .Tower(Stone, 20.5f, 0f, 3).Fox(30, 20.5f, 3.375f)
+            .Carrot(11f, 4.5f).Carrot(15.5f, 5f).Carrot(19.5f, 4.5f);
 
     // A ruin that crumbles at a touch (in this round every plain piece, fox or block, is worn to three tenths):
     // a stepped heap of stone, a chamber, a pillar and a terrace, a fox on each.
@@ -110,7 +111,7 @@ internal static class Story4Late
             .Chamber(Stone, 17.5f, 0f).Fox(40, 17.5f, 0.5f).Fox(20, 17.5f, 3f)
             .Column(20.5f, 2).Fox(30, 20.5f, 2.375f)
             .Terrace(22.5f, 24.5f, 2).Fox(30, 23.5f, 2.375f)
-            .Carrot(13f, 5.2f).Carrot(17.5f, 3.7f).Carrot(21.5f, 0.45f);
+            .Carrot(13f, 5.2f).Carrot(17.5f, 3.7f).Carrot(20.5f, 3.3f);
 
     // The great temple: a stepped pyramid of stone with a shrine on its top, idols of ice and foxes on its steps,
     // and a timber scaffold at its foot.
