@@ -11,6 +11,9 @@ namespace Vortelline.LevelTool;
 /// </summary>
 internal static class Story4Late
 {
+    /// <summary>A worn-out fox's hit points: half of its size's, so one good hit finishes it.</summary>
+    private static int WornFoxHp(int size) => size * LevelBuilder.FoxHpPerSize / 2;
+
     public static IEnumerable<(int round, LevelBuilder level)> All()
     {
         Func<LevelBuilder>[] rounds = { Round20, Round21, Round22, Round23, Round24, Round25, Round26, Round27, Round28, Round29 };
@@ -113,14 +116,13 @@ internal static class Story4Late
             .Terrace(22.5f, 24.5f, 2).Fox(30, 23.5f, 2.375f)
             .Carrot(13f, 5.2f).Carrot(17.5f, 3.7f).Carrot(20.5f, 3.3f);
 
-    // The great temple: a stepped pyramid of stone with a shrine on its top, idols of ice and foxes on its steps,
-    // and a timber scaffold at its foot.
+    // The great temple: a stepped pyramid of stone with a shrine on its top, idols of ice and worn-out sentries on
+    // its lowest steps.
     private static LevelBuilder Round29() =>
         Rounds.Start(16.5f, 3.5f, Blue, Yellow, Green, White, Brown, Blue, Blue, Blue, Blue)
-            .Hut(Wood, Wood, 10f, 0f).Fox(40, 10f, 0.5f)
             .Terrace(13f, 21f, 3)
             .Chamber(Stone, 17f, 3f).Fox(40, 17f, 3.5f).Fox(20, 17f, 6f)
             .Idol(14f, 2f).Idol(20f, 2f)
-            .Fox(30, 13f, 1.375f).Fox(30, 21f, 1.375f)
-            .Carrot(17f, 6.8f).Carrot(10f, 2.8f).Carrot(22.3f, 0.45f);
+            .Fox(30, 13f, 1.375f, hp: WornFoxHp(30)).Fox(30, 21f, 1.375f, hp: WornFoxHp(30))
+            .Carrot(17f, 6.8f).Carrot(9.5f, 2.8f).Carrot(22.3f, 0.45f);
 }
