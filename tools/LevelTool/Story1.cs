@@ -75,7 +75,7 @@ internal static class Story1
 
     // A tree house on tall posts, and beyond it a log cabin with a fox inside and one on its roof.
     private static LevelBuilder Round3() =>
-        Rounds.Start(13f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Brown)
+        Rounds.Start(13f, 2.5f, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown)
             .TreeHouse(11.5f)
             .Cabin(15.5f, 0f)
             .Fox(40, 15.5f, 0.5f)

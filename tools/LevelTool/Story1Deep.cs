@@ -78,7 +78,7 @@ internal static class Story1Deep
     // The quarrymen's cabins: two stone cabins either side of a rock, a fox in each and one on each roof; the
     // white bunny's spin breaks the stone posts that the blue ones only shake.
     private static LevelBuilder QuarryCabins() =>
-        Rounds.Start(14.5f, 2.5f, BunnyType.White, BunnyType.Blue, BunnyType.White, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(14.5f, 2.5f, BunnyType.White, BunnyType.Blue, BunnyType.White, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .Cabin(Stone, 12f, 0f)
             .Fox(40, 12f, 0.5f)
             .Fox(30, 12f, 2.625f)
@@ -190,11 +190,11 @@ internal static class Story1Deep
         return level.Carrot(11.5f, 3.2f).Carrot(15f, 4.6f).Carrot(21.7f, 0.45f);
     }
 
-    // The sawmill: two log piles, a cabin with a fox inside and one on its roof behind a fixed stone post
-    // that stops flat shots, the foreman's stone office, and a lookout on a tree above it all.
+    // The sawmill: a log pile, a cabin with a fox inside and one on its roof behind a fixed stone post
+    // that stops flat shots, the foreman's low office between stone footings, and a lookout on a tree above it all.
     private static LevelBuilder Sawmill()
     {
-        LevelBuilder level = Rounds.Start(16f, 3.5f, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue);
+        LevelBuilder level = Rounds.Start(16f, 3.5f, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue);
         float top = level.Tree(13.75f, 1);
         level.Hut(Wood, 13.75f, top).Fox(30, 13.75f, top + 0.375f);
         return level
@@ -203,13 +203,12 @@ internal static class Story1Deep
             .Fox(40, 15.5f, 0.5f)
             .Fox(30, 15.5f, 2.625f)
             .Static(Box20x20, 17.1f, 0.25f).Static(Box20x20, 17.1f, 0.75f).Static(Box20x20, 17.1f, 1.25f).Static(Box20x20, 17.1f, 1.75f)
-            .LogPile(19f, 0f, 2)
-            .Pier(Stone, 21.5f, 0f, 2).Pier(Stone, 24f, 0f, 2)
-            .Stone(Box110x10, 22.75f, 2.125f)
-            .Fox(40, 22.75f, 0.5f)
+            .Pier(Stone, 21.5f, 0f, 1).Pier(Stone, 24f, 0f, 1)
+            .Wood(Box110x10, 22.75f, 1.125f)
+            .Fox(30, 22.75f, 0.375f)
             .Carrot(11.5f, 3.6f)
             .Carrot(17.1f, 2.8f)
-            .Carrot(22.75f, 3.2f);
+            .Carrot(22.75f, 2.2f);
     }
 
     // The palisade: a fox on a timber gate, a stone keep behind a fixed rampart, and a lookout on a tree
