@@ -119,13 +119,13 @@ internal static class Story2Late
 
     // A lookout on a rock post above the wood store, and a barn beyond the post.
     private static LevelBuilder Lookout() =>
-        Rounds.Start(15.5f, 4f, BunnyType.Blue, BunnyType.Brown, BunnyType.White, BunnyType.Green, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
-            .Ledge(Box110x10, 16f, 3f)
-            .Hut(Wood, 16f, 3.125f).Fox(30, 16f, 3.5f)
+        Rounds.Start(15.5f, 4f, BunnyType.Blue, BunnyType.Brown, BunnyType.White, BunnyType.Green, BunnyType.Blue, BunnyType.Blue)
+            .Ledge(Box110x10, 16f, 4f)
+            .Hut(Wood, 16f, 4.125f).Fox(30, 16f, 4.5f)
             .Tower(Wood, 12f, 0f, 2).Tower(Wood, 13f, 0f, 1).Wood(Box110x10, 12f, 2.125f).Fox(30, 12f, 2.625f)
             .Fox(20, 13f, 1.25f)
             .Cabin(Wood, 19f, 0f).Fox(40, 19f, 0.5f)
-            .Carrot(14.8f, 3.8f)
+            .Carrot(14.8f, 4.8f)
             .Carrot(11.2f, 3.1f)
             .Carrot(17.6f, 2.7f);
 
@@ -179,13 +179,12 @@ internal static class Story2Late
             .Carrot(15f, 5f)
             .Carrot(11.6f, 0.9f);
 
-    // The churchyard: gravestones before a chapel of stone with a wooden belfry, a fox asleep in the chapel's far
-    // bay and one on the crypt behind it.
+    // The churchyard: gravestones before a chapel of stone with a wooden belfry, a fox on the crypt behind it.
     private static LevelBuilder Churchyard() =>
-        Rounds.Start(16.5f, 4f, BunnyType.Yellow, BunnyType.White, BunnyType.Green, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(16.5f, 4f, BunnyType.Yellow, BunnyType.White, BunnyType.Green, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
             .Gravestone(10f).Fox(20, 10.6f, 0.25f).Gravestone(11.5f)
             .Wall(Stone, 13.5f, 0f, 4).Wall(Stone, 15.5f, 0f, 4).Wall(Stone, 17.5f, 0f, 4)
-            .Stone(Box80x10, 14.5f, 2.125f).Stone(Box80x10, 16.5f, 2.125f).Fox(30, 16.5f, 0.375f)
+            .Stone(Box80x10, 14.5f, 2.125f).Stone(Box80x10, 16.5f, 2.125f)
             .Hut(Wood, 15.5f, 2.25f).Fox(20, 15.5f, 2.5f).Gable(Wood, 15.5f, 3.5f)
             .Pier(Stone, 19.9f, 0f, 1).Pier(Stone, 22.1f, 0f, 1).Stone(Box110x10, 21f, 1.125f).Fox(30, 21f, 1.625f)
             .Carrot(14.1f, 2.9f)
@@ -204,18 +203,18 @@ internal static class Story2Late
             .Carrot(18f, 6f);
 
     // The castle at midnight: a gravestone and a woodpile before the gate, a stone keep with a timber storey, a
-    // hall on the castle rock and a tower at the far end with a fox keeping watch on it. The timber storey's near
-    // wall is a single post, so the launcher's side can reach the fox up there.
+    // hall on the castle rock and a tower at the far end. The timber storey's near wall is a single post, so the
+    // launcher's side can reach the fox up there.
     private static LevelBuilder MidnightCastle()
     {
-        LevelBuilder level = Rounds.Start(17f, 4f, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown, BunnyType.Green, BunnyType.White, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue);
+        LevelBuilder level = Rounds.Start(17f, 4f, BunnyType.Blue, BunnyType.Yellow, BunnyType.Brown, BunnyType.Green, BunnyType.White, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue);
         level.Gravestone(10f);
         level.Tower(Wood, 12f, 0f, 3).Wood(Box80x10, 12f, 3.125f).Fox(30, 12f, 3.625f);
         level.Pier(Stone, 14.4f, 0f, 2).Pier(Stone, 16.6f, 0f, 2).Stone(Box110x10, 15.5f, 2.125f).Fox(40, 15.5f, 0.5f);
         level.Post(Wood, Box40x10, 14.25f, 2.25f).Pier(Stone, 16.6f, 2.25f, 1).Wood(Box110x10, 15.5f, 3.375f).Fox(30, 15.5f, 2.625f);
         level.Gable(Wood, 15.5f, 3.5f);
         level.Crag(18f, 4, 2).Cabin(Wood, 19.5f, 2f).Fox(40, 19.5f, 2.5f);
-        level.Pier(Stone, 22.5f, 0f, 3).Pier(Stone, 23.5f, 0f, 3).Stone(Box80x10, 23f, 3.125f).Fox(30, 23f, 3.625f);
+        level.Pier(Stone, 22.5f, 0f, 3).Pier(Stone, 23.5f, 0f, 3).Stone(Box80x10, 23f, 3.125f);
         return level.Carrot(15.5f, 5.3f).Carrot(11.3f, 4.3f).Carrot(19.5f, 4.8f);
     }
 }
