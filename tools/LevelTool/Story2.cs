@@ -130,8 +130,8 @@ internal static class Story2
             .Cabin(Wood, 16f, 0f).Fox(40, 16f, 0.5f)
             .Cabin(Wood, 16f, 2.25f).Fox(30, 16f, 2.625f)
             .Carrot(9.9f, 2.9f)
-            .Carrot(6.4f, 1.85f)
-            .Carrot(4f, 5.65f);
+            .Carrot(8.6f, 1.82f)
+            .Carrot(8.3f, 4.85f);
 
     // The graveyard: foxes crouch behind gravestones, only their ears against the sky; the chapel's stone roof beyond.
     private static LevelBuilder Graveyard() =>
@@ -153,8 +153,8 @@ internal static class Story2
             .Crag(16f, 2, 2)
             .Hut(Wood, 17f, 2f).Fox(30, 17f, 2.375f)
             .Carrot(9.7f, 2.5f)
-            .Carrot(5.6f, 2.75f)
-            .Carrot(1.85f, 5.45f);
+            .Carrot(8.7f, 2.95f)
+            .Carrot(10.05f, 5.4f);
 
     // A windmill of crates and planks on a stone footing, foxes on its floors; a stone hut at its foot.
     private static LevelBuilder MillByNight() =>

@@ -42,19 +42,18 @@ internal static class Story2Late
             .Carrot(12.8f, 4f)
             .Carrot(14.1f, 3.6f);
 
-    // A watchtower of two storeys, a fox on each floor and one on the roof; a wood store leans beside it and a
-    // lookout keeps watch from a rock column before them.
+    // A watchtower of two storeys, a fox on each floor and one on the roof; a wood store leans beside it.
     private static LevelBuilder Watchtower() =>
-        Rounds.Start(15.5f, 3.5f, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
-            .LookoutRock(8.5f, 3)
+        Rounds.Start(15.5f, 3.5f, BunnyType.Brown, BunnyType.Blue, BunnyType.Green, BunnyType.Brown, BunnyType.Blue)
+            .Boulder(8.5f)
             .Cabin(Stone, 14f, 0f).Fox(40, 14f, 0.5f)
             .Cabin(Wood, 14f, DeepForestParts.TrunkLength - 0.5f).Fox(30, 14f, 2.625f)
             .Wood(Box40x40, 14f, 5f).Fox(20, 14f, 5.75f)
             .Tower(Wood, 10.5f, 0f, 2).Tower(Wood, 11.5f, 0f, 1).Fox(30, 11.5f, 1.375f)
             .Hut(Wood, 18.5f, 0f).Fox(30, 18.5f, 0.375f)
-            .Carrot(4.6f, 3f)
-            .Carrot(1.7f, 7.3f)
-            .Carrot(3.3f, 4.85f);
+            .Carrot(13.5f, 6.1f)
+            .Carrot(10.5f, 2.6f)
+            .Carrot(18.5f, 1.6f);
 
     // The village asleep: a barn with a gable, a stone cottage, and a two-storey house up on a rock bank beyond.
     private static LevelBuilder Village() =>
@@ -70,7 +69,7 @@ internal static class Story2Late
 
     // Houses on a stepped cliff: each step of fixed rock holds a cabin, the highest the farthest.
     private static LevelBuilder CliffHouses() =>
-        Rounds.Start(15.5f, 3.5f, BunnyType.Green, BunnyType.Blue, BunnyType.White, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+        Rounds.Start(15.5f, 3.5f, BunnyType.Green, BunnyType.Blue, BunnyType.White, BunnyType.Yellow, BunnyType.Blue, BunnyType.Blue)
             .Cabin(Wood, 11f, 0f).Fox(40, 11f, 0.5f)
             .Crag(13.5f, 3, 1).Crag(16.5f, 3, 2)
             .Cabin(Stone, 15f, 1f).Fox(30, 15f, 1.375f)
