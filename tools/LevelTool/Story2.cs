@@ -88,10 +88,11 @@ internal static class Story2
             .Carrot(10.6f, 1.2f);
 
     // Foxes in armour tonight: knocks do them no harm, only the yellow bunny's bombs. Two sit one on the
-    // other down a rock chimney; a bomb let go high enough collects the carrots over its mouth on the way down.
+    // other down a rock chimney, a third on a wooden stand before it, too far for the chimney's bomb; a bomb
+    // let go high enough collects the carrots over the chimney's mouth on the way down.
     private static LevelBuilder ArmouredFoxes() =>
-        Rounds.Start(14f, 2.5f, BunnyType.Yellow, BunnyType.Yellow, BunnyType.Yellow, BunnyType.Yellow, BunnyType.Blue)
-            .Post(Wood, Box80x10, 10.9f, 0f).Post(Wood, Box80x10, 12.1f, 0f).Wood(Box80x10, 11.5f, 2.125f)
+        Rounds.Start(14f, 2.5f, BunnyType.Yellow, BunnyType.Yellow, BunnyType.Yellow, BunnyType.Yellow, BunnyType.Yellow, BunnyType.Blue)
+            .Post(Wood, Box80x10, 10.9f, 0f).Post(Wood, Box80x10, 12.1f, 0f).Wood(Box80x10, 11.5f, 2.125f).Fox(30, 11.5f, 2.625f)
             .Static(Box40x40, 13.45f, 0.5f).Static(Box40x40, 13.45f, 1.5f)
             .Static(Box40x40, 15.55f, 0.5f).Static(Box40x40, 15.55f, 1.5f)
             .Fox(40, 14.5f, 0.5f).Fox(30, 14.5f, 1.375f)
@@ -129,8 +130,8 @@ internal static class Story2
             .Cabin(Wood, 16f, 0f).Fox(40, 16f, 0.5f)
             .Cabin(Wood, 16f, 2.25f).Fox(30, 16f, 2.625f)
             .Carrot(9.9f, 2.9f)
-            .Carrot(12.9f, 0.6f)
-            .Carrot(18.2f, 2.9f);
+            .Carrot(8.6f, 1.82f)
+            .Carrot(8.3f, 4.85f);
 
     // The graveyard: foxes crouch behind gravestones, only their ears against the sky; the chapel's stone roof beyond.
     private static LevelBuilder Graveyard() =>
@@ -144,16 +145,16 @@ internal static class Story2
             .Carrot(12.6f, 1f)
             .Carrot(16.5f, 3.9f);
 
-    // A lantern-keeper's hut high on a crag, and below it a wood store with a fox asleep inside and one on its roof.
+    // A lantern-keeper's hut on a crag, and below it a wood store with a fox asleep inside and one on its roof.
     private static LevelBuilder LanternCrag() =>
         Rounds.Start(15f, 3f, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .Cabin(Wood, 11.5f, 0f).Fox(40, 11.5f, 0.5f)
             .Wood(Box40x40, 11.5f, 2.75f).Fox(20, 11.5f, 3.5f)
-            .Crag(16f, 2, 3)
-            .Hut(Wood, 17f, 3f).Fox(30, 17f, 3.375f)
+            .Crag(16f, 2, 2)
+            .Hut(Wood, 17f, 2f).Fox(30, 17f, 2.375f)
             .Carrot(9.7f, 2.5f)
-            .Carrot(10.6f, 3.7f)
-            .Carrot(16f, 4.7f);
+            .Carrot(8.7f, 2.95f)
+            .Carrot(10.05f, 5.4f);
 
     // A windmill of crates and planks on a stone footing, foxes on its floors; a stone hut at its foot.
     private static LevelBuilder MillByNight() =>
@@ -189,5 +190,6 @@ internal static class Story2
             .Cabin(Wood, 19.5f, 0f).Fox(30, 19.5f, 0.375f)
             .Carrot(14f, 5.3f)
             .Carrot(12.6f, 2.85f)
-            .Carrot(11f, 1.6f);
+            .Carrot(11f, 1.6f)
+            .Boulder(8.5f);
 }
