@@ -51,17 +51,18 @@ internal static class Story3Late
             .Dune(19f, 23f, 2).Fox(30, 21f, 2.375f)
             .Carrot(10f, 4.4f).Carrot(13.9f, 5.2f).Carrot(18f, 0.45f);
 
-    // Tombs under a sandstone lid and a timber one, a rock between them, for the yellow bunny's bombs and the green
-    // one's weight; a tent on a dune beyond.
+    // Tombs under a sandstone lid on timber piers and a timber lid on sandstone ones, a rock between them, for the
+    // yellow bunny's bombs and the green one's weight; an open shelter on a dune beyond. Break a timber pier and the
+    // heavy lid does the rest.
     private static LevelBuilder Round23() =>
         Rounds.Start(15.5f, 3f, Yellow, Green, Blue, Yellow, Blue, Blue)
-            .Tower(Stone, 10.25f, 0f, 2).Tower(Stone, 12.75f, 0f, 2).Stone(Box110x10, 11.5f, 2.125f)
+            .Tower(Wood, 10.25f, 0f, 2).Tower(Wood, 12.75f, 0f, 2).Stone(Box110x10, 11.5f, 2.125f)
             .Fox(40, 11.5f, 0.5f).Fox(20, 11.5f, 2.5f)
             .Static(Box40x40, 13.75f, 0.5f).Static(Box40x40, 13.75f, 1.5f)
             .Tower(Stone, 14.75f, 0f, 2).Tower(Stone, 17.25f, 0f, 2).Wood(Box110x10, 16f, 2.125f)
             .Fox(30, 16f, 0.375f)
             .Dune(19f, 23f, 1)
-            .Hut(Wood, Wood, 21f, 1f).Gable(Wood, 21f, 1f + Forts.HutHeight).Fox(30, 21f, 1.375f)
+            .Hut(Wood, Wood, 21f, 1f).Fox(30, 21f, 1.375f)
             .Carrot(11.5f, 3.3f).Carrot(13.75f, 2.6f).Carrot(18.1f, 0.45f);
 
     // Rock terraces climbing to the right, a hut on each: a shot that clears one hut runs into the face of the
