@@ -52,25 +52,29 @@ internal static class Story4Mid
             .Tower(Stone, 11f, 0f, 2).Tower(Stone, 14f, 0f, 2).Tower(Stone, 17f, 0f, 2)
             .Wood(Box110x10, 12.5f, 2.125f).Wood(Box110x10, 15.5f, 2.125f)
             .Fox(40, 12.5f, 0.5f).Fox(40, 15.5f, 0.5f).Fox(30, 12.5f, 2.625f)
-            .Carrot(14f, 2.7f).Carrot(15.5f, 3.3f).Carrot(19f, 0.45f);
+            .Carrot(11.4f, 2.85f).Carrot(13f, 1.45f).Carrot(16f, 1.45f);
 
-    // Two stone stelae with a fox on each top, and a hardwood scaffold between them.
+    // Two stone stelae with a fox on each top, a hardwood scaffold between them, and a fox in the lee of the far,
+    // lower one.
     private static LevelBuilder Round14() =>
-        Rounds.Start(15f, 3.5f, White, Brown, Blue, Blue, Blue)
+        Rounds.Start(15f, 3.5f, White, Brown, Blue, Blue, Blue, Blue)
             .Tower(Stone, 11f, 0f, 4).Fox(30, 11f, 4.375f)
             .Hut(Wood, Wood, 15f, 0f).Fox(40, 15f, 0.5f)
-            .Tower(Stone, 19f, 0f, 4).Fox(30, 19f, 4.375f)
-            .Carrot(11f, 5.5f).Carrot(15f, 2.8f).Carrot(19f, 5.5f);
+            .Tower(Stone, 19f, 0f, 3).Fox(30, 19f, 3.375f)
+            .Fox(30, 20.6f, 0.375f)
+            .Carrot(13.2f, 4.3f).Carrot(16.2f, 3.65f).Carrot(20f, 2.65f);
 
-    // A long terrace: a scaffold, a pillar, idols of ice carrying a fox, and two foxes at a stone-roofed shrine beyond.
+    // A long terrace: a scaffold, a pillar, idols of ice carrying a fox, two foxes at a stone-roofed shrine beyond,
+    // and a lookout on a column past it, too far for one bomb to reach with the rest.
     private static LevelBuilder Round15() =>
-        Rounds.Start(15.5f, 3f, Yellow, Brown, Blue, Blue, Blue, Blue)
+        Rounds.Start(16.5f, 3f, Yellow, Brown, Blue, Blue, Blue, Blue)
             .Terrace(10f, 18f, 1)
             .Hut(Wood, Wood, 12.3f, 1f).Fox(40, 12.3f, 1.5f)
             .Static(Box40x40, 14.1f, 1.5f).Static(Box40x40, 14.1f, 2.5f)
             .Ice(Box40x40, 15.6f, 1.5f).Ice(Box40x40, 15.6f, 2.5f).Fox(30, 15.6f, 3.375f)
             .Hut(Wood, Stone, 21f, 0f).Fox(40, 21f, 0.5f).Fox(20, 21f, 2.5f)
-            .Carrot(12.3f, 3.7f).Carrot(14.75f, 3.4f).Carrot(19f, 0.45f);
+            .Column(24f, 2).Fox(30, 24f, 2.375f)
+            .Carrot(12.6f, 4.35f).Carrot(17.6f, 3.85f).Carrot(23f, 2.55f);
 
     // Ironwood (in this round wood is three times as tough): a stepped stone pyramid with a fox on its tip, a
     // scaffold under a stone lid, and a small fox up on a terrace.
@@ -98,7 +102,7 @@ internal static class Story4Mid
             .Terrace(14f, 20f, 2)
             .Hut(Wood, Stone, 17f, 2f).Fox(40, 17f, 2.5f)
             .Wood(Box40x20, 17f, 4.5f).Fox(20, 17f, 5f)
-            .Carrot(11f, 1.6f).Carrot(17f, 5.9f).Carrot(21.2f, 0.45f);
+            .Carrot(11f, 1.6f).Carrot(19.2f, 2.55f).Carrot(21.6f, 0.45f);
 
     // A rest among the terraces: a fox in the lee of a pillar, two more on two terraces.
     private static LevelBuilder Round19() =>
@@ -106,5 +110,5 @@ internal static class Story4Mid
             .Fox(30, 11f, 0.375f).Column(12f, 2)
             .Terrace(14f, 18f, 2).Fox(40, 16f, 2.5f)
             .Terrace(20f, 22f, 1).Fox(30, 21f, 1.375f)
-            .Carrot(11f, 1.6f).Carrot(16f, 3.8f).Carrot(19f, 0.45f);
+            .Carrot(11.6f, 2.45f).Carrot(16.6f, 3.45f).Carrot(22f, 1.65f);
 }
