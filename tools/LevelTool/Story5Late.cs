@@ -48,7 +48,8 @@ internal static class Story5Late
             .Stump(19.5f, 3).Fox(30, 19.5f, 0.375f)
             .Carrot(11.5f, 2.4f).Carrot(15.1f, 4.6f).Carrot(19.5f, 3.5f);
 
-    // Stilt houses: two shacks on plank floors on tall posts, a fox in each and one under the first; a hollow with a stone door behind.
+    // Stilt houses: two shacks on plank floors on tall posts, a fox in each and one under the first; a hollow with a stone door
+    // behind. A carrot hangs where the flat shot under the floors flies.
     private static LevelBuilder Round23()
     {
         LevelBuilder level = Rounds.Start(15.5f, 3.5f, White, Blue, Blue, Brown, Blue, Blue, Blue);
@@ -59,7 +60,7 @@ internal static class Story5Late
         }
         level.Fox(40, 11.5f, 0.5f);
         level.Hollow(19.5f).Column(Stone, 18.5f, 0f, 2).Fox(30, 19.6f, 0.375f);
-        return level.Carrot(11.5f, 4.95f).Carrot(15.5f, 4.95f).Carrot(17.6f, 1.6f);
+        return level.Carrot(9.7f, 1.85f).Carrot(15.5f, 4.95f).Carrot(17.6f, 1.6f);
     }
 
     // Terraces up to the right with a stone-roofed shack on every step, and a stump at their foot beyond.
