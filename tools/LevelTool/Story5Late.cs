@@ -31,14 +31,14 @@ internal static class Story5Late
     }
 
     // A ravine hamlet: a fox under the plank across, a stone-roofed lodge on the far bank with a fox on its roof,
-    // and an oak pen beyond.
+    // and a timber pen beyond; a carrot over the near bank for the brown bunny's dash across.
     private static LevelBuilder Round21() =>
-        Rounds.Start(15.5f, 3.5f, Brown, Blue, Blue, Yellow, Blue, Blue)
+        Rounds.Start(15.5f, 3.5f, Brown, Blue, Blue, Yellow, Blue, Blue, Blue, Blue)
             .Bank(9f, 2, 2)
             .Wood(Box110x10, 12.25f, 2.125f).Fox(30, 12.25f, 0.375f)
             .Bank(13.5f, 4, 2).Lodge(Wood, Stone, 15.5f, 2f).Fox(40, 15.5f, 2.5f).Fox(20, 15.5f, 2f + ThicketParts.LodgeHeight + 0.25f)
-            .Pen(Wood, 20f, 0f, ThicketParts.OakHp)
-            .Carrot(12.25f, 1.4f).Carrot(15.5f, 5.4f).Carrot(20f, 2f);
+            .Pen(Wood, 20f, 0f)
+            .Carrot(11.6f, 3.15f).Carrot(15.5f, 5.4f).Carrot(20f, 2f);
 
     // A granite shrine with a fox on its lid, logs on a high bank with a fox behind them, and a stump.
     private static LevelBuilder Round22() =>
@@ -48,7 +48,8 @@ internal static class Story5Late
             .Stump(19.5f, 3).Fox(30, 19.5f, 0.375f)
             .Carrot(11.5f, 2.4f).Carrot(15.1f, 4.6f).Carrot(19.5f, 3.5f);
 
-    // Stilt houses: two shacks on plank floors on tall posts, a fox in each and one under the first; a hollow with a stone door behind.
+    // Stilt houses: two shacks on plank floors on tall posts, a fox in each and one under the first; a hollow with a stone door
+    // behind. A carrot hangs where the flat shot under the floors flies.
     private static LevelBuilder Round23()
     {
         LevelBuilder level = Rounds.Start(15.5f, 3.5f, White, Blue, Blue, Brown, Blue, Blue, Blue);
@@ -59,7 +60,7 @@ internal static class Story5Late
         }
         level.Fox(40, 11.5f, 0.5f);
         level.Hollow(19.5f).Column(Stone, 18.5f, 0f, 2).Fox(30, 19.6f, 0.375f);
-        return level.Carrot(11.5f, 4.95f).Carrot(15.5f, 4.95f).Carrot(17.6f, 1.6f);
+        return level.Carrot(9.7f, 1.85f).Carrot(15.5f, 4.95f).Carrot(17.6f, 1.6f);
     }
 
     // Terraces up to the right with a stone-roofed shack on every step, and a stump at their foot beyond.
