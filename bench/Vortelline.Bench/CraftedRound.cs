@@ -17,10 +17,10 @@ internal sealed class CraftedRound
     private readonly float borderStart;
     private readonly float borderEnd;
 
-    public CraftedRound(LevelFile whole, float end)
+    public CraftedRound(LevelFile whole)
     {
         borderStart = whole.BorderStart / LevelFile.UnitsPerSceneUnit;
-        borderEnd = end;
+        borderEnd = whole.BorderEnd / LevelFile.UnitsPerSceneUnit;
         int kept = 0;
         while (kept < whole.Items.Count && kept < LevelValidator.MaxRecords && MathF.Abs(whole.Items[kept].X) <= LevelValidator.MaxCoordinate) kept++;
         beyond.AddRange(whole.Items.Skip(kept));
@@ -28,13 +28,10 @@ internal sealed class CraftedRound
         whole.BorderEnd = (int)MathF.Min(whole.BorderEnd, LevelValidator.MaxCoordinate);
         LevelValidator.Check(whole);
         Level = whole.ToBytes();
-        Blocks = whole.Items.Count + beyond.Count - 1;
     }
 
     /// <summary>The level file the game loads: within every limit of the game's check.</summary>
     public byte[] Level { get; }
-
-    public int Blocks { get; }
 
     /// <summary>Places the blocks past the limits and stretches the ground under them, before the first frame.</summary>
     public void Complete(Round round)

@@ -26,6 +26,6 @@ internal static class CraftedRounds
             int material = (tower + storey) % 2 == 0 ? LevelMaterial.Stone : LevelMaterial.Wood;
             level.Block(material, BlockShape.Box40x40, FirstTowerX + tower * TowerSpacing, 0.5f + storey);
         }
-        return new CraftedRound(level.Build(), end + 4f);
+        return new CraftedRound(level.Build());
     }
 }
