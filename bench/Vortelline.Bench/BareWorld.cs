@@ -42,6 +42,8 @@ internal sealed class BareWorld : IDisposable, INarrowPhaseFilter
         return bare;
     }
 
+    public World World => world;
+
     public void Step() => world.Step(1f / 60f, multiThread: false);
 
     public void Dispose() => world.Dispose();

@@ -8,8 +8,7 @@ switch (args.FirstOrDefault())
     case "--minimal-window": return MinimalWindow.Run();
 }
 
-// Per-frame cost of the heaviest shipped round headless, against a bare Jitter2 world stepping the same bodies.
-int frames = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 3000;
-return RoundBenchmark.Run(frames);
+// Per-frame cost of the heaviest shipped round and of crafted rounds headless, against bare Jitter2 worlds stepping the same bodies.
+return RoundBenchmark.Run(Count(0, 3000), Count(1, 11));
 
 int Count(int at, int fallback) => args.Length > at && int.TryParse(args[at], out int v) && v > 0 ? v : fallback;

@@ -3,18 +3,36 @@ using System.Text.Json;
 namespace Vortelline.Bench;
 
 /// <summary>
-/// The game in a window at two sizes and each quality: drawn and logic frames a second over the frame loop, and
-/// where a drawn frame's time goes. Drawing on the CPU finishes mostly in "present".
+/// The game in a window at two sizes and each quality, on the heaviest shipped round and on a crafted round of
+/// 200 blocks: drawn and logic frames a second over the frame loop, and where a drawn frame's time goes. Drawing
+/// on the CPU finishes mostly in "present".
 /// </summary>
 internal static class WindowBenchmark
 {
+    private const int CraftedBlocks = 200;
+
+    /// <summary>The own-round slot, which plays a level file without touching a shipped round's records.</summary>
+    private const string OwnRound = "30";
+
     private static readonly string[] sizes = { "1280x720", "1920x1080" };
     private static readonly string[] qualities = { "high", "low", "auto" };
 
     public static int Run(int frames, int repeats)
     {
         string data = Directory.CreateTempSubdirectory("vortelline-bench-").FullName;
-        Console.WriteLine($"story 0 round 1 in a window, {frames} logic frames, {repeats} runs each, medians");
+        string file = Path.Combine(data, $"towers{CraftedBlocks}.bytes");
+        File.WriteAllBytes(file, CraftedRounds.Towers(CraftedBlocks).Level);
+        (int story, int round, int items) = ShippedRounds.Heaviest();
+        Console.WriteLine($"in a window, {frames} logic frames, {repeats} runs each, medians");
+        Measure(data, $"story {story} round {round} ({items} items)", frames, repeats, "--story", story.ToString(), "--round", round.ToString());
+        Measure(data, $"{CraftedBlocks} blocks in towers", frames, repeats, "--story", "0", "--round", OwnRound, "--level-file", file);
+        Directory.Delete(data, recursive: true);
+        return 0;
+    }
+
+    private static void Measure(string data, string name, int frames, int repeats, params string[] round)
+    {
+        Console.WriteLine(name);
         Console.WriteLine("size       quality  msaa  scale  drawn/s  logic/s  ms a drawn frame: logic  world  ui  present");
         foreach (string size in sizes)
         {
@@ -22,7 +40,7 @@ internal static class WindowBenchmark
             {
                 var runs = new List<JsonElement>();
                 for (int i = 0; i < repeats; i++)
-                    runs.Add(GameRuns.Render(data, "--story", "0", "--round", "1", "--frames", frames.ToString(), "--size", size, "--quality", quality));
+                    runs.Add(GameRuns.Render(data, round.Concat(new[] { "--frames", frames.ToString(), "--size", size, "--quality", quality }).ToArray()));
                 JsonElement last = runs[^1];
                 double PerSecond(string field) => GameRuns.Median(runs.Select(r => r.GetProperty(field).GetInt32() / r.GetProperty("loopSeconds").GetDouble()));
                 double PerDrawn(string field) => GameRuns.Median(runs.Select(r => 1000 * r.GetProperty(field).GetDouble() / r.GetProperty("drawnFrames").GetInt32()));
@@ -32,7 +50,5 @@ internal static class WindowBenchmark
                     $"{PerDrawn("logicSeconds"),22:0.0}  {PerDrawn("worldSeconds"),5:0.0}  {PerDrawn("uiSeconds"),3:0.0}  {PerDrawn("presentSeconds"),7:0.0}");
             }
         }
-        Directory.Delete(data, recursive: true);
-        return 0;
     }
 }
