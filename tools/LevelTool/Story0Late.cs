@@ -146,19 +146,9 @@ internal static class Story0Late
             .Ice(Box20x20, 17.8f, 0.25f).Ice(Box20x20, 17.8f, 0.75f).Fox(20, 18.5f, 0.25f)
             .Carrot(11f, 3f).Carrot(14f, 5.1f).Carrot(20f, 0.45f);
 
-    // A cellar of ice blocks under a wooden lid, and a crow's nest on a rock post.
-    private static LevelBuilder Round22() =>
-        Rounds.Start(13.5f, 3.5f, Yellow, White, Brown, Blue, Yellow)
-            .Ice(Box20x20, 10.5f, 0.25f).Ice(Box20x20, 10.5f, 0.75f).Ice(Box20x20, 12.5f, 0.25f).Ice(Box20x20, 12.5f, 0.75f)
-            .Fox(40, 11.5f, 0.5f)
-            .Wood(Box80x10, 11.5f, 1.125f).Ice(Box40x20, 11.5f, 1.5f).Fox(20, 11.5f, 2f)
-            .Static(Box80x10, 17f, 1f, Rounds.QuarterTurn).Static(Box40x10, 17f, 2.125f)
-            .Fox(30, 17f, 2.625f)
-            .Carrot(11.5f, 2.9f).Carrot(14.5f, 0.45f).Carrot(17f, 3.6f);
-
     // Two forts, two remedies: the white bunny for the stone one in front, the brown one for the wooden one behind;
     // a rock before the stone fort takes flat shots.
-    private static LevelBuilder Round23() =>
+    private static LevelBuilder Round22() =>
         Rounds.Start(14f, 3f, White, Brown, White, Brown, Blue)
             .Static(Box40x40, 9f, 0.5f)
             .Stone(Box40x40, 10.5f, 0.5f).Stone(Box40x40, 12.5f, 0.5f).Fox(30, 11.5f, 0.375f)
@@ -168,6 +158,16 @@ internal static class Story0Late
             .Hut(Wood, Wood, 16.5f, 0f).Fox(40, 16.5f, 0.5f)
             .Wood(Box40x40, 16.5f, 2.75f).Fox(30, 16.5f, 3.625f)
             .Carrot(11.5f, 3.9f).Carrot(14f, 0.45f).Carrot(16.5f, 4.6f);
+
+    // A cellar of ice blocks under a wooden lid, and a crow's nest on a rock post.
+    private static LevelBuilder Round23() =>
+        Rounds.Start(13.5f, 3.5f, Yellow, White, Brown, Blue, Yellow)
+            .Ice(Box20x20, 10.5f, 0.25f).Ice(Box20x20, 10.5f, 0.75f).Ice(Box20x20, 12.5f, 0.25f).Ice(Box20x20, 12.5f, 0.75f)
+            .Fox(40, 11.5f, 0.5f)
+            .Wood(Box80x10, 11.5f, 1.125f).Ice(Box40x20, 11.5f, 1.5f).Fox(20, 11.5f, 2f)
+            .Static(Box80x10, 17f, 1f, Rounds.QuarterTurn).Static(Box40x10, 17f, 2.125f)
+            .Fox(30, 17f, 2.625f)
+            .Carrot(11.5f, 2.9f).Carrot(14.5f, 0.45f).Carrot(17f, 3.6f);
 
     // The green bunny: two stone frames, one fox under each, and it shoves them aside; a rock in front takes flat shots.
     private static LevelBuilder Round24() =>
