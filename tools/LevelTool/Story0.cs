@@ -47,23 +47,8 @@ internal static class Story0
             .Carrot(11.5f, 4.6f)
             .Carrot(8f, 4f);
 
-    // Stone pillars carry a wooden deck; one fox below, one on a beam above.
-    private static LevelBuilder Round2() =>
-        Rounds.Start(10f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
-            .Stone(Box40x40, 10f, 0.5f)
-            .Stone(Box40x40, 13f, 0.5f)
-            .Wood(Box110x10, 11.5f, 1.125f)
-            .Fox(40, 11.5f, 0.5f - 0.001f)
-            .Wood(Box40x20, 11.5f, 1.5f)
-            .Fox(20, 11.5f, 2.0f)
-            .Stone(Box20x20, 10.5f, 1.5f)
-            .Stone(Box20x20, 12.5f, 1.5f)
-            .Carrot(13f, 2f)
-            .Carrot(16f, 0.45f)
-            .Carrot(11.5f, 3.4f);
-
     // An ice wall guards a wooden hut; a third fox keeps watch from a fixed ledge.
-    private static LevelBuilder Round3() =>
+    private static LevelBuilder Round2() =>
         Rounds.Start(11f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .Ice(Box20x20, 9f, 0.25f)
             .Ice(Box20x20, 9f, 0.75f)
@@ -81,7 +66,7 @@ internal static class Story0
             .Carrot(17f, 4.6f);
 
     // Two huts, a fox in each, an ice wedge on the near roof and the far hut up on a rock bank; a carrot waits in the gap between them.
-    private static LevelBuilder Round4() =>
+    private static LevelBuilder Round3() =>
         Rounds.Start(13f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
             .Hut(Wood, Wood, 11f, 0f).Fox(40, 11f, 0.5f)
             .Ice(Wedge40, 11f, 2.75f)
@@ -90,6 +75,21 @@ internal static class Story0
             .Carrot(12.85f, 0.45f)
             .Carrot(16.7f, 1.5f)
             .Carrot(17.6f, 0.45f);
+
+    // Stone pillars carry a wooden deck; one fox below, one on a beam above.
+    private static LevelBuilder Round4() =>
+        Rounds.Start(10f, 2.5f, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue, BunnyType.Blue)
+            .Stone(Box40x40, 10f, 0.5f)
+            .Stone(Box40x40, 13f, 0.5f)
+            .Wood(Box110x10, 11.5f, 1.125f)
+            .Fox(40, 11.5f, 0.5f - 0.001f)
+            .Wood(Box40x20, 11.5f, 1.5f)
+            .Fox(20, 11.5f, 2.0f)
+            .Stone(Box20x20, 10.5f, 1.5f)
+            .Stone(Box20x20, 12.5f, 1.5f)
+            .Carrot(13f, 2f)
+            .Carrot(16f, 0.45f)
+            .Carrot(11.5f, 3.4f);
 
     // Twin ice towers joined by a plank, a fox on each end of it and a carrot between them; a third fox on a far ledge.
     private static LevelBuilder Round5()
@@ -111,9 +111,11 @@ internal static class Story0
             .Carrot(14.5f, 0.45f)
             .Carrot(16.5f, 2.8f);
 
-    // Stone below, wood above: three foxes on three floors; a snow-covered rock in front takes flat shots.
+    // Stone below, wood above: three foxes on three floors; a snow-covered rock in front takes flat shots, and a
+    // sentry waits before it. Two carrots hang where the arcs over the rock pass.
     private static LevelBuilder Round7() =>
-        Rounds.Start(13f, 3f, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue)
+        Rounds.Start(13f, 3f, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Brown, BunnyType.Blue, BunnyType.Blue)
+            .Fox(40, 7.6f, 0.5f)
             .Static(Box40x40, 9.5f, 0.5f)
             .Static(Box40x40, 9.5f, 1.5f)
             .Stone(Box40x40, 11.6f, 0.5f)
@@ -125,9 +127,9 @@ internal static class Story0
             .Fox(30, 13f, 1.625f)
             .Wood(Box110x10, 13f, 3.375f)
             .Fox(20, 13f, 3.75f)
-            .Carrot(13f, 2.7f)
-            .Carrot(9f, 0.45f)
-            .Carrot(17f, 2f);
+            .Carrot(5.3f, 2.95f)
+            .Carrot(8.2f, 2.4f)
+            .Carrot(13f, 2.7f);
 
     // Hardened foxes (this round multiplies their hit points thirtyfold): only a direct hit breaks them; one stands on a ledge.
     private static LevelBuilder Round8() =>

@@ -21,17 +21,8 @@ internal static class Story0Late
         for (int i = 0; i < rounds.Length; i++) yield return (10 + i, rounds[i]());
     }
 
-    // A snow bank splits the field: the near hut falls to a plain shot, the far fox hides in a bunker of hard wood
-    // that wants the brown bunny.
-    private static LevelBuilder Round10() =>
-        Rounds.Start(14f, 2.5f, Blue, Brown, Blue, Brown, Blue)
-            .Hut(Wood, Wood, 10.5f, 0f).Fox(40, 10.5f, 0.5f)
-            .Static(Box40x40, 14f, 0.5f).Static(Box40x40, 14f, 1.5f)
-            .Bunker(Wood, WinterParts.HardWoodHp, 18f, 0f)
-            .Carrot(14f, 2.6f).Carrot(18f, 1.8f).Carrot(20.5f, 0.45f);
-
     // A snowball waits on a rock ledge beside a fox: push it off and it falls on the hut below.
-    private static LevelBuilder Round11() =>
+    private static LevelBuilder Round10() =>
         Rounds.Start(13f, 3f, Blue, Brown, Blue, Blue)
             .Static(Box80x10, 11.5f, 1f, Rounds.QuarterTurn).Static(Box40x40, 11.5f, 2.5f).Static(Box110x10, 11.5f, 3.125f)
             .Fox(30, 10.6f, 3.625f)
@@ -39,6 +30,15 @@ internal static class Story0Late
             .Hut(Wood, Wood, 15f, 0f).Fox(40, 15f, 0.5f)
             .Ice(Box40x20, 15f, 2.5f)
             .Carrot(13.3f, 0.45f).Carrot(15f, 3.4f).Carrot(11.5f, 5f);
+
+    // A snow bank splits the field: the near hut falls to a plain shot, the far fox hides in a bunker of hard wood
+    // that wants the brown bunny.
+    private static LevelBuilder Round11() =>
+        Rounds.Start(14f, 2.5f, Blue, Brown, Blue, Brown, Blue)
+            .Hut(Wood, Wood, 10.5f, 0f).Fox(40, 10.5f, 0.5f)
+            .Static(Box40x40, 14f, 0.5f).Static(Box40x40, 14f, 1.5f)
+            .Bunker(Wood, WinterParts.HardWoodHp, 18f, 0f)
+            .Carrot(14f, 2.6f).Carrot(18f, 1.8f).Carrot(20.5f, 0.45f);
 
     // The yellow bunny's bombs: two foxes down stone wells that no shot reaches; fly over and drop.
     private static LevelBuilder Round12()
@@ -48,14 +48,14 @@ internal static class Story0Late
         return level.Carrot(14.5f, 4.5f).Carrot(11f, 3.4f).Carrot(18f, 5f);
     }
 
-    // A bomb breaks even stone, one block at a time: a fox under two stone lids, another on a tower's slab.
+    // A log on the roof: break the hut under it and the log rolls on; a small fox keeps watch from a rock.
     private static LevelBuilder Round13() =>
-        Rounds.Start(14f, 3f, Yellow, Yellow, Yellow, Blue)
-            .Tower(Stone, 10.5f, 0f, 1).Tower(Stone, 12.5f, 0f, 1).Fox(30, 11.5f, 0.375f)
-            .Stone(Box110x10, 11.5f, 1.125f).Stone(Box40x40, 11.5f, 1.75f)
-            .Tower(Stone, 17f, 0f, 3).Stone(Box110x10, 17f, 3.125f)
-            .Stone(Box20x20, 15.9f, 3.5f).Stone(Box20x20, 18.1f, 3.5f).Fox(40, 17f, 3.75f)
-            .Carrot(11.5f, 3f).Carrot(13.45f, 0.45f).Carrot(17f, 5.2f);
+        Rounds.Start(14f, 3f, Blue, Brown, Yellow, Blue, Blue, Blue)
+            .Hut(Wood, Wood, 12f, 0f).Fox(40, 12f, 0.5f)
+            .Rolling(Wood, BlockShape.Round20, 12f, Forts.HutHeight + 0.5f)
+            .Hut(Ice, Wood, 15.5f, 0f).Fox(30, 15.5f, 0.375f)
+            .Ledge(Box80x10, 19.5f, 3.5f).Fox(20, 19.5f, 3.875f)
+            .Carrot(13.75f, 0.45f).Carrot(15.5f, 3f).Carrot(19.5f, 4.5f);
 
     // An ice palace: two ice huts side by side and a third on their roofs; the yellow bunny cracks ice best.
     private static LevelBuilder Round14() =>
@@ -66,22 +66,22 @@ internal static class Story0Late
             .Ice(Wedge40, 13f, 2f * Forts.HutHeight + 0.5f)
             .Carrot(17.5f, 0.45f).Carrot(13f, 5.9f).Carrot(8.5f, 4f);
 
-    // A rock wall hides a hut: dash over it with the brown bunny or bomb it from above; a tower stands farther on.
+    // A bomb breaks even stone, one block at a time: a fox under two stone lids, another on a tower's slab.
     private static LevelBuilder Round15() =>
+        Rounds.Start(14f, 3f, Yellow, Yellow, Yellow, Blue)
+            .Tower(Stone, 10.5f, 0f, 1).Tower(Stone, 12.5f, 0f, 1).Fox(30, 11.5f, 0.375f)
+            .Stone(Box110x10, 11.5f, 1.125f).Stone(Box40x40, 11.5f, 1.75f)
+            .Tower(Stone, 17f, 0f, 3).Stone(Box110x10, 17f, 3.125f)
+            .Stone(Box20x20, 15.9f, 3.5f).Stone(Box20x20, 18.1f, 3.5f).Fox(40, 17f, 3.75f)
+            .Carrot(11.5f, 3f).Carrot(13.45f, 0.45f).Carrot(17f, 5.2f);
+
+    // A rock wall hides a hut: dash over it with the brown bunny or bomb it from above; a tower stands farther on.
+    private static LevelBuilder Round16() =>
         Rounds.Start(14f, 3f, Brown, Yellow, Blue, Brown)
             .Static(Box80x10, 11f, 1f, Rounds.QuarterTurn)
             .Hut(Wood, Wood, 13.5f, 0f).Fox(40, 13.5f, 0.5f)
             .Tower(Wood, 18.5f, 0f, 2).Fox(30, 18.5f, 2.375f)
             .Carrot(11f, 2.6f).Carrot(13.5f, 3f).Carrot(19.6f, 0.45f);
-
-    // A log on the roof: break the hut under it and the log rolls on; a small fox keeps watch from a rock.
-    private static LevelBuilder Round16() =>
-        Rounds.Start(14f, 3f, Blue, Brown, Yellow, Blue, Blue, Blue)
-            .Hut(Wood, Wood, 12f, 0f).Fox(40, 12f, 0.5f)
-            .Rolling(Wood, BlockShape.Round20, 12f, Forts.HutHeight + 0.5f)
-            .Hut(Ice, Wood, 15.5f, 0f).Fox(30, 15.5f, 0.375f)
-            .Ledge(Box80x10, 19.5f, 3.5f).Fox(20, 19.5f, 3.875f)
-            .Carrot(13.75f, 0.45f).Carrot(15.5f, 3f).Carrot(19.5f, 4.5f);
 
     // A plank bridge between stone towers: a fox under it, one on it, a third behind an ice wall beyond, and a
     // carrot just past the bridge's far end; a rock in front takes flat shots.
@@ -95,25 +95,18 @@ internal static class Story0Late
             .Ice(Box20x20, 17.3f, 0.25f).Ice(Box20x20, 17.3f, 0.75f).Fox(30, 18f, 0.375f)
             .Carrot(13.25f, 3.6f).Carrot(16.3f, 0.45f).Carrot(15.6f, 2.2f);
 
-    // The white bunny: two foxes shut in stone bunkers; it hits stone hardest, a blue bunny only chips it.
+    // The white bunny: two foxes shut in stone bunkers, the far one up on a rock shelf out of reach of flat
+    // shots; it hits stone hardest, a blue bunny only chips it.
     private static LevelBuilder Round18() =>
         Rounds.Start(13.5f, 2.5f, White, White, White, White, Blue)
             .Bunker(Stone, LevelBuilder.StoneHp, 11.5f, 0f)
-            .Bunker(Stone, LevelBuilder.StoneHp, 16f, 0f)
-            .Carrot(11.5f, 1.8f).Carrot(13.75f, 1.5f).Carrot(16f, 1.8f);
-
-    // White against stone: it hits stone hardest, and both shelters here are stone.
-    private static LevelBuilder Round19() =>
-        Rounds.Start(13.5f, 3f, White, White, Blue, White, White, Blue)
-            .Tower(Stone, 10.5f, 0f, 1).Tower(Stone, 12.5f, 0f, 1).Fox(30, 11.5f, 0.375f)
-            .Stone(Box110x10, 11.5f, 1.125f).Stone(Box40x40, 11.5f, 1.75f)
-            .Hut(Stone, Stone, 16f, 0f).Fox(40, 16f, 0.5f)
-            .Stone(Box20x20, 15.2f, 2.5f).Stone(Box20x20, 16.8f, 2.5f).Fox(30, 16f, 2.625f)
-            .Carrot(11.5f, 2.8f).Carrot(14.25f, 0.45f).Carrot(16f, 3.6f);
+            .RockShelf(14f, 18f)
+            .Bunker(Stone, LevelBuilder.StoneHp, 16f, 1f)
+            .Carrot(11.5f, 1.8f).Carrot(13.6f, 1.6f).Carrot(16f, 2.9f);
 
     // A three-floor ice tower with a fox on every floor, and a hut before it that a shot at the tower flies over;
     // a rock in front takes flat shots.
-    private static LevelBuilder Round20()
+    private static LevelBuilder Round19()
     {
         LevelBuilder level = Rounds.Start(14f, 4f, White, Yellow, White, Yellow, Yellow);
         level.Static(Box40x40, 7.5f, 0.5f).Static(Box40x40, 7.5f, 1.5f);
@@ -129,6 +122,17 @@ internal static class Story0Late
             .Carrot(15.65f, 0.5f).Carrot(15.65f, 2.8f).Carrot(15.65f, 5.1f);
     }
 
+    // White against stone: it hits stone hardest, and both shelters here are stone; a sentry crouches behind a
+    // rock out in front, where only a lob reaches it. Carrots hang on the arcs over the rock.
+    private static LevelBuilder Round20() =>
+        Rounds.Start(13.5f, 3f, White, White, Blue, White, White, White, Blue)
+            .Static(Box40x40, 8f, 0.5f).Fox(30, 9.2f, 0.375f)
+            .Tower(Stone, 10.5f, 0f, 1).Tower(Stone, 12.5f, 0f, 1).Fox(30, 11.5f, 0.375f)
+            .Stone(Box110x10, 11.5f, 1.125f).Stone(Box40x40, 11.5f, 1.75f)
+            .Hut(Stone, Stone, 16f, 0f).Fox(40, 16f, 0.5f)
+            .Stone(Box20x20, 15.2f, 2.5f).Stone(Box20x20, 16.8f, 2.5f).Fox(30, 16f, 2.625f)
+            .Carrot(7.6f, 2.5f).Carrot(9.2f, 1.5f).Carrot(9.4f, 3.3f);
+
     // Two snowballs on a fort's roof: topple them onto the ground floor, then find the fox behind the ice.
     // A rock in front takes flat shots.
     private static LevelBuilder Round21() =>
@@ -142,16 +146,18 @@ internal static class Story0Late
             .Ice(Box20x20, 17.8f, 0.25f).Ice(Box20x20, 17.8f, 0.75f).Fox(20, 18.5f, 0.25f)
             .Carrot(11f, 3f).Carrot(14f, 5.1f).Carrot(20f, 0.45f);
 
-    // Two forts, two remedies: the brown bunny for the wooden one, the white one for the stone one.
+    // Two forts, two remedies: the white bunny for the stone one in front, the brown one for the wooden one behind;
+    // a rock before the stone fort takes flat shots.
     private static LevelBuilder Round22() =>
-        Rounds.Start(14f, 3f, Brown, White, Brown, White, Blue)
-            .Hut(Wood, Wood, 11f, 0f).Fox(40, 11f, 0.5f)
-            .Wood(Box40x40, 11f, 2.75f).Fox(30, 11f, 3.625f)
-            .Stone(Box40x40, 16f, 0.5f).Stone(Box40x40, 18f, 0.5f).Fox(30, 17f, 0.375f)
-            .Stone(Box110x10, 17f, 1.125f)
-            .Stone(Box40x40, 16.4f, 1.75f).Stone(Box40x40, 17.6f, 1.75f)
-            .Stone(Box110x10, 17f, 2.375f).Fox(30, 17f, 2.875f)
-            .Carrot(11f, 4.6f).Carrot(13.8f, 0.45f).Carrot(17f, 3.9f);
+        Rounds.Start(14f, 3f, White, Brown, White, Brown, Blue)
+            .Static(Box40x40, 9f, 0.5f)
+            .Stone(Box40x40, 10.5f, 0.5f).Stone(Box40x40, 12.5f, 0.5f).Fox(30, 11.5f, 0.375f)
+            .Stone(Box110x10, 11.5f, 1.125f)
+            .Stone(Box40x40, 10.9f, 1.75f).Stone(Box40x40, 12.1f, 1.75f)
+            .Stone(Box110x10, 11.5f, 2.375f).Fox(30, 11.5f, 2.875f)
+            .Hut(Wood, Wood, 16.5f, 0f).Fox(40, 16.5f, 0.5f)
+            .Wood(Box40x40, 16.5f, 2.75f).Fox(30, 16.5f, 3.625f)
+            .Carrot(11.5f, 3.9f).Carrot(14f, 0.45f).Carrot(16.5f, 4.6f);
 
     // A cellar of ice blocks under a wooden lid, and a crow's nest on a rock post.
     private static LevelBuilder Round23() =>
@@ -191,7 +197,8 @@ internal static class Story0Late
             .Hut(Ice, Ice, 19f, 0f).Fox(30, 19f, 0.375f)
             .Carrot(14f, 1.5f).Carrot(19f, 3f).Carrot(10f, 4.5f);
 
-    // A bridge of two spans on rocks and an ice pier, foxes under it and on it, and one watching from a ledge beyond.
+    // A bridge of two spans on rocks and an ice pier, foxes under it and on it, and one watching from a ledge beyond;
+    // two carrots hang where the arcs onto the spans pass.
     private static LevelBuilder Round27() =>
         Rounds.Start(14f, 3.5f, White, Green, Yellow, Blue, Brown)
             .Static(Box40x40, 11f, 0.5f).Static(Box40x40, 17f, 0.5f)
@@ -200,7 +207,7 @@ internal static class Story0Late
             .Wood(Box110x10, 12.5f, 2.125f).Wood(Box110x10, 15.5f, 2.125f)
             .Fox(40, 12.5f, 0.5f).Fox(20, 12.5f, 2.5f).Fox(30, 15.5f, 2.625f)
             .Ledge(Box80x10, 20.5f, 4.5f).Fox(30, 20.5f, 5f)
-            .Carrot(15.5f, 0.45f).Carrot(14f, 3.3f).Carrot(18.5f, 5.5f);
+            .Carrot(7.7f, 4.6f).Carrot(6.3f, 5.6f).Carrot(18.5f, 5.5f);
 
     // The castle: stone below, wood above, ice on top, a fox on every floor and a lookout on a rock; carrots wait on
     // the side it falls to.
