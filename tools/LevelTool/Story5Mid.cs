@@ -25,14 +25,14 @@ internal static class Story5Mid
             .Bank(13.5f, 5, 2).Pen(Wood, 16.5f, 2f, ThicketParts.OakHp)
             .Carrot(9.5f, 4.9f).Carrot(12.25f, 1.4f).Carrot(16.5f, 3.9f);
 
-    // Terraces up to the right: a shack on the low step, a stone pen on the middle one, a stone-roofed shack on top.
+    // Terraces up to the right: a shack on the low step, a stone pen and a shack on the high one.
     private static LevelBuilder Round11() =>
-        Rounds.Start(14f, 3f, White, Yellow, Blue, Blue, Blue)
-            .Bank(9.5f, 2, 1).Bank(11.5f, 4, 2).Bank(15.5f, 3, 3)
+        Rounds.Start(14f, 3f, White, Yellow, Blue, Blue, Blue, Blue)
+            .Bank(9.5f, 2, 1).Bank(11.5f, 4, 2).Bank(15.5f, 3, 2)
             .Shack(Wood, Wood, 10.5f, 1f).Fox(30, 10.5f, 1.375f)
             .Pen(Stone, 13.5f, 2f)
-            .Shack(Wood, Stone, 17f, 3f).Fox(30, 17f, 3.375f)
-            .Carrot(10.5f, 2.9f).Carrot(13.5f, 3.9f).Carrot(17f, 4.9f);
+            .Shack(Wood, Wood, 17f, 2f).Fox(30, 17f, 2.375f)
+            .Carrot(8.5f, 1.56f).Carrot(9.54f, 4.05f).Carrot(10.03f, 2.98f);
 
     // A stump with a fox in it between a lodge with a crate on its roof and a shack on a bank.
     private static LevelBuilder Round12() =>
