@@ -22,7 +22,7 @@ internal static class Story5
 
     // A lodge behind a mossy rock, and past it a fox dozing on a bank of earth.
     private static LevelBuilder Round0() =>
-        Rounds.Start(12.5f, 2.5f, Blue, Blue, Blue, Blue, Blue)
+        Rounds.Start(12.5f, 2.5f, Blue, Blue, Blue, Blue, Blue, Blue)
             .Bank(8.5f, 1, 2)
             .Lodge(Wood, Wood, 12f, 0f).Fox(40, 12f, 0.5f, hp: Drowsy)
             .Bank(15.5f, 2, 1).Fox(30, 16.5f, 1.375f, hp: Drowsy)
@@ -43,19 +43,18 @@ internal static class Story5
     {
         LevelBuilder level = Rounds.Start(13f, 2.5f, Blue, Blue, Blue, Blue, Blue);
         level.Lodge(Wood, Wood, 10.5f, 0f).Fox(40, 10.5f, 0.5f, hp: Drowsy);
-        level.Bank(13f, 1, 1).Bank(14f, 3, 2);
-        level.Shack(Wood, Wood, 15.5f, 2f).Fox(30, 15.5f, 2.375f, hp: Drowsy);
-        return level.Carrot(10.5f, 2.9f).Carrot(15.5f, 3.9f).Carrot(12.3f, 0.45f);
+        level.Bank(13f, 1, 1).Bank(14f, 3, 3);
+        level.Shack(Wood, Wood, 15.5f, 3f).Fox(30, 15.5f, 3.375f, hp: Drowsy);
+        return level.Carrot(7.43f, 2.18f).Carrot(8.39f, 4.2f).Carrot(6.15f, 1.37f);
     }
 
-    // A ravine between two banks with a plank across: a fox sleeps at its bottom, another in a shack beyond.
+    // A ravine between two banks: a fox sleeps at its bottom, another in a shack beyond.
     private static LevelBuilder Round3() =>
-        Rounds.Start(13.5f, 2.5f, Blue, Blue, Blue, Blue, Blue)
-            .Bank(10f, 2, 2).Bank(14f, 3, 2)
-            .Wood(Box110x10, 13f, 2.125f)
-            .Fox(40, 13f, 0.5f, hp: Drowsy)
+        Rounds.Start(13.5f, 2.5f, Blue, Blue, Blue, Blue, Blue, Blue)
+            .Bank(9.5f, 2, 2).Bank(14f, 3, 2)
+            .Fox(40, 12.75f, 0.5f, hp: Drowsy)
             .Shack(Wood, Wood, 16f, 2f).Fox(30, 16f, 2.375f, hp: Drowsy)
-            .Carrot(12.4f, 1.5f).Carrot(13f, 2.8f).Carrot(16f, 3.9f);
+            .Carrot(6.6f, 4.65f).Carrot(10.9f, 4.15f).Carrot(8.15f, 2.6f);
 
     // A log and a small fox up on a trunk, a lodge with a stone roof nearer.
     private static LevelBuilder Round4()
@@ -69,12 +68,12 @@ internal static class Story5
 
     // Old oak: two foxes penned in oak that only the brown bunny's blow splits, the far pen up on a bank.
     private static LevelBuilder Round5() =>
-        Rounds.Start(13.5f, 2.5f, Brown, Brown, Brown, Blue, Blue)
+        Rounds.Start(13.5f, 2.5f, Brown, Brown, Brown, Brown, Blue, Blue)
             .Bank(8.5f, 1, 2)
             .Pen(Wood, 12f, 0f, ThicketParts.OakHp)
             .Bank(15.5f, 3, 1)
             .Pen(Wood, 17f, 1f, ThicketParts.OakHp)
-            .Carrot(12f, 2f).Carrot(17f, 3f).Carrot(14.5f, 3.2f);
+            .Carrot(8.45f, 2.75f).Carrot(9.8f, 2.46f).Carrot(10.95f, 2.2f);
 
     // Hollow stumps: a fox at the bottom of each shaft, reached only by the yellow bunny's bombs.
     private static LevelBuilder Round6() =>
