@@ -20,12 +20,15 @@ internal static class Story5
 
     private const int Drowsy = ThicketParts.DrowsyFoxHp;
 
+    // The area's first round: its foxes give up at the first good knock.
+    private const int Dozing = ThicketParts.DrowsyFoxHp * 8 / 10;
+
     // A lodge behind a mossy rock, and past it a fox dozing on a bank of earth.
     private static LevelBuilder Round0() =>
         Rounds.Start(12.5f, 2.5f, Blue, Blue, Blue, Blue, Blue, Blue)
             .Bank(8.5f, 1, 2)
-            .Lodge(Wood, Wood, 12f, 0f).Fox(40, 12f, 0.5f, hp: Drowsy)
-            .Bank(15.5f, 2, 1).Fox(30, 16.5f, 1.375f, hp: Drowsy)
+            .Lodge(Wood, Wood, 12f, 0f).Fox(40, 12f, 0.5f, hp: Dozing)
+            .Bank(15.5f, 2, 1).Fox(30, 16.5f, 1.375f, hp: Dozing)
             .Carrot(12f, 2.9f).Carrot(16.5f, 2.5f).Carrot(14.3f, 0.45f);
 
     // A fox up on a fixed trunk's platform, another in a shack at its foot behind a rock.
