@@ -60,9 +60,7 @@ public sealed class PlayVerdict
                 return;
             }
             int mine = generation;
-            string folder = Directory.CreateTempSubdirectory("vortelline-verdict-").FullName;
-            string file = Path.Combine(folder, "round.level");
-            File.WriteAllBytes(file, level);
+            ScratchRound scratch = ScratchRound.Write("vortelline-verdict-", level);
             clock = Stopwatch.StartNew();
             try
             {
@@ -71,12 +69,13 @@ public sealed class PlayVerdict
             catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
             {
                 text = $"Play test could not start: {e.Message}";
+                scratch.Remove();
                 return;
             }
-            search = new VerdictSearch(pool, file, story, OwnRounds.RoundNumber);
+            search = new VerdictSearch(pool, scratch.LevelFile, story, OwnRounds.RoundNumber);
             WorkerPool mineToRun = pool;
             VerdictSearch toRun = search;
-            _ = Task.Run(() => Finish(mine, folder, mineToRun, toRun));
+            _ = Task.Run(() => Finish(mine, scratch, mineToRun, toRun));
         }
     }
 
@@ -91,7 +90,7 @@ public sealed class PlayVerdict
         }
     }
 
-    private void Finish(int mine, string folder, WorkerPool workers, VerdictSearch toRun)
+    private void Finish(int mine, ScratchRound scratch, WorkerPool workers, VerdictSearch toRun)
     {
         string verdict;
         try
@@ -105,14 +104,7 @@ public sealed class PlayVerdict
         }
         workers.Cancel();
         workers.Dispose();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
+        scratch.Remove();
         lock (gate)
         {
             if (mine != generation) return;

@@ -56,19 +56,18 @@ public sealed class StandCheck
             }
             clock = Stopwatch.StartNew();
             int mine = generation;
-            string folder = Directory.CreateTempSubdirectory("vortelline-stand-").FullName;
-            string file = Path.Combine(folder, "round.level");
-            File.WriteAllBytes(file, level);
+            ScratchRound scratch = ScratchRound.Write("vortelline-stand-", level);
             try
             {
-                Process early = Start(folder, file, story, From), late = Start(folder, file, story, To);
+                Process early = Start(scratch, story, From), late = Start(scratch, story, To);
                 running = [early, late];
-                _ = Task.Run(() => Finish(mine, folder, early, late));
+                _ = Task.Run(() => Finish(mine, scratch, early, late));
             }
             catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
             {
                 text = $"Stand test could not start: {e.Message}";
                 running = new();
+                scratch.Remove();
             }
         }
     }
@@ -122,7 +121,7 @@ public sealed class StandCheck
         return bodies;
     }
 
-    private async Task Finish(int mine, string folder, Process early, Process late)
+    private async Task Finish(int mine, ScratchRound scratch, Process early, Process late)
     {
         string verdict;
         try
@@ -131,8 +130,8 @@ public sealed class StandCheck
             if (early.ExitCode != 0 || late.ExitCode != 0) verdict = "Stand test failed: the round did not play to its end.";
             else
             {
-                using JsonDocument a = JsonDocument.Parse(File.ReadAllBytes(StateOf(folder, From)));
-                using JsonDocument b = JsonDocument.Parse(File.ReadAllBytes(StateOf(folder, To)));
+                using JsonDocument a = JsonDocument.Parse(File.ReadAllBytes(StateOf(scratch.Folder, From)));
+                using JsonDocument b = JsonDocument.Parse(File.ReadAllBytes(StateOf(scratch.Folder, To)));
                 verdict = Verdict(a.RootElement, b.RootElement);
             }
         }
@@ -140,14 +139,7 @@ public sealed class StandCheck
         {
             verdict = $"Stand test failed: {e.Message}";
         }
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
+        scratch.Remove();
         lock (gate)
         {
             if (mine != generation) return;
@@ -158,14 +150,14 @@ public sealed class StandCheck
 
     private static string StateOf(string folder, int frames) => Path.Combine(folder, $"state{frames}.json");
 
-    private static Process Start(string folder, string level, int story, int frames)
+    private static Process Start(ScratchRound scratch, int story, int frames)
     {
         var start = ChildGame.Command();
         foreach (string arg in new[]
         {
-            "--headless", "--level-file", level, "--story", story.ToString(CultureInfo.InvariantCulture),
+            "--headless", "--level-file", scratch.LevelFile, "--story", story.ToString(CultureInfo.InvariantCulture),
             "--round", OwnRounds.RoundNumber.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture),
-            "--state-json", StateOf(folder, frames), "--data-dir", Path.Combine(folder, "data" + frames),
+            "--state-json", StateOf(scratch.Folder, frames), "--data-dir", Path.Combine(scratch.Folder, "data" + frames),
         }) start.ArgumentList.Add(arg);
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
